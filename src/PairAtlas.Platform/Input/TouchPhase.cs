@@ -1,0 +1,10 @@
+namespace PairAtlas.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,6 @@
+namespace PairAtlas.Platform;
+
+public interface IAudioOutput
+{
+    void PlayOnce(SoundClip clip, float volume);
+}

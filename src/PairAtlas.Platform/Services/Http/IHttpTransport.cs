@@ -1,0 +1,7 @@
+namespace PairAtlas.Platform;
+
+/// <summary>Sends at once and never blocks the caller.</summary>
+public interface IHttpTransport
+{
+    HttpOperation Send(HttpRequestData request);
+}

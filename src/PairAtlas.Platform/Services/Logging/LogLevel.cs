@@ -1,0 +1,8 @@
+namespace PairAtlas.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
