@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace PairAtlas.Platform;
+
+/// <summary>An indexed triangle mesh in its own local space; triangles wind clockwise seen from outside (left-handed world).</summary>
+public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices)
+{
+    public string Name { get; } = name;
+    public Vector3[] Vertices { get; } = vertices;
+    public Vector3[] Normals { get; } = normals;
+    public int[] Indices { get; } = indices;
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>Bumped when the arrays are changed in place, so a backend knows to upload again.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            if (Vertices.Length == 0) return (Vector3.Zero, Vector3.Zero);
+            var min = Vertices[0];
+            var max = Vertices[0];
+            foreach (var v in Vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            return (min, max);
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace PairAtlas.Platform;
+
+public sealed class JsonMappingException(string message, Exception? inner = null) : Exception(message, inner);
