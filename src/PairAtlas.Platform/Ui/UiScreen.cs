@@ -11,7 +11,4 @@ public static class UiScreen
     public static Vector2 ToInterface(Vector2 screenPosition, Vector2 screenSize) => new(screenPosition.X, screenSize.Y - screenPosition.Y);
 
     public static Vector2 ToScreen(Vector2 interfacePosition, Vector2 screenSize) => new(interfacePosition.X, screenSize.Y - interfacePosition.Y);
-
-    /// <summary>A movement keeps its x and flips its y.</summary>
-    public static Vector2 DeltaToInterface(Vector2 screenDelta) => new(screenDelta.X, -screenDelta.Y);
 }

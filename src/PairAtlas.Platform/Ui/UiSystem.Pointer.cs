@@ -9,6 +9,7 @@ public sealed partial class UiSystem
     private UiSelectable? _pressed;
     private ScrollList? _dragList;
     private Vector2 _pressPosition;
+    private Vector2 _dragPosition;
     private bool _dragging;
     private UiSelectable? _shownPressed;
 
@@ -20,7 +21,7 @@ public sealed partial class UiSystem
         var over = hit is null ? null : Nearest<UiSelectable>(hit);
 
         if (input.GetButtonDown(PrimaryButton)) PointerDown(hit, over, position, input.IsKeyHeld(Key.Shift));
-        else if (input.GetButton(PrimaryButton)) PointerHeld(position, UiScreen.DeltaToInterface(input.PointerDelta));
+        else if (input.GetButton(PrimaryButton)) PointerHeld(position);
         if (_pressed is { IsInteractable: false }) _pressed = null;
         if (input.GetButtonUp(PrimaryButton)) PointerUp(over);
 
@@ -33,6 +34,7 @@ public sealed partial class UiSystem
     {
         _pressed = over is { IsInteractable: true } ? over : null;
         _pressPosition = position;
+        _dragPosition = position;
         _dragging = false;
         _dragList = hit is null ? null : Nearest<ScrollList>(hit);
         var field = _pressed as UiInputField;
@@ -41,7 +43,7 @@ public sealed partial class UiSystem
         _pressed?.PointerDown(position, extend);
     }
 
-    private void PointerHeld(Vector2 position, Vector2 delta)
+    private void PointerHeld(Vector2 position)
     {
         if (_pressed is { KeepsDrag: true } keeper)
         {
@@ -49,13 +51,16 @@ public sealed partial class UiSystem
             return;
         }
         if (_dragList is not { IsActiveAndEnabled: true } list) return;
-        if (!_dragging && Vector2.Distance(position, _pressPosition) >= DragThresholdPixels)
+        if (!_dragging)
         {
+            if (Vector2.Distance(position, _pressPosition) < DragThresholdPixels) return;
             _dragging = true;
             _pressed = null;
         }
-        if (_dragging && delta.Y != 0)
-            list.ScrollBy(-delta.Y / (list.Owner.GetComponentInParent<UiCanvas>()?.Scale ?? 1f));
+        // The content follows the finger from where it was pressed, the threshold included.
+        var moved = position.Y - _dragPosition.Y;
+        _dragPosition = position;
+        if (moved != 0) list.ScrollBy(-moved / (list.Owner.GetComponentInParent<UiCanvas>()?.Scale ?? 1f));
     }
 
     private void PointerUp(UiSelectable? over)
