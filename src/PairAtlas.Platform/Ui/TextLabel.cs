@@ -85,11 +85,12 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         var advance = lineHeight * _lineSpacing;
         var top = bounds.Top + (bounds.Height - lines.Count * advance) * Alignment.Vertical() + (advance - lineHeight) / 2;
         var color = context.Fade(Color);
+        var horizontal = Alignment.Horizontal();
         for (var i = 0; i < lines.Count; i++)
         {
             var y = top + i * advance;
             if (y > context.Clip.Bottom || y + advance < context.Clip.Top || lines[i].Length == 0) continue;
-            var x = bounds.Left + (bounds.Width - renderer.MeasureWidth(lines[i], pixelSize, _font, _bold)) * Alignment.Horizontal();
+            var x = horizontal == 0 ? bounds.Left : bounds.Left + (bounds.Width - renderer.MeasureWidth(lines[i], pixelSize, _font, _bold)) * horizontal;
             renderer.DrawText(lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, _font, _bold, color);
         }
     }

@@ -25,8 +25,7 @@ public static class UiIconPainter
                 pen.Line(15, 15, 20, 20);
                 break;
             case UiIcon.History:
-                pen.Arc(12, 12, 8, 200, 520);
-                pen.Triangle(1.5f, 8.5f, 7.5f, 9.5f, 4f, 13.5f);
+                pen.ArcArrow(12, 12, 8, 120, -170);
                 pen.Polyline((12, 7.5f), (12, 12), (15.5f, 14));
                 break;
             case UiIcon.Male:
@@ -64,8 +63,7 @@ public static class UiIconPainter
                 pen.Line(18, 6, 19.5f, 7.5f);
                 break;
             case UiIcon.Reset:
-                pen.Arc(12, 12, 7.5f, -60, 230);
-                pen.Triangle(14.5f, 1.5f, 20.5f, 5.5f, 14, 9);
+                pen.ArcArrow(12, 12, 7.5f, 60, 350);
                 break;
             case UiIcon.Close:
                 pen.Line(6, 6, 18, 18);
@@ -79,8 +77,6 @@ public static class UiIconPainter
                 pen.Circle(12, 12, 8.5f);
                 pen.Line(3.5f, 12, 20.5f, 12);
                 pen.Ellipse(12, 12, 3.8f, 8.5f);
-                pen.Line(5, 7.5f, 19, 7.5f);
-                pen.Line(5, 16.5f, 19, 16.5f);
                 break;
             case UiIcon.Info:
                 pen.Circle(12, 12, 8.5f);
@@ -160,6 +156,19 @@ public static class UiIconPainter
         /// <summary>Angles in degrees, clockwise on screen from the positive x axis.</summary>
         public void Arc(float cx, float cy, float radius, float fromDegrees, float toDegrees) =>
             EllipseArc(cx, cy, radius, radius, fromDegrees, toDegrees);
+
+        /// <summary>An arc with an arrow head at its end, pointing the way the arc runs.</summary>
+        public void ArcArrow(float cx, float cy, float radius, float fromDegrees, float toDegrees)
+        {
+            Arc(cx, cy, radius, fromDegrees, toDegrees);
+            var angle = toDegrees * MathF.PI / 180f;
+            var radial = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var along = new Vector2(-radial.Y, radial.X) * MathF.Sign(toDegrees - fromDegrees);
+            var end = new Vector2(cx, cy) + radial * radius;
+            var tip = end + along * 3.5f;
+            var back = end - along * 1f;
+            Triangle(tip.X, tip.Y, back.X + radial.X * 3.2f, back.Y + radial.Y * 3.2f, back.X - radial.X * 3.2f, back.Y - radial.Y * 3.2f);
+        }
 
         public void Ellipse(float cx, float cy, float radiusX, float radiusY) => EllipseArc(cx, cy, radiusX, radiusY, 0, 360);
 
