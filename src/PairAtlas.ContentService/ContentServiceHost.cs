@@ -1,11 +1,12 @@
 using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using PairAtlas.ContentService.Accounts;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
-using PairAtlas.ContentService.Endpoints;
+using PairAtlas.ContentService.Handlers;
 using PairAtlas.ContentService.Requests;
 
 namespace PairAtlas.ContentService;
@@ -45,10 +46,27 @@ public sealed class ContentServiceHost : IAsyncDisposable
     public string BaseAddress => Addresses[0].TrimEnd('/');
 
     /// <summary>
-    /// Reads the data folder, opens the account database and starts listening. A data folder that cannot be
-    /// served throws <see cref="ContentDataException"/>; an address in use throws <see cref="IOException"/>.
+    /// Reads the data folder, opens the account database and starts listening. Anything that keeps it from
+    /// serving (a data folder with errors, an unwritable state folder, an address in use) throws
+    /// <see cref="ContentServiceStartException"/> with a message that names the cause.
     /// </summary>
     public static async Task<ContentServiceHost> StartAsync(ContentServiceOptions options, Action<string> log, CancellationToken cancel = default)
+    {
+        try
+        {
+            return await StartCoreAsync(options, log, cancel);
+        }
+        catch (ContentDataException e)
+        {
+            throw new ContentServiceStartException($"The content data cannot be served: {e.Message}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            throw new ContentServiceStartException($"The content service cannot start: {e.Message}", e);
+        }
+    }
+
+    private static async Task<ContentServiceHost> StartCoreAsync(ContentServiceOptions options, Action<string> log, CancellationToken cancel)
     {
         var content = new ContentRepository(options.DataFolder, log);
         var store = new AccountStore(options.StateFolder);
@@ -129,9 +147,9 @@ public sealed class ContentServiceHost : IAsyncDisposable
             await host._app.WaitForShutdownAsync(stop.Token);
             return 0;
         }
-        catch (Exception e) when (e is ContentDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (ContentServiceStartException e)
         {
-            Console.Error.WriteLine($"The content service cannot start: {e.Message}");
+            Console.Error.WriteLine(e.Message);
             return 1;
         }
     }

@@ -4,7 +4,7 @@ using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Requests;
 
-namespace PairAtlas.ContentService.Endpoints;
+namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses.</summary>
 public sealed class AccountEndpoints(AccountService accounts, ContentRepository content)

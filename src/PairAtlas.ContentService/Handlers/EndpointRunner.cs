@@ -1,7 +1,7 @@
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Requests;
 
-namespace PairAtlas.ContentService.Endpoints;
+namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>Runs one handler so that whatever goes wrong becomes an answer in the common envelope and a log line.</summary>
 public static class EndpointRunner

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using PairAtlas.ContentService.Answers;
 
-namespace PairAtlas.ContentService.Endpoints;
+namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>The client checks of the content requests: the access token and the kind of client.</summary>
 public sealed class AccessCheck

@@ -2,7 +2,7 @@ using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Requests;
 
-namespace PairAtlas.ContentService.Endpoints;
+namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>The matrix, seed, language list, label and configuration requests.</summary>
 public sealed class ContentEndpoints(ContentRepository content, AccessCheck access)
