@@ -160,6 +160,18 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void AFileEditedByHandWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(PrefsFile, "{\"LangCode\": \"de\", \"Agreed\": 1}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        var prefs = Open();
+
+        Assert.Equal("de", prefs.GetString("LangCode"));
+        Assert.Equal(1, prefs.GetInt("Agreed"));
+        Assert.Empty(SetAsideFiles());
+    }
+
+    [Fact]
     public void ValuesOfOtherKindsAreSkippedAndTheRestKept()
     {
         File.WriteAllText(PrefsFile, """

@@ -10,6 +10,8 @@ public sealed class FilePreferences : IPreferences
 {
     public const string FileName = "preferences.json";
 
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DebugLog _log;
     private readonly string _tempPath;
@@ -110,7 +112,10 @@ public sealed class FilePreferences : IPreferences
 
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // A file saved by hand in an editor may start with a UTF-8 byte-order mark.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 SetAside($"holds a JSON {document.RootElement.ValueKind}, not an object");
@@ -138,8 +143,9 @@ public sealed class FilePreferences : IPreferences
     /// <summary>Moves a bad file out of the way so it is kept for inspection and never overwritten.</summary>
     private void SetAside(string problem)
     {
-        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        var stem = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
         try
         {
             File.Move(FilePath, aside);
