@@ -9,7 +9,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
 {
     private async Task<AAData> SignInAsync(string userName, string password)
     {
-        var request = SignInRequest.Create(service.Url(Endpoints.Authenticate), SignInRequest.Body(userName, password, "7PH2J4", "DEMO01"));
+        var request = SignInRequest.Create(service.Url(Endpoints.Authenticate), SignInRequest.Body(userName, password, "7PH2J4", "ED01"));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         Assert.Equal(200, status);
         return JsonMapper.FromJson<LoginJsonClass>(text).aaData!;
@@ -17,7 +17,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
 
     private async Task<AAdataUsercreation> RegisterAsync(string first, string last, string email, string password)
     {
-        var request = RegistrationRequest.Create(service.Url(Endpoints.UserCreation), RegistrationRequest.Body(first, last, email, password, "DEMO01"));
+        var request = RegistrationRequest.Create(service.Url(Endpoints.UserCreation), RegistrationRequest.Body(first, last, email, password, "ED01"));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         Assert.Equal(200, status);
         return JsonMapper.FromJson<UsercreationJsonclass>(text).aaData!;
@@ -38,7 +38,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.True(answer.Success);
         Assert.True(answer.UserDetailsViewModel!.Id > 0);
         Assert.Equal("en", answer.UserDetailsViewModel.PreferredLanguageCode);
-        Assert.Equal("DEMO01", answer.UserDetailsViewModel.ApplicableVersionCode);
+        Assert.Equal("ED01", answer.UserDetailsViewModel.ApplicableVersionCode);
         Assert.Matches("^[0-9A-F]{64}$", answer.token!);
     }
 

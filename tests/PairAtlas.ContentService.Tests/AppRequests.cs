@@ -1,26 +1,23 @@
-using System.Net.Http.Headers;
 using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
-/// <summary>Sends the app's own request data with a real HttpClient, headers in the app's order.</summary>
+/// <summary>Sends the app's own request data through the app's own transport over a real HttpClient.</summary>
 public static class AppRequests
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Status and answer text; a transport failure (no answer at all) throws.</summary>
     public static async Task<(int Status, string Text)> SendAsync(HttpClient client, HttpRequestData data)
     {
-        using var message = new HttpRequestMessage(new HttpMethod(data.Method), data.Url);
-        if (data.Body is not null) message.Content = new ByteArrayContent(data.Body);
-        foreach (var (name, value) in data.Headers)
+        var operation = new HttpClientTransport(client).Send(data);
+        var deadline = DateTime.UtcNow + Patience;
+        while (!operation.IsDone)
         {
-            if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
-            {
-                // HttpClient carries Content-Type on the body; a GET without a body has nowhere to put it.
-                if (message.Content is not null) message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
-                continue;
-            }
-            message.Headers.TryAddWithoutValidation(name, value);
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"No answer to {data.Method} {data.Url}");
+            await Task.Delay(5);
         }
-        using var response = await client.SendAsync(message);
-        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+        if (operation.Status == 0) throw new HttpRequestException(operation.Error);
+        return (operation.Status, operation.Text);
     }
 }

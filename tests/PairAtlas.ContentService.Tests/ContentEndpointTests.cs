@@ -6,7 +6,7 @@ namespace PairAtlas.ContentService.Tests;
 public class ContentEndpointTests(ServiceFixture service) : IClassFixture<ServiceFixture>
 {
     private const string UserId = "1";
-    private const string Version = "DEMO01";
+    private const string Version = "ED01";
 
     private async Task<MasterData> MatrixAsync(string language)
     {
@@ -129,7 +129,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.True(seeds.Single(s => s.Name == "uilabel").Value > 0);
     }
 
-    public static TheoryData<string, string?, string> Refused => new()
+    public static TheoryData<string, string, string> Refused => new()
     {
         { Endpoints.Matrix, "WRONGTOKEN1", "9XGL0P" },
         { Endpoints.Matrix, "", "9XGL0P" },

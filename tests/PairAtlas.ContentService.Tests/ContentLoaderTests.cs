@@ -25,7 +25,7 @@ public class ContentLoaderTests : IDisposable
         { "matrix.json", "\"germs\": \"GV01\"", "\"germs\": \"GX99\"", "unknown germs 'GX99'" },
         { "matrix.json", "{\"code\": \"FRN\", \"sortingRank\": 20}", "{\"code\": \"VTX\", \"sortingRank\": 20}", "'VTX' twice" },
         { "matrix.json", "{\"id\": 2,", "{\"id\": 1,", "row id 1 is used twice" },
-        { "matrix.json", "\"applicableVersionCode\": \"DEMO01\",", "", "ApplicableVersionCode" },
+        { "matrix.json", "\"applicableVersionCode\": \"ED01\",", "", "ApplicableVersionCode" },
         { "matrix.json", "\"sortingRank\": 10}", "\"sortingRank\": 10, \"colour\": 1}", "colour" },
         { "en/matrix-texts.json", "\"name\": \"Vertex\",", "", "points.VTX.name" },
         { "en/matrix-texts.json", "\"HEAD\": \"Head and face\",", "", "sections.HEAD" },

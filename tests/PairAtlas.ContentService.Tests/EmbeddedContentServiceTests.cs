@@ -18,7 +18,7 @@ public class EmbeddedContentServiceTests
         {
             Assert.NotNull(service);
             address = service.BaseAddress;
-            var request = MatrixRequest.Create(address + Endpoints.Matrix, MatrixRequest.Body("DEMO01", "es"), "", "", "APPTOKEN001");
+            var request = MatrixRequest.Create(address + Endpoints.Matrix, MatrixRequest.Body("ED01", "es"), "", "", "APPTOKEN001");
 
             var (status, text) = await AppRequests.SendAsync(client, request);
 

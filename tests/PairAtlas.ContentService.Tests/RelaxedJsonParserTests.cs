@@ -75,7 +75,7 @@ public class RelaxedJsonParserTests
     [Fact]
     public void AppRegistrationBody_NumbersAndFlagsReadAsText()
     {
-        var body = RequestBody.Parse(RegistrationRequest.Body("Ann", "Lee", "ann@example.org", "secret1", "DEMO01"));
+        var body = RequestBody.Parse(RegistrationRequest.Body("Ann", "Lee", "ann@example.org", "secret1", "ED01"));
 
         Assert.Equal("10034", body.Text("UserID"));
         Assert.Equal("true", body.Text("Status"));

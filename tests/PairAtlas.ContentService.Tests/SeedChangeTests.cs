@@ -19,7 +19,7 @@ public class SeedChangeTests : IAsyncLifetime
 
     private async Task<List<BioMagneticPoint>> RowsAsync(string language)
     {
-        var request = MatrixRequest.Create(_service.Url(Endpoints.Matrix), MatrixRequest.Body("DEMO01", language), "1", "DEMO01", ServiceFixture.Token);
+        var request = MatrixRequest.Create(_service.Url(Endpoints.Matrix), MatrixRequest.Body("ED01", language), "1", "ED01", ServiceFixture.Token);
         var (_, text) = await AppRequests.SendAsync(_service.Client, request);
         return JsonMapper.FromJson<MasterData>(text).aaData!.AnatomicalBiomagneticMatrix!;
     }
