@@ -1,0 +1,10 @@
+namespace PairAtlas.Platform;
+
+/// <summary>What a tween changes. Values travel as Vector3: a position uses x, y, z; a size x, y; an alpha x.</summary>
+public enum TweenProperty
+{
+    /// <summary>Local position, or the anchored position of an interface rect.</summary>
+    Position,
+    Size,
+    Alpha,
+}
