@@ -33,9 +33,14 @@ internal sealed class XdoTool(string display, string windowTitle)
         Run("mousemove", "--window", Window, Pixel(x), Pixel(yFromTop), "sleep", "0.1",
             "click", "--repeat", $"{Math.Abs(notchesDown)}", "--delay", "60", notchesDown > 0 ? "5" : "4", "sleep", "0.1");
 
+    /// <summary>Gives the keyboard focus to this window, or to the root window when away is set.</summary>
+    public void Focus(bool away = false) => Run("windowfocus", "--sync", away ? RootWindow() : Window);
+
     public void Type(string text) => Run("type", "--delay", "40", text);
 
     public void Key(string keys) => Run("key", "--delay", "40", keys);
+
+    private string RootWindow() => Run("search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim();
 
     private string Run(params string[] args)
     {
