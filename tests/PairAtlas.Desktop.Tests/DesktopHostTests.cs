@@ -28,7 +28,9 @@ public sealed class DesktopHostTests(DesktopFixture desktop)
         desktop.RequireDisplay();
         var world = new World();
         BackendTestScene.Build(world);
-        var path = Path.Combine(Path.GetTempPath(), $"pairatlas-host-{Guid.NewGuid():N}", "shot.png");
+        // A fixed name, so the picture in the docs can be refreshed from the last run.
+        var path = Path.Combine(Path.GetTempPath(), "pairatlas-backend-test-scene", "backend-test-scene.png");
+        if (File.Exists(path)) File.Delete(path);
         Assert.True(DesktopOptions.TryParse(["--window", "1024x640", "--screenshot", path, "--after", "0.5"], out var options, out var error), error);
 
         var clock = Stopwatch.StartNew();
@@ -42,7 +44,6 @@ public sealed class DesktopHostTests(DesktopFixture desktop)
         Assert.Equal(1024, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
         Assert.Equal(640, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
         Assert.Contains(world.Log.Lines, l => l.Contains("Screenshot saved", StringComparison.Ordinal));
-        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 
     [SkippableFact]

@@ -6,6 +6,14 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class SceneDrawingTests(DesktopFixture desktop)
 {
+    // The 3D part alone: the interface would cover some of what these tests look at.
+    private static BackendTestScene SceneWithoutInterface()
+    {
+        var scene = BackendTestScene.Build(new World());
+        scene.Canvas.SetActive(false);
+        return scene;
+    }
+
     private static PixelProbe CaptureScene(WindowSession session, BackendTestScene scene, string? pngPath = null)
     {
         session.WaitFrames(3);
@@ -16,7 +24,7 @@ public sealed class SceneDrawingTests(DesktopFixture desktop)
     public void Body_IsShadedLikeASolid_NotFlat()
     {
         desktop.RequireDisplay();
-        var scene = BackendTestScene.Build(new World());
+        var scene = SceneWithoutInterface();
         using var session = WindowSession.Open(scene.World, desktop.NewTitle("shading"));
         var probe = CaptureScene(session, scene);
 
@@ -36,7 +44,7 @@ public sealed class SceneDrawingTests(DesktopFixture desktop)
     public void EmissiveMarker_ShowsItsColourAtItsWorldPlacementThroughTheParent()
     {
         desktop.RequireDisplay();
-        var scene = BackendTestScene.Build(new World());
+        var scene = SceneWithoutInterface();
         using var session = WindowSession.Open(scene.World, desktop.NewTitle("marker"));
         var probe = CaptureScene(session, scene);
 
@@ -48,7 +56,7 @@ public sealed class SceneDrawingTests(DesktopFixture desktop)
     public void DisabledRenderer_IsNotDrawn_AndEnablingItDrawsIt()
     {
         desktop.RequireDisplay();
-        var scene = BackendTestScene.Build(new World());
+        var scene = SceneWithoutInterface();
         using var session = WindowSession.Open(scene.World, desktop.NewTitle("enabled"));
         var hidden = scene.Hidden.Transform.Position;
 
@@ -64,7 +72,7 @@ public sealed class SceneDrawingTests(DesktopFixture desktop)
     public void FieldOfView_ScalesTheBodyOnScreen()
     {
         desktop.RequireDisplay();
-        var scene = BackendTestScene.Build(new World());
+        var scene = SceneWithoutInterface();
         using var session = WindowSession.Open(scene.World, desktop.NewTitle("fov"));
         var probe = CaptureScene(session, scene);
         var row = probe.PixelOf(scene.Body.Transform.Position).Y;

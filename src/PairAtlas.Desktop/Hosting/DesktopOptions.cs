@@ -21,6 +21,12 @@ public sealed record DesktopOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>TrueType file for interface text instead of the system's sans-serif; null finds one.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Bold face of FontPath; null looks for one beside it.</summary>
+    public string? BoldFontPath { get; init; }
+
     /// <summary>PNG file to write once ScreenshotAfterSeconds have passed; the run then ends.</summary>
     public string? ScreenshotPath { get; init; }
 

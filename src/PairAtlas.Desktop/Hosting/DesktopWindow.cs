@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using PairAtlas.Desktop.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop;
@@ -16,6 +18,7 @@ public sealed class DesktopWindow : IDisposable
 
     private readonly DebugLog _log;
     private readonly SceneRenderer _scene;
+    private readonly RaylibUiRenderer _interface;
     private readonly RaylibInput _input = new();
     private bool _focused = true;
     private bool _closed;
@@ -25,6 +28,7 @@ public sealed class DesktopWindow : IDisposable
         _log = log;
         Options = options;
         _scene = new SceneRenderer(log);
+        _interface = new RaylibUiRenderer(log, options.FontPath, options.BoldFontPath);
     }
 
     public DesktopOptions Options { get; }
@@ -60,7 +64,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame of the world. beforePresent runs once everything is drawn and before the frame
+    /// Runs one frame of the world: 3D first, the interface over it. beforePresent runs once everything is drawn and before the frame
     /// is shown, the moment to take a screenshot.
     /// </summary>
     public void RunFrame(World world, Action? beforePresent = null)
@@ -75,6 +79,7 @@ public sealed class DesktopWindow : IDisposable
 
         Raylib.BeginDrawing();
         _scene.Draw(world, width, height);
+        UiDrawer.Draw(world, _interface);
         beforePresent?.Invoke();
         Raylib.EndDrawing();
     }
@@ -123,6 +128,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _interface.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
     }

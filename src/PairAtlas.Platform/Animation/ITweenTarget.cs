@@ -3,8 +3,9 @@ using System.Numerics;
 namespace PairAtlas.Platform;
 
 /// <summary>
-/// A component that tweens can drive (an interface rect's size, a canvas group's alpha).
-/// The animator asks the target object's components in order and takes the first that supports the property.
+/// A component that tweens can drive beyond the built-in ones (interface rects, canvas groups,
+/// transforms). The animator asks these first, in component order, and takes the first that
+/// supports the property.
 /// </summary>
 public interface ITweenTarget
 {

@@ -5,6 +5,10 @@ public enum TweenProperty
 {
     /// <summary>Local position, or the anchored position of an interface rect.</summary>
     Position,
+
+    /// <summary>An interface rect's size (its SizeDelta).</summary>
     Size,
+
+    /// <summary>A canvas group's alpha.</summary>
     Alpha,
 }

@@ -46,6 +46,20 @@ internal sealed class PixelProbe(ScreenPixels pixels, Camera camera)
         return count;
     }
 
+    /// <summary>Pixels inside a window rectangle whose colour differs clearly between two frames.</summary>
+    public static int ChangedPixels(ScreenPixels a, ScreenPixels b, PairAtlas.Platform.Ui.ScreenRect area)
+    {
+        var changed = 0;
+        for (var y = Math.Max(0, (int)area.Top); y < Math.Min(a.Height, (int)area.Bottom); y++)
+            for (var x = Math.Max(0, (int)area.Left); x < Math.Min(a.Width, (int)area.Right); x++)
+            {
+                var p = a.At(x, y);
+                var q = b.At(x, y);
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 40) changed++;
+            }
+        return changed;
+    }
+
     public static float StandardDeviation(IReadOnlyCollection<float> values)
     {
         var mean = values.Average();

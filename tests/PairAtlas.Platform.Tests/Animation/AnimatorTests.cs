@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Animation;
 
@@ -187,5 +188,28 @@ public sealed class AnimatorTests
 
         Assert.False(f.Animator.IsPlaying);
         Assert.DoesNotContain(f.World.Log.Lines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void InterfaceObjects_TweenTheirRectAndCanvasGroup_NotTheTransform()
+    {
+        var f = new Fixture();
+        var rect = f.Target.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(-400, 0), new Vector2(300, 200));
+        var group = f.Target.AddComponent<CanvasGroup>();
+        f.Animator.MapTrigger("EnableDictionary", new AnimationClip("slide in",
+            Tween.Position(f.Target, null, new Vector3(20, 0, 0), 0.25f),
+            Tween.Size(f.Target, null, new Vector2(420, 200), 0.25f),
+            Tween.Alpha(f.Target, 0f, 1f, 0.25f)));
+
+        f.Animator.SetTrigger("EnableDictionary");
+        f.World.Tick(0.1f);
+        Assert.InRange(rect.AnchoredPosition.X, -399f, 19f);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        f.Run(0.3f, 0.05f);
+
+        Assert.Equal(new Vector2(20, 0), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(420, 200), rect.SizeDelta);
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(Vector3.Zero, f.Target.Transform.LocalPosition);
     }
 }
