@@ -43,7 +43,7 @@ public sealed record BodyShape
         Gender = Gender.Male,
         Height = 480f,
         NeckRadius = 17f,
-        ShoulderX = 53f,
+        ShoulderX = 56f,
         ShoulderY = 148f,
         RibcageRadii = new Vector3(41f, 40f, 29f),
         PectoralRadii = new Vector3(18f, 13f, 10f),
@@ -68,7 +68,7 @@ public sealed record BodyShape
         Gender = Gender.Female,
         Height = 455f,
         NeckRadius = 15f,
-        ShoulderX = 47f,
+        ShoulderX = 50f,
         ShoulderY = 147f,
         RibcageRadii = new Vector3(35f, 38f, 25f),
         PectoralRadii = new Vector3(14f, 10f, 7f),
@@ -94,14 +94,15 @@ public sealed record BodyShape
     public float Scale => Height / ModelHeight;
 
     /// <summary>
-    /// A digest of every measure, the figure's revision and the grid cell size: a cached mesh is only
-    /// reused when all of them match.
+    /// A digest of every measure, the figure's revision and the mesh settings: a cached mesh is only reused
+    /// when all of them match.
     /// </summary>
-    public byte[] Fingerprint(float cellSize)
+    public byte[] Fingerprint(BodyMeshSettings settings)
     {
         var text = new StringBuilder();
         text.Append("revision=").Append(BodyFigure.Revision).Append(';');
-        text.Append("cell=").Append(cellSize.ToString("R", CultureInfo.InvariantCulture)).Append(';');
+        text.Append("cell=").Append(Format(settings.CellSize)).Append(';');
+        text.Append("triangles=").Append(settings.TargetTriangles.ToString(CultureInfo.InvariantCulture)).Append(';');
         foreach (var property in typeof(BodyShape).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).OrderBy(p => p.Name, StringComparer.Ordinal))
             text.Append(property.Name).Append('=').Append(Format(property.GetValue(this))).Append(';');
         return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
