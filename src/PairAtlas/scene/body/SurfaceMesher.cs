@@ -9,7 +9,7 @@ namespace PairAtlas.Scene.Body;
 /// </summary>
 public static class SurfaceMesher
 {
-    private const float GradientStep = 0.05f;
+    private const float GradientStep = 0.02f;
 
     /// <summary>Vertices and triangle indices (clockwise seen from outside) of the solid's zero set within the box.</summary>
     public static (Vector3[] Positions, int[] Indices) Polygonise(ISignedDistance solid, Vector3 min, Vector3 max, float cellSize)
@@ -49,16 +49,14 @@ public static class SurfaceMesher
         return normals;
     }
 
-    /// <summary>The normalised distance gradient, sampled on a small tetrahedron around p.</summary>
+    /// <summary>The normalised distance gradient by central differences around p.</summary>
     public static Vector3 OutwardNormal(ISignedDistance solid, Vector3 p)
     {
         const float h = GradientStep;
-        var a = new Vector3(1, -1, -1);
-        var b = new Vector3(-1, -1, 1);
-        var c = new Vector3(-1, 1, -1);
-        var d = new Vector3(1, 1, 1);
-        var g = a * solid.Distance(p + a * h) + b * solid.Distance(p + b * h)
-              + c * solid.Distance(p + c * h) + d * solid.Distance(p + d * h);
+        var g = new Vector3(
+            solid.Distance(p + new Vector3(h, 0f, 0f)) - solid.Distance(p - new Vector3(h, 0f, 0f)),
+            solid.Distance(p + new Vector3(0f, h, 0f)) - solid.Distance(p - new Vector3(0f, h, 0f)),
+            solid.Distance(p + new Vector3(0f, 0f, h)) - solid.Distance(p - new Vector3(0f, 0f, h)));
         var length = g.Length();
         return length > 1e-12f ? g / length : Vector3.UnitY;
     }
