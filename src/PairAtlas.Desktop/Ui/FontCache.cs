@@ -21,8 +21,6 @@ internal sealed class FontCache(DebugLog log) : IDisposable
     private readonly HashSet<string> _failedPaths = new();
     private long _clock;
 
-    public int Count => _fonts.Count;
-
     /// <summary>The font for a file at a pixel size; the built-in font when the path is null or cannot be loaded.</summary>
     public Font Get(string? path, int pixelSize)
     {

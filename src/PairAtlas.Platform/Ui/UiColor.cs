@@ -27,12 +27,6 @@ public readonly record struct UiColor(float R, float G, float B, float A = 1f)
 
     public static UiColor operator *(UiColor a, UiColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    public static UiColor Lerp(UiColor a, UiColor b, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
-    }
-
     public byte RedByte => ToByte(R);
     public byte GreenByte => ToByte(G);
     public byte BlueByte => ToByte(B);

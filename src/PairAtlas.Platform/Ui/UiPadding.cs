@@ -3,8 +3,6 @@ namespace PairAtlas.Platform.Ui;
 /// <summary>Space inside an element's edges, in reference pixels.</summary>
 public readonly record struct UiPadding(float Left, float Top, float Right, float Bottom)
 {
-    public static readonly UiPadding None = new(0, 0, 0, 0);
-
     public static UiPadding All(float pixels) => new(pixels, pixels, pixels, pixels);
 
     public static UiPadding Symmetric(float horizontal, float vertical) => new(horizontal, vertical, horizontal, vertical);
