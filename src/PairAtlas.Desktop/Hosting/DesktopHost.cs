@@ -24,13 +24,13 @@ public static class DesktopHost
         using (window)
         {
             var clock = Stopwatch.StartNew();
-            var screenshotPending = options.ScreenshotPath is not null;
+            var capturePending = options.HasCapture;
             while (!window.CloseRequested && !world.QuitRequested)
             {
-                if (screenshotPending && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
+                if (capturePending && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
                 {
-                    screenshotPending = false;
-                    window.RunFrame(world, () => exitCode = window.SaveScreenshot(options.ScreenshotPath!) ? 0 : 1);
+                    capturePending = false;
+                    window.RunFrame(world, () => exitCode = Capture(world, window, options));
                     world.RequestQuit();
                 }
                 else
@@ -43,5 +43,17 @@ public static class DesktopHost
             (world.Audio as IDisposable)?.Dispose();
         }
         return exitCode;
+    }
+
+    private static int Capture(World world, DesktopWindow window, DesktopOptions options)
+    {
+        var ok = true;
+        if (options.ScreenshotPath is not null) ok = window.SaveScreenshot(options.ScreenshotPath);
+        if (options.DumpScenePath is not null)
+        {
+            ok &= world.Guard($"Writing the scene dump to {options.DumpScenePath}", () => SceneDump.WriteFile(world, options.DumpScenePath));
+            if (ok) world.Log.Info($"Scene dump written to {options.DumpScenePath}");
+        }
+        return ok ? 0 : 1;
     }
 }

@@ -32,6 +32,11 @@ public sealed record DesktopOptions
 
     public double ScreenshotAfterSeconds { get; init; } = 1.0;
 
+    /// <summary>JSON file for a dump of the live scene, written in the same frame as the screenshot; the run then ends.</summary>
+    public string? DumpScenePath { get; init; }
+
+    public bool HasCapture => ScreenshotPath is not null || DumpScenePath is not null;
+
     /// <summary>
     /// Reads --window WIDTHxHEIGHT, --screenshot FILE and --after SECONDS; other arguments are left to
     /// the caller. On a bad value the error names the option and what it expects.

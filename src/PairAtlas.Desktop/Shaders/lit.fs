@@ -31,7 +31,7 @@ void main()
 
     const float wrap = 0.3;
     float diffuse = max((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0);
-    float sky = mix(0.45, 1.0, n.y * 0.5 + 0.5);
+    float sky = mix(0.35, 1.0, n.y * 0.5 + 0.5);
     vec3 halfway = normalize(toLight + toEye);
     float highlight = pow(max(dot(n, halfway), 0.0), 28.0) * specular;
     float rim = pow(1.0 - max(dot(n, toEye), 0.0), rimPower) * rimStrength;

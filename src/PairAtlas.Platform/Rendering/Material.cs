@@ -16,7 +16,7 @@ public sealed class Material(string name, Vector4 baseColor)
     public float Emission { get; set; }
 
     /// <summary>Share of the base colour that stays visible where no direct light falls.</summary>
-    public float Ambient { get; set; } = 0.35f;
+    public float Ambient { get; set; } = 0.3f;
 
     /// <summary>Brightness of the silhouette light that separates the shape from the background.</summary>
     public float RimStrength { get; set; } = 0.35f;
