@@ -1,4 +1,9 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Desktop;
+using PairAtlas.Hosting;
 using PairAtlas.Platform;
+using PairAtlas.Scene;
+using PairAtlas.Settings;
 
 namespace PairAtlas;
 
@@ -6,13 +11,58 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
         if (args.Contains("--version"))
         {
-            var world = new World();
-            Console.WriteLine($"PairAtlas {world.System.AppVersion}");
+            Console.WriteLine($"PairAtlas {version}");
             return 0;
         }
-        Console.Error.WriteLine("The desktop window is not wired yet; try --version.");
-        return 1;
+
+        var settings = AppSettings.Load(args, AppContext.BaseDirectory);
+        if (!settings.IsValid)
+        {
+            foreach (var problem in settings.Problems) Console.Error.WriteLine(problem);
+            return 2;
+        }
+        if (DataFolder.Create(settings.DataFolderPath) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 2;
+        }
+
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink());
+        log.AddSink(new FileLogSink(settings.DataFolderPath));
+        log.Info($"PairAtlas {version}; data folder {settings.DataFolderPath}");
+
+        using var service = settings.UsesEmbeddedService
+            ? EmbeddedContentService.Start(settings.DataFolderPath, settings.AccessToken, log)
+            : null;
+        UniversalClass.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
+
+        using var audio = new RaylibAudioOutput(log);
+        var world = AppWorld.Create(new PlatformServices
+        {
+            Log = log,
+            Preferences = new FilePreferences(settings.DataFolderPath, log),
+            Http = new HttpClientTransport(log),
+            Audio = audio,
+            System = new DesktopSystemServices(log, version),
+        });
+        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };
+        AppScenes.Register(world, assets);
+        world.Scenes.Load(AppScenes.FirstScene);
+
+        return DesktopHost.Run(world, DesktopOptionsFrom(settings));
     }
+
+    private static DesktopOptions DesktopOptionsFrom(AppSettings settings) => new()
+    {
+        Width = settings.Window?.WidthPixels ?? DesktopOptions.DefaultWidth,
+        Height = settings.Window?.HeightPixels ?? DesktopOptions.DefaultHeight,
+        FontPath = settings.FontPath.Length > 0 ? settings.FontPath : null,
+        ScreenshotPath = settings.ScreenshotPath.Length > 0 ? settings.ScreenshotPath : null,
+        DumpScenePath = settings.DumpScenePath.Length > 0 ? settings.DumpScenePath : null,
+        ScreenshotAfterSeconds = settings.ScreenshotAfterSeconds ?? 1.0,
+    };
 }

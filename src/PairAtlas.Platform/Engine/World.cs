@@ -35,6 +35,11 @@ public sealed class World
     /// <summary>Window size in pixels; the backend keeps it current.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 800);
 
+    /// <summary>Set by the interface system; pointer events over the interface do not reach 3D colliders.</summary>
+    public IInterfaceHitTest? InterfaceHitTest { get; set; }
+
+    public bool IsOverInterface(Vector2 screenPosition) => InterfaceHitTest?.IsOverInterface(screenPosition) ?? false;
+
     public bool QuitRequested { get; private set; }
     public bool IsShutDown { get; private set; }
 

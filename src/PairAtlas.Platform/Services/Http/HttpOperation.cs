@@ -1,9 +1,13 @@
 namespace PairAtlas.Platform;
 
-/// <summary>A request in flight. Completed once, possibly from another thread; read on the main thread.</summary>
+/// <summary>
+/// A request in flight. Completed once, possibly from a pool thread; read on the main thread. The results
+/// are written before the volatile done flag, so a reader that sees IsDone also sees them.
+/// </summary>
 public sealed class HttpOperation : IPendingOperation
 {
     private volatile bool _isDone;
+    private int _completed;
 
     public HttpOperation(HttpRequestData request) => Request = request;
 
@@ -19,19 +23,27 @@ public sealed class HttpOperation : IPendingOperation
 
     public bool IsFailure => Error is not null;
 
-    public void Complete(int status, string text)
+    public void Complete(int status, string text, string? reasonPhrase = null)
     {
+        ClaimCompletion();
         Status = status;
         Text = text;
-        Error = status >= 400 ? $"HTTP/1.1 {status}" : null;
+        Error = status >= 400 ? (string.IsNullOrEmpty(reasonPhrase) ? $"HTTP/1.1 {status}" : $"HTTP/1.1 {status} {reasonPhrase}") : null;
         _isDone = true;
     }
 
     public void Fail(string transportError)
     {
+        ClaimCompletion();
         Status = 0;
         Text = "";
         Error = transportError;
         _isDone = true;
+    }
+
+    private void ClaimCompletion()
+    {
+        if (Interlocked.Exchange(ref _completed, 1) != 0)
+            throw new InvalidOperationException($"The request to {Request.Url} was already completed.");
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PairAtlas.Platform;
 
 /// <summary>What is sent: method, address, headers in the order added, and the body bytes.</summary>
@@ -17,6 +19,9 @@ public sealed class HttpRequestData
 
     /// <summary>Null for a request without a body (GET).</summary>
     public byte[]? Body { get; }
+
+    /// <summary>The body read as UTF-8; "" without a body.</summary>
+    public string BodyText => Body is null ? "" : Encoding.UTF8.GetString(Body);
 
     /// <summary>POST whenever a body is given, even an empty one; GET otherwise.</summary>
     public static HttpRequestData Create(string url, IReadOnlyList<KeyValuePair<string, string>> headers, byte[]? body) =>

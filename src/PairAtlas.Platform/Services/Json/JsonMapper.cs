@@ -16,8 +16,9 @@ public static class JsonMapper
         PropertyNamingPolicy = null,
     };
 
-    public static T FromJson<T>(string text)
+    public static T FromJson<T>(string? text)
     {
+        if (text is null) throw new JsonMappingException($"No JSON text to map onto {typeof(T).Name}.");
         try
         {
             return JsonSerializer.Deserialize<T>(text, Options)

@@ -1,6 +1,9 @@
 namespace PairAtlas.Platform;
 
-/// <summary>Plain debug lines. The last lines stay in memory so tests and support can read them.</summary>
+/// <summary>
+/// Plain debug lines. The last lines stay in memory so tests and support can read them. Safe to call from
+/// any thread: request completions log from the thread pool.
+/// </summary>
 public sealed class DebugLog
 {
     private const int KeptLines = 5000;
@@ -40,7 +43,10 @@ public sealed class DebugLog
         foreach (var sink in sinks)
         {
             try { sink.Write(level, message); }
-            catch (IOException) { /* a full disk must not take the app down with it */ }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full disk or a locked log file must not take the app down with it.
+            }
         }
     }
 }

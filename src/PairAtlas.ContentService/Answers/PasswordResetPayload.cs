@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Answers;
+
+public sealed record PasswordResetPayload(string Message, bool Success, object ViewModel);

@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Answers;
+
+public sealed record RegisteredUser(int Id, string Username);

@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Answers;
+
+public sealed record SeedEntry(string Name, int Value);

@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Answers;
+
+public sealed record UserDetailsViewModel(int Id, string PreferredLanguageCode, string ApplicableVersionCode);

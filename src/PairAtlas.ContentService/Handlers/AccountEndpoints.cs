@@ -1,0 +1,69 @@
+using System.Security.Cryptography;
+using PairAtlas.ContentService.Accounts;
+using PairAtlas.ContentService.Answers;
+using PairAtlas.ContentService.Content;
+using PairAtlas.ContentService.Requests;
+
+namespace PairAtlas.ContentService.Handlers;
+
+/// <summary>Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses.</summary>
+public sealed class AccountEndpoints(AccountService accounts, ContentRepository content)
+{
+    public const string Authenticate = "/account/Authenticate";
+    public const string ForgotPassword = "/User/ForgotPassword/Email";
+    public const string UserCreation = "/User/0";
+
+    public void Map(WebApplication app, Action<string> log)
+    {
+        app.MapPost(Authenticate, EndpointRunner.Run(SignInAsync, log));
+        app.MapPost(ForgotPassword, EndpointRunner.Run(ForgotPasswordAsync, log));
+        app.MapPost(UserCreation, EndpointRunner.Run(RegisterAsync, log));
+    }
+
+    private async Task<Answer> SignInAsync(HttpContext context)
+    {
+        var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
+        var userName = body.Trimmed("Username");
+        var password = body.Text("Password") ?? "";
+        var account = userName.Length == 0 || password.Length == 0 ? null : accounts.SignIn(userName, password);
+        if (account is null)
+            return Answer.Ok(new SignInPayload(false, null, [], null, "The user name or password is not correct."));
+
+        var snapshot = content.Current;
+        var details = new UserDetailsViewModel(account.Id, account.PreferredLanguageCode, snapshot.ApplicableVersionCode);
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
+        return Answer.Ok(new SignInPayload(true, details, [], token, "Signed in."));
+    }
+
+    private async Task<Answer> ForgotPasswordAsync(HttpContext context)
+    {
+        var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
+        return accounts.RequestPasswordReset(body.Trimmed("email"))
+            ? Answer.Ok(new PasswordResetPayload(
+                "If an account exists for this address, a mail with a temporary password is on its way.", true, new object()))
+            : Answer.Ok(new PasswordResetPayload("Please enter a valid e-mail address.", false, new object()));
+    }
+
+    private async Task<Answer> RegisterAsync(HttpContext context)
+    {
+        var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
+        var email = body.Trimmed("Email");
+        var userName = body.Trimmed("Username") is { Length: > 0 } given ? given : email;
+        var account = new NewAccount(
+            userName,
+            email.Length > 0 ? email : userName,
+            body.Trimmed("FirstName"),
+            body.Trimmed("LastName"),
+            KnownLanguage(body.Trimmed("PreferredLanguageCode")));
+        var outcome = accounts.Register(account, body.Text("Password") ?? "");
+        var user = outcome.Account is { } created ? new RegisteredUser(created.Id, created.UserName) : null;
+        return Answer.Ok(new RegistrationPayload(user, [], outcome.Success, outcome.Message));
+    }
+
+    private string KnownLanguage(string code)
+    {
+        var snapshot = content.Current;
+        var listed = snapshot.Languages.FirstOrDefault(l => string.Equals(l.Code, code, StringComparison.OrdinalIgnoreCase));
+        return listed?.Code ?? snapshot.DefaultLanguage;
+    }
+}

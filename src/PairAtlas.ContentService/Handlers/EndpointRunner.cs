@@ -1,0 +1,37 @@
+using PairAtlas.ContentService.Answers;
+using PairAtlas.ContentService.Requests;
+
+namespace PairAtlas.ContentService.Handlers;
+
+/// <summary>Runs one handler so that whatever goes wrong becomes an answer in the common envelope and a log line.</summary>
+public static class EndpointRunner
+{
+    public static RequestDelegate Run(Func<HttpContext, Task<Answer>> handler, Action<string> log) => async context =>
+    {
+        var request = $"{context.Request.Method} {context.Request.Path}";
+        Answer answer;
+        try
+        {
+            answer = await handler(context);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+        catch (RequestBodyException e)
+        {
+            answer = Answer.Refused(e.StatusCode, e.Message);
+        }
+        catch (BadHttpRequestException e)
+        {
+            answer = Answer.Refused(e.StatusCode, "The request could not be read.");
+        }
+        catch (Exception e)
+        {
+            log($"{request} failed: {e.GetType().Name}: {e.Message}");
+            answer = Answer.Refused(StatusCodes.Status500InternalServerError, "The service could not answer this request.");
+        }
+        if (answer.Failure is not null) log($"{request} answered {answer.StatusCode}: {answer.Failure}");
+        await answer.WriteAsync(context.Response, context.RequestAborted);
+    };
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using Raylib_cs;
+
+namespace PairAtlas.Desktop;
+
+/// <summary>Copies one frame of raylib's mouse, wheel, keys and typed characters into the engine's input.</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey[] Physical)[] KeyMap =
+    [
+        (Key.Escape, [KeyboardKey.Escape]),
+        (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        (Key.Tab, [KeyboardKey.Tab]),
+        (Key.Backspace, [KeyboardKey.Backspace]),
+        (Key.Delete, [KeyboardKey.Delete]),
+        (Key.Left, [KeyboardKey.Left]),
+        (Key.Right, [KeyboardKey.Right]),
+        (Key.Up, [KeyboardKey.Up]),
+        (Key.Down, [KeyboardKey.Down]),
+        (Key.Home, [KeyboardKey.Home]),
+        (Key.End, [KeyboardKey.End]),
+        (Key.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
+        (Key.Control, [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper, KeyboardKey.RightSuper]),
+        (Key.A, [KeyboardKey.A]),
+        (Key.C, [KeyboardKey.C]),
+        (Key.V, [KeyboardKey.V]),
+        (Key.X, [KeyboardKey.X]),
+        (Key.Space, [KeyboardKey.Space]),
+    ];
+
+    private readonly PointerTouchEmulation _touches = new();
+    private readonly bool[] _buttons = new bool[InputState.ButtonCount];
+
+    public void Read(InputState input, float deltaSeconds)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var pointer = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        _buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        _buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        _touches.Apply(input, pointer, _buttons, deltaSeconds);
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.AddWheel(wheel);
+
+        foreach (var (key, physical) in KeyMap)
+        {
+            var pressed = false;
+            var held = false;
+            foreach (var k in physical)
+            {
+                pressed |= Raylib.IsKeyPressed(k) || Raylib.IsKeyPressedRepeat(k);
+                held |= Raylib.IsKeyDown(k);
+            }
+            if (pressed) input.PressKey(key);
+            else if (!held && input.IsKeyHeld(key)) input.ReleaseKey(key);
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 0x20 && c != 0x7f && System.Text.Rune.IsValid(c)) input.TypeText(char.ConvertFromUtf32(c));
+    }
+}

@@ -1,0 +1,10 @@
+namespace PairAtlas.Platform;
+
+/// <summary>How a tween spreads its change over its duration.</summary>
+public enum Easing
+{
+    Linear,
+    EaseIn,
+    EaseOut,
+    EaseInOut,
+}

@@ -1,0 +1,193 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace PairAtlas.Platform;
+
+/// <summary>
+/// Writes the live scene as JSON for support and tests: every object with its name, tag, shown
+/// state, world position, children in order, and each component's public values. References to
+/// scene objects and components are written as the object's path from its root.
+/// </summary>
+public static class SceneDump
+{
+    private const int MaxRecordDepth = 4;
+    private const int MaxListItems = 2000;
+
+    public static string ToJson(World world)
+    {
+        using var stream = new MemoryStream();
+        Write(world, stream);
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    public static void WriteFile(World world, string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        Write(world, file);
+    }
+
+    public static void Write(World world, Stream output)
+    {
+        using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("scene", world.Scenes.ActiveSceneName);
+        json.WriteNumber("frame", world.Time.FrameCount);
+        json.WriteNumber("timeSeconds", world.Time.TimeSeconds);
+        json.WriteStartArray("objects");
+        foreach (var root in world.Roots.ToArray()) WriteObject(json, root);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WriteObject(Utf8JsonWriter json, SceneObject obj)
+    {
+        json.WriteStartObject();
+        json.WriteString("name", obj.Name);
+        json.WriteString("tag", obj.Tag);
+        json.WriteBoolean("activeSelf", obj.ActiveSelf);
+        json.WriteBoolean("activeInHierarchy", obj.ActiveInHierarchy);
+        json.WritePropertyName("position");
+        WriteVector(json, obj.Transform.Position);
+        json.WriteStartArray("components");
+        foreach (var component in obj.Components.ToArray()) WriteComponent(json, component);
+        json.WriteEndArray();
+        json.WriteStartArray("children");
+        foreach (var child in obj.Transform.Children.ToArray()) WriteObject(json, child.Owner);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    private static void WriteComponent(Utf8JsonWriter json, Component component)
+    {
+        json.WriteStartObject();
+        json.WriteString("type", component.GetType().Name);
+        if (component is Behaviour behaviour) json.WriteBoolean("enabled", behaviour.Enabled);
+        json.WriteStartObject("fields");
+        foreach (var (name, value) in PublicValues(component))
+        {
+            json.WritePropertyName(name);
+            WriteValue(json, value, 0);
+        }
+        json.WriteEndObject();
+        json.WriteEndObject();
+    }
+
+    private static IEnumerable<(string Name, object? Value)> PublicValues(object target)
+    {
+        var type = target.GetType();
+        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (IsBaseMember(field.DeclaringType) || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+            yield return (field.Name, Read(() => field.GetValue(target)));
+        }
+        foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (IsBaseMember(property.DeclaringType) || property.GetIndexParameters().Length > 0 ||
+                property.GetMethod is null || property.SetMethod is not { IsPublic: true } ||
+                typeof(Delegate).IsAssignableFrom(property.PropertyType)) continue;
+            yield return (property.Name, Read(() => property.GetValue(target)));
+        }
+    }
+
+    // Engine bookkeeping (owner, created/started flags) is left out; "enabled" is written on its own.
+    private static bool IsBaseMember(Type? declaring) =>
+        declaring is null || declaring == typeof(Component) || declaring == typeof(Behaviour) || declaring == typeof(object);
+
+    private static object? Read(Func<object?> getter)
+    {
+        try { return getter(); }
+        catch (Exception e) { return $"<unreadable: {e.GetType().Name}>"; }
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, object? value, int depth)
+    {
+        switch (value)
+        {
+            case null: json.WriteNullValue(); break;
+            case string s: json.WriteStringValue(s); break;
+            case bool b: json.WriteBooleanValue(b); break;
+            case Enum e: json.WriteStringValue(e.ToString()); break;
+            case float f: WriteNumber(json, f); break;
+            case double d: WriteNumber(json, d); break;
+            case int or long or short or byte or uint or ulong or ushort or sbyte or decimal:
+                json.WriteNumberValue(Convert.ToDecimal(value)); break;
+            case Vector2 v2: WriteFloats(json, v2.X, v2.Y); break;
+            case Vector3 v3: WriteVector(json, v3); break;
+            case Vector4 v4: WriteFloats(json, v4.X, v4.Y, v4.Z, v4.W); break;
+            case Quaternion q: WriteVector(json, EulerMath.ToEuler(q)); break;
+            case SceneObject obj: WriteReference(json, obj); break;
+            case Transform t: WriteReference(json, t.Owner); break;
+            case Component c: WriteReference(json, c.IsDestroyed ? null : c.Owner); break;
+            case Template template: json.WriteStringValue(template.Name); break;
+            case Mesh mesh: json.WriteStringValue(mesh.Name); break;
+            case IDictionary dictionary: WriteDictionary(json, dictionary, depth); break;
+            case IEnumerable list: WriteList(json, list, depth); break;
+            default: WriteRecord(json, value, depth); break;
+        }
+    }
+
+    private static void WriteReference(Utf8JsonWriter json, SceneObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed) json.WriteNullValue();
+        else json.WriteStringValue(obj.Path);
+    }
+
+    private static void WriteList(Utf8JsonWriter json, IEnumerable list, int depth)
+    {
+        json.WriteStartArray();
+        var count = 0;
+        foreach (var item in list)
+        {
+            if (++count > MaxListItems) break;
+            WriteValue(json, item, depth + 1);
+        }
+        json.WriteEndArray();
+    }
+
+    private static void WriteDictionary(Utf8JsonWriter json, IDictionary dictionary, int depth)
+    {
+        json.WriteStartObject();
+        foreach (DictionaryEntry entry in dictionary)
+        {
+            json.WritePropertyName(entry.Key.ToString() ?? "");
+            WriteValue(json, entry.Value, depth + 1);
+        }
+        json.WriteEndObject();
+    }
+
+    private static void WriteRecord(Utf8JsonWriter json, object value, int depth)
+    {
+        var type = value.GetType();
+        if (depth >= MaxRecordDepth || type.IsPrimitive || (type.IsValueType && type.GetFields().Length == 0))
+        {
+            json.WriteStringValue(value.ToString());
+            return;
+        }
+        json.WriteStartObject();
+        foreach (var (name, member) in PublicValues(value))
+        {
+            json.WritePropertyName(name);
+            WriteValue(json, member, depth + 1);
+        }
+        json.WriteEndObject();
+    }
+
+    private static void WriteVector(Utf8JsonWriter json, Vector3 v) => WriteFloats(json, v.X, v.Y, v.Z);
+
+    private static void WriteFloats(Utf8JsonWriter json, params float[] values)
+    {
+        json.WriteStartArray();
+        foreach (var v in values) WriteNumber(json, v);
+        json.WriteEndArray();
+    }
+
+    private static void WriteNumber(Utf8JsonWriter json, double value)
+    {
+        if (double.IsFinite(value)) json.WriteNumberValue(Math.Round(value, 5));
+        else json.WriteStringValue(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}

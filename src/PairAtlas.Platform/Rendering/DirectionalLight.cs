@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace PairAtlas.Platform;
+
+/// <summary>Light from far away that shines along its object's forward axis.</summary>
+public sealed class DirectionalLight : Behaviour
+{
+    /// <summary>sRGB colour of the light.</summary>
+    public Vector3 Color { get; set; } = Vector3.One;
+
+    public float Intensity { get; set; } = 1f;
+
+    public Vector3 Direction => Vector3.Normalize(Transform.Forward);
+}

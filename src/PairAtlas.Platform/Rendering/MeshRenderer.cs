@@ -1,0 +1,9 @@
+namespace PairAtlas.Platform;
+
+/// <summary>Draws a mesh with a material at its object's world placement while enabled on an active object.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material? Material { get; set; }
+}

@@ -1,0 +1,161 @@
+using System.Text.Json;
+
+namespace PairAtlas.Platform;
+
+/// <summary>
+/// Texts and integers kept in one JSON file in the data folder. Changes stay in memory until Flush, which
+/// replaces the file atomically, so a crash mid-write leaves the previous complete file in place.
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly DebugLog _log;
+    private readonly string _tempPath;
+    private bool _dirty;
+    private bool _saveDisabled;
+    private bool _lastFlushFailed;
+
+    public FilePreferences(string dataFolder, DebugLog log)
+    {
+        _log = log;
+        FilePath = Path.Combine(dataFolder, FileName);
+        _tempPath = FilePath + ".tmp";
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key) => _values.TryGetValue(key, out var v) && v is string s ? s : "";
+
+    public int GetInt(string key) => _values.TryGetValue(key, out var v) && v is int i ? i : 0;
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    public void Flush()
+    {
+        if (!_dirty || _saveDisabled) return;
+        try
+        {
+            WriteAtomically();
+            _dirty = false;
+            if (_lastFlushFailed) _log.Info("Preferences saved again.");
+            _lastFlushFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Stays dirty, so the next frame tries again; one line per run of failures, not one per frame.
+            if (!_lastFlushFailed) _log.Warning($"Saving preferences to {FilePath} failed, will retry: {e.Message}");
+            _lastFlushFailed = true;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private void WriteAtomically()
+    {
+        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            {
+                writer.WriteStartObject();
+                foreach (var (key, value) in _values)
+                {
+                    if (value is int i) writer.WriteNumber(key, i);
+                    else writer.WriteString(key, (string)value);
+                }
+                writer.WriteEndObject();
+            }
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(_tempPath, FilePath, overwrite: true);
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(FilePath)) return;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetAside($"cannot be read ({e.Message})");
+            return;
+        }
+
+        try
+        {
+            // A file saved by hand in an editor may start with a UTF-8 byte-order mark.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetAside($"holds a JSON {document.RootElement.ValueKind}, not an object");
+                return;
+            }
+            foreach (var member in document.RootElement.EnumerateObject()) Take(member);
+        }
+        catch (JsonException e)
+        {
+            SetAside($"is not valid JSON ({e.Message})");
+        }
+    }
+
+    private void Take(JsonProperty member)
+    {
+        var value = member.Value;
+        if (value.ValueKind == JsonValueKind.String) _values[member.Name] = value.GetString()!;
+        else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)) _values[member.Name] = i;
+        else _log.Warning($"Preference \"{member.Name}\" in {FilePath} holds a {Describe(value)}, not a text or an integer; skipped.");
+    }
+
+    private static string Describe(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number ? "non-integer or out-of-range number" : value.ValueKind.ToString().ToLowerInvariant();
+
+    /// <summary>Moves a bad file out of the way so it is kept for inspection and never overwritten.</summary>
+    private void SetAside(string problem)
+    {
+        var stem = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            _log.Error($"Preferences file {FilePath} {problem}; moved to {aside}, starting with empty preferences.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveDisabled = true;
+            _log.Error($"Preferences file {FilePath} {problem} and could not be moved aside ({e.Message}); " +
+                       "starting with empty preferences that will not be saved this session.");
+        }
+    }
+}

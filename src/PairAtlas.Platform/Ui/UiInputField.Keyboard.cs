@@ -1,0 +1,47 @@
+namespace PairAtlas.Platform.Ui;
+
+public sealed partial class UiInputField
+{
+    /// <summary>What the focused field does with this frame's keyboard; Tab is the interface system's.</summary>
+    internal void HandleKeyboard(InputState input, ISystemServices system)
+    {
+        var control = input.IsKeyHeld(Key.Control);
+        var shift = input.IsKeyHeld(Key.Shift);
+        if (input.TypedText.Length > 0) InsertFromUser(input.TypedText);
+        if (input.IsKeyDown(Key.Backspace) && !ReadOnly) Edit(() => _buffer.Backspace(control));
+        if (input.IsKeyDown(Key.Delete) && !ReadOnly) Edit(() => _buffer.Delete(control));
+        if (input.IsKeyDown(Key.Left)) Move(() => _buffer.MoveLeft(shift, control));
+        if (input.IsKeyDown(Key.Right)) Move(() => _buffer.MoveRight(shift, control));
+        if (input.IsKeyDown(Key.Home) || input.IsKeyDown(Key.Up)) Move(() => _buffer.MoveHome(shift));
+        if (input.IsKeyDown(Key.End) || input.IsKeyDown(Key.Down)) Move(() => _buffer.MoveEnd(shift));
+        if (control) HandleShortcuts(input, system);
+        if (input.IsKeyDown(Key.Enter))
+        {
+            OnSubmit.Invoke(Text);
+            Blur();
+        }
+        else if (input.IsKeyDown(Key.Escape))
+        {
+            Blur();
+        }
+    }
+
+    private void HandleShortcuts(InputState input, ISystemServices system)
+    {
+        if (input.IsKeyDown(Key.A)) SelectAll();
+        var mayCopy = ContentType != InputContentType.Password && _buffer.HasSelection;
+        if (input.IsKeyDown(Key.C) && mayCopy) system.ClipboardText = _buffer.SelectedText;
+        if (input.IsKeyDown(Key.X) && mayCopy && !ReadOnly)
+        {
+            system.ClipboardText = _buffer.SelectedText;
+            Edit(() => _buffer.DeleteSelection());
+        }
+        if (input.IsKeyDown(Key.V) && system.ClipboardText is { Length: > 0 } pasted) InsertFromUser(pasted);
+    }
+
+    private void Move(Action move)
+    {
+        move();
+        RestartCaretBlink();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace PairAtlas.Platform.Ui;
+
+/// <summary>
+/// Places every active interface object of a canvas: free rectangles by their anchors, stacked
+/// children by their stack or scroll list, fitted heights from content. Writes Bounds and Clip.
+/// </summary>
+internal static class UiLayout
+{
+    public static void ArrangeCanvas(UiCanvas canvas, Vector2 screenSize, ITextMeasurer measurer)
+    {
+        var scale = canvas.ComputeScale(screenSize);
+        canvas.Scale = scale;
+        var screen = new ScreenRect(0, 0, screenSize.X, screenSize.Y);
+        Place(canvas.Owner, screen, screen, new Pass(scale, measurer));
+    }
+
+    private readonly record struct Pass(float Scale, ITextMeasurer Measurer);
+
+    private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass)
+    {
+        if (obj.GetComponent<UiRect>() is { } uiRect)
+        {
+            uiRect.Bounds = rect;
+            uiRect.Clip = clip;
+        }
+        var childClip = ClipsChildren(obj) ? clip.Intersect(rect) : clip;
+        if (EnabledComponent<ScrollList>(obj) is { } list)
+            ArrangeScrollList(list, rect, childClip, pass);
+        else if (EnabledComponent<VerticalStack>(obj) is { } stack)
+            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass) / pass.Scale;
+        else
+            foreach (var child in ActiveChildren(obj))
+                Place(child, ArrangeFree(child, rect, pass), childClip, pass);
+    }
+
+    public static bool ClipsChildren(SceneObject obj) =>
+        EnabledComponent<UiMask>(obj) is not null || EnabledComponent<ScrollList>(obj) is not null;
+
+    private static void ArrangeScrollList(ScrollList list, ScreenRect viewport, ScreenRect clip, Pass pass)
+    {
+        var container = list.StackContainer;
+        var settings = list.Settings;
+        var contentHeight = MeasureStack(container, viewport.Width, settings, pass);
+        var offset = list.ApplyLayout(contentHeight / pass.Scale, viewport.Height / pass.Scale) * pass.Scale;
+        if (container == list.Owner)
+        {
+            Stack(container, viewport, settings, offset, clip, pass);
+            return;
+        }
+        foreach (var child in ActiveChildren(list.Owner))
+        {
+            if (child != container)
+            {
+                Place(child, ArrangeFree(child, viewport, pass), clip, pass);
+                continue;
+            }
+            var contentRect = new ScreenRect(viewport.X, viewport.Y - offset, viewport.Width, contentHeight);
+            if (container.GetComponent<UiRect>() is { } contentUiRect)
+            {
+                contentUiRect.Bounds = contentRect;
+                contentUiRect.Clip = clip;
+            }
+            Stack(container, contentRect, settings, 0, clip, pass);
+        }
+    }
+
+    /// <summary>Stacks the active children from the top, moved up by offset pixels; returns the content height in pixels.</summary>
+    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass)
+    {
+        var scale = pass.Scale;
+        var inner = ScreenRect.FromEdges(rect.Left + settings.Padding.Left * scale, rect.Top, rect.Right - settings.Padding.Right * scale, rect.Bottom);
+        var y = rect.Top + settings.Padding.Top * scale - offset;
+        var count = 0;
+        foreach (var child in ActiveChildren(container))
+        {
+            if (count++ > 0) y += settings.Spacing * scale;
+            var (x, width) = StackedColumn(child, inner, settings.ControlChildWidth, pass);
+            var height = StackedHeight(child, width, pass);
+            Place(child, new ScreenRect(x, y, width, height), clip, pass);
+            y += height;
+        }
+        return y + offset - rect.Top + settings.Padding.Bottom * scale;
+    }
+
+    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass)
+    {
+        var scale = pass.Scale;
+        var inner = new ScreenRect(0, 0, Math.Max(0, widthPixels - settings.Padding.Horizontal * scale), 0);
+        var total = settings.Padding.Vertical * scale;
+        var count = 0;
+        foreach (var child in ActiveChildren(container))
+        {
+            if (count++ > 0) total += settings.Spacing * scale;
+            total += StackedHeight(child, StackedColumn(child, inner, settings.ControlChildWidth, pass).Width, pass);
+        }
+        return total;
+    }
+
+    private static (float X, float Width) StackedColumn(SceneObject child, ScreenRect inner, bool controlWidth, Pass pass)
+    {
+        if (controlWidth || child.GetComponent<UiRect>() is not { } rect) return (inner.X, inner.Width);
+        var placed = rect.Arrange(inner, pass.Scale);
+        return (placed.X, placed.Width);
+    }
+
+    /// <summary>In a stack a child is as high as its fitted content, else its SizeDelta.Y.</summary>
+    private static float StackedHeight(SceneObject child, float widthPixels, Pass pass) =>
+        FittedHeight(child, widthPixels, pass) ?? (child.GetComponent<UiRect>()?.SizeDelta.Y ?? 0) * pass.Scale;
+
+    private static ScreenRect ArrangeFree(SceneObject child, ScreenRect parent, Pass pass)
+    {
+        if (child.GetComponent<UiRect>() is not { } rect) return parent;
+        var placed = rect.Arrange(parent, pass.Scale);
+        return FittedHeight(child, placed.Width, pass) is { } height ? rect.Arrange(parent, pass.Scale, height) : placed;
+    }
+
+    private static float? FittedHeight(SceneObject obj, float widthPixels, Pass pass)
+    {
+        if (EnabledComponent<ScrollList>(obj) is not null) return null;
+        if (EnabledComponent<VerticalStack>(obj) is { FitHeight: true } stack)
+            return MeasureStack(obj, widthPixels, stack.Settings, pass);
+        if (EnabledComponent<TextLabel>(obj) is { FitHeight: true } label)
+            return label.PreferredHeight(widthPixels, pass.Scale, pass.Measurer);
+        return null;
+    }
+
+    private static IEnumerable<SceneObject> ActiveChildren(SceneObject obj)
+    {
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Owner is { ActiveSelf: true, IsDestroyed: false } child)
+                yield return child;
+    }
+
+    internal static T? EnabledComponent<T>(SceneObject obj) where T : Behaviour
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T { Enabled: true, IsDestroyed: false } match) return match;
+        return null;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace PairAtlas.Platform.Ui;
+
+/// <summary>
+/// Interface state that belongs to one world: its canvases in drawing order, the layout stamp, the
+/// text measurer and the focused input field. Kept beside the world, never in a static shared by worlds.
+/// </summary>
+internal sealed class UiRegistry
+{
+    private static readonly ConditionalWeakTable<World, UiRegistry> PerWorld = new();
+
+    private readonly World _world;
+    private readonly List<UiCanvas> _canvases = new();
+    private UiCanvas[] _ordered = [];
+    private bool _orderDirty = true;
+    private int _orderHierarchyVersion = -1;
+    private ITextMeasurer _measurer = FixedWidthTextMeasurer.Instance;
+    private int _layoutVersion = 1;
+    private int _laidOutVersion;
+    private int _laidOutHierarchyVersion = -1;
+    private Vector2 _laidOutScreenSize;
+    private readonly HashSet<Behaviour> _drawFailures = new(ReferenceEqualityComparer.Instance);
+
+    private UiRegistry(World world) => _world = world;
+
+    public static UiRegistry For(World world) => PerWorld.GetValue(world, w => new UiRegistry(w));
+
+    /// <summary>Marks the layout stale when a created component changes; creation itself marks it too.</summary>
+    public static void Invalidate(Component component)
+    {
+        if (component.IsCreated && !component.IsDestroyed) For(component.World).InvalidateLayout();
+    }
+
+    public ITextMeasurer Measurer
+    {
+        get => _measurer;
+        set
+        {
+            if (ReferenceEquals(_measurer, value)) return;
+            _measurer = value;
+            InvalidateLayout();
+        }
+    }
+
+    public UiInputField? FocusedField { get; private set; }
+
+    /// <summary>A component that fails to draw is logged once, not once per frame.</summary>
+    public void ReportDrawFailure(World world, Behaviour component, Exception e)
+    {
+        if (_drawFailures.Add(component))
+            world.Log.Exception($"Drawing {component.GetType().Name} on '{component.Owner.Path}'", e);
+    }
+
+    public void InvalidateLayout() => _layoutVersion++;
+
+    public void InvalidateOrder() => _orderDirty = true;
+
+    public void Register(UiCanvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        _canvases.Add(canvas);
+        _orderDirty = true;
+        InvalidateLayout();
+    }
+
+    public void Unregister(UiCanvas canvas)
+    {
+        if (!_canvases.Remove(canvas)) return;
+        _orderDirty = true;
+        InvalidateLayout();
+    }
+
+    /// <summary>Top-level canvases from bottom to top: sort order, then hierarchy order.</summary>
+    public IReadOnlyList<UiCanvas> OrderedCanvases
+    {
+        get
+        {
+            if (_orderDirty || _orderHierarchyVersion != _world.HierarchyVersion)
+            {
+                _ordered = _canvases
+                    .Where(c => c.Owner.Transform.Parent?.Owner.GetComponentInParent<UiCanvas>() is null)
+                    .Select(c => (Canvas: c, Path: SiblingPath(c.Owner)))
+                    .OrderBy(e => e.Canvas.SortOrder)
+                    .ThenBy(e => e.Path, SiblingPathComparer.Instance)
+                    .Select(e => e.Canvas)
+                    .ToArray();
+                _orderDirty = false;
+                _orderHierarchyVersion = _world.HierarchyVersion;
+            }
+            return _ordered;
+        }
+    }
+
+    /// <summary>Lays out every canvas when anything that layout reads has changed since the last time.</summary>
+    public void EnsureLayout()
+    {
+        var canvases = OrderedCanvases;
+        if (_laidOutVersion == _layoutVersion && _laidOutHierarchyVersion == _world.HierarchyVersion && _laidOutScreenSize == _world.ScreenSize)
+            return;
+        _laidOutVersion = _layoutVersion;
+        _laidOutHierarchyVersion = _world.HierarchyVersion;
+        _laidOutScreenSize = _world.ScreenSize;
+        foreach (var canvas in canvases)
+            UiLayout.ArrangeCanvas(canvas, _world.ScreenSize, _measurer);
+    }
+
+    public void SetFocus(UiInputField? field)
+    {
+        if (ReferenceEquals(FocusedField, field)) return;
+        var previous = FocusedField;
+        FocusedField = field;
+        previous?.FocusLost();
+        field?.FocusGained();
+    }
+
+    private static int[] SiblingPath(SceneObject obj)
+    {
+        var path = new List<int>();
+        for (var t = obj.Transform; t is not null; t = t.Parent) path.Add(t.GetSiblingIndex());
+        path.Reverse();
+        return path.ToArray();
+    }
+
+    private sealed class SiblingPathComparer : IComparer<int[]>
+    {
+        public static readonly SiblingPathComparer Instance = new();
+
+        public int Compare(int[]? x, int[]? y)
+        {
+            if (x is null || y is null) return (x is null ? 0 : 1) - (y is null ? 0 : 1);
+            for (var i = 0; i < Math.Min(x.Length, y.Length); i++)
+                if (x[i] != y[i]) return x[i].CompareTo(y[i]);
+            return x.Length.CompareTo(y.Length);
+        }
+    }
+}

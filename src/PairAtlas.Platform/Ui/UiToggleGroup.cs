@@ -1,0 +1,32 @@
+namespace PairAtlas.Platform.Ui;
+
+/// <summary>Toggles of one group are exclusive: turning one on turns the others off.</summary>
+public sealed class UiToggleGroup : Behaviour
+{
+    private readonly List<UiToggle> _toggles = new();
+
+    /// <summary>Whether clicking the toggle that is on may turn it off, leaving none on.</summary>
+    public bool AllowSwitchOff { get; set; }
+
+    public IReadOnlyList<UiToggle> Toggles => _toggles;
+
+    public UiToggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
+
+    public void SetAllTogglesOff()
+    {
+        foreach (var toggle in _toggles.ToArray()) toggle.IsOn = false;
+    }
+
+    internal void Add(UiToggle toggle)
+    {
+        if (!_toggles.Contains(toggle)) _toggles.Add(toggle);
+    }
+
+    internal void Remove(UiToggle toggle) => _toggles.Remove(toggle);
+
+    internal void TurnOthersOff(UiToggle keep)
+    {
+        foreach (var toggle in _toggles.ToArray())
+            if (toggle != keep) toggle.IsOn = false;
+    }
+}

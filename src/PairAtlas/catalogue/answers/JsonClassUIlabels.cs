@@ -1,0 +1,7 @@
+namespace PairAtlas.Catalogue;
+
+/// <summary>The interface labels answer.</summary>
+public class JsonClassUIlabels
+{
+    public AAdatauilabels? aaData { get; set; } = new();
+}

@@ -1,0 +1,16 @@
+using PairAtlas.Platform;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene;
+
+/// <summary>The scenes of the app by name; the splash opens first and hands over to the main scene.</summary>
+public static class AppScenes
+{
+    public const string FirstScene = SplashScene.Name;
+
+    public static void Register(World world, SceneAssets assets)
+    {
+        world.Scenes.Register(SplashScene.Name, w => SplashScene.Build(w, assets));
+        world.Scenes.Register(Loadlevel.MainSceneName, w => Scene1.Build(w, assets));
+    }
+}

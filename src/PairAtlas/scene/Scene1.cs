@@ -1,0 +1,13 @@
+using PairAtlas.Platform;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene;
+
+/// <summary>The main scene: the body stage, the whole interface, and the components that drive them.</summary>
+public static class Scene1
+{
+    public static void Build(World world, SceneAssets assets)
+    {
+        world.CreateObject("StartupFlow").AddComponent<UserRestriction>();
+    }
+}

@@ -1,0 +1,11 @@
+using PairAtlas.Platform;
+
+namespace PairAtlas.Shell;
+
+/// <summary>Generic buttons: hide their own panel, or quit the app.</summary>
+public sealed class Deactivation : Behaviour
+{
+    public void ToDeactivate() => Owner.SetActive(false);
+
+    public void ToQuitAplication() => World.RequestQuit();
+}

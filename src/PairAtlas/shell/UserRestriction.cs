@@ -1,0 +1,16 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+
+namespace PairAtlas.Shell;
+
+/// <summary>Shows the no-connection restriction panel exactly while the last seed request failed.</summary>
+public sealed class UserRestriction : Behaviour
+{
+    public SceneObject? RestrictionPanel;
+
+    protected override void OnUpdate()
+    {
+        if (RestrictionPanel is { } panel && panel.ActiveSelf != UniversalClass.NoInternetConnection)
+            panel.SetActive(UniversalClass.NoInternetConnection);
+    }
+}

@@ -1,0 +1,24 @@
+using PairAtlas.Platform;
+
+namespace PairAtlas.Shell;
+
+/// <summary>Buttons of the welcome panel and its companions.</summary>
+public sealed class demo : Behaviour
+{
+    public const string OpenedWelcomeKey = "openedwelcome";
+
+    public SceneObject? WelcomePanel;
+    public SceneObject? LoadingScreen;
+    public SceneObject? Terms;
+    public bool Firstime = true;
+
+    public void StartExploring()
+    {
+        WelcomePanel?.SetActive(false);
+        World.Preferences.SetInt(OpenedWelcomeKey, 1);
+    }
+
+    public void ToInitiateLoadingScreen() => LoadingScreen?.SetActive(true);
+
+    public void ToInitiateTerms() => Terms?.SetActive(true);
+}

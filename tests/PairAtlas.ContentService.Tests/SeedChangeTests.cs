@@ -1,0 +1,87 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+
+namespace PairAtlas.ContentService.Tests;
+
+/// <summary>Each test edits its own copy of the demo data under a running service.</summary>
+public class SeedChangeTests : IAsyncLifetime
+{
+    private readonly ServiceFixture _service = new();
+
+    public Task InitializeAsync() => _service.InitializeAsync();
+    public Task DisposeAsync() => _service.DisposeAsync();
+
+    private async Task<Dictionary<string, int>> SeedsAsync()
+    {
+        var (_, text) = await AppRequests.SendAsync(_service.Client, SeedRequest.Create(_service.Url(Endpoints.Seed)));
+        return JsonMapper.FromJson<JsonSeedClass>(text).aaData!.seedmaster!.ToDictionary(s => s.Name!, s => s.Value);
+    }
+
+    private async Task<List<BioMagneticPoint>> RowsAsync(string language)
+    {
+        var request = MatrixRequest.Create(_service.Url(Endpoints.Matrix), MatrixRequest.Body("ED01", language), "1", "ED01", ServiceFixture.Token);
+        var (_, text) = await AppRequests.SendAsync(_service.Client, request);
+        return JsonMapper.FromJson<MasterData>(text).aaData!.AnatomicalBiomagneticMatrix!;
+    }
+
+    private void Edit(string file, string from, string to)
+    {
+        var path = Path.Combine(_service.DataFolder, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, text.Replace(from, to));
+    }
+
+    [Fact]
+    public async Task MatrixTextChange_ChangesTheMatrixSeedOnly_AndIsServed()
+    {
+        var before = await SeedsAsync();
+
+        Edit("es/matrix-texts.json", "\"Vértice\"", "\"Coronilla\"");
+        var after = await SeedsAsync();
+
+        Assert.NotEqual(before["anatomicalbiomagneticmatrix"], after["anatomicalbiomagneticmatrix"]);
+        Assert.Equal(before["uilabel"], after["uilabel"]);
+        Assert.Equal("Coronilla", (await RowsAsync("es")).First(r => r.ScanPointCode == "VTX").ScanPoint);
+        Assert.Equal(after, await SeedsAsync());
+    }
+
+    [Fact]
+    public async Task LabelChange_ChangesTheLabelSeedOnly()
+    {
+        var before = await SeedsAsync();
+
+        Edit("en/labels.json", "\"Dictionary\"", "\"Index\"");
+        var after = await SeedsAsync();
+
+        Assert.NotEqual(before["uilabel"], after["uilabel"]);
+        Assert.Equal(before["anatomicalbiomagneticmatrix"], after["anatomicalbiomagneticmatrix"]);
+    }
+
+    [Fact]
+    public async Task StructureChange_ChangesTheMatrixSeed()
+    {
+        var before = await SeedsAsync();
+
+        Edit("matrix.json", "{\"code\": \"VTX\", \"sortingRank\": 10}", "{\"code\": \"VTX\", \"sortingRank\": 11}");
+
+        Assert.NotEqual(before["anatomicalbiomagneticmatrix"], (await SeedsAsync())["anatomicalbiomagneticmatrix"]);
+        Assert.Equal(11, (await RowsAsync("en")).First(r => r.ScanPointCode == "VTX").SortingRank);
+    }
+
+    [Fact]
+    public async Task BrokenEdit_KeepsServingThePreviousContent_AndIsLoggedOnce()
+    {
+        var before = await SeedsAsync();
+        var rows = (await RowsAsync("en")).Count;
+
+        Edit("matrix.json", "\"rows\": [", "\"rows\": [ broken");
+
+        Assert.Equal(before, await SeedsAsync());
+        Assert.Equal(rows, (await RowsAsync("en")).Count);
+        Assert.Single(_service.LogLines, l => l.Contains("not reloaded") && l.Contains("matrix.json"));
+
+        Edit("matrix.json", "\"rows\": [ broken", "\"rows\": [");
+        Assert.Equal(before, await SeedsAsync());
+    }
+}

@@ -1,0 +1,10 @@
+using PairAtlas.Platform;
+
+namespace PairAtlas.Desktop.Tests;
+
+public sealed class FocusRecorder : Behaviour
+{
+    public List<bool> Changes { get; } = new();
+
+    protected override void OnFocusChanged(bool hasFocus) => Changes.Add(hasFocus);
+}

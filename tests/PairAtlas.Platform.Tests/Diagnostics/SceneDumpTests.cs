@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Text.Json;
+using PairAtlas.Platform;
+
+namespace PairAtlas.Platform.Tests.Diagnostics;
+
+public class SceneDumpTests
+{
+    private enum Mood { Calm, Busy }
+
+    private sealed class Settings : Behaviour
+    {
+        public string Title = "Atlas";
+        public string? Missing;
+        public int Count = 3;
+        public float Speed = 1.5f;
+        public bool Flag = true;
+        public Mood Mood = Mood.Busy;
+        public Vector3 Offset = new(1, 2, 3);
+        public SceneObject? Target;
+        public Settings? Peer;
+        public SceneObject[] Points = Array.Empty<SceneObject>();
+        public List<string> Names = new() { "a", "b" };
+        public Dictionary<string, List<int>> Index = new() { ["x"] = new List<int> { 1, 2 } };
+        public Action? Handler = () => { };
+    }
+
+    [Fact]
+    public void Dump_WritesObjectsInChildOrder_WithComponentValuesAndReferencesAsPaths()
+    {
+        var world = new World();
+        var root = world.CreateObject("Root");
+        root.Tag = "Body";
+        root.Transform.Position = new Vector3(0, 10, 0);
+        var a = world.CreateObject("A", root.Transform);
+        var b = world.CreateObject("B", root.Transform);
+        b.SetActive(false);
+        var settings = a.AddComponent<Settings>();
+        settings.Target = b;
+        settings.Peer = settings;
+        settings.Points = new[] { a, b };
+        settings.Enabled = false;
+
+        using var doc = JsonDocument.Parse(SceneDump.ToJson(world));
+        var rootJson = doc.RootElement.GetProperty("objects")[0];
+
+        Assert.Equal("Root", rootJson.GetProperty("name").GetString());
+        Assert.Equal("Body", rootJson.GetProperty("tag").GetString());
+        Assert.Equal(10, rootJson.GetProperty("position")[1].GetDouble());
+        var children = rootJson.GetProperty("children");
+        Assert.Equal(new[] { "A", "B" }, children.EnumerateArray().Select(c => c.GetProperty("name").GetString()));
+        Assert.False(children[1].GetProperty("activeSelf").GetBoolean());
+
+        var component = children[0].GetProperty("components")[0];
+        Assert.Equal("Settings", component.GetProperty("type").GetString());
+        Assert.False(component.GetProperty("enabled").GetBoolean());
+        var fields = component.GetProperty("fields");
+        Assert.Equal("Atlas", fields.GetProperty("Title").GetString());
+        Assert.Equal(JsonValueKind.Null, fields.GetProperty("Missing").ValueKind);
+        Assert.Equal(3, fields.GetProperty("Count").GetInt32());
+        Assert.Equal(1.5, fields.GetProperty("Speed").GetDouble());
+        Assert.True(fields.GetProperty("Flag").GetBoolean());
+        Assert.Equal("Busy", fields.GetProperty("Mood").GetString());
+        Assert.Equal(3, fields.GetProperty("Offset")[2].GetDouble());
+        Assert.Equal("Root/B", fields.GetProperty("Target").GetString());
+        Assert.Equal("Root/A", fields.GetProperty("Peer").GetString());
+        Assert.Equal(new[] { "Root/A", "Root/B" }, fields.GetProperty("Points").EnumerateArray().Select(p => p.GetString()));
+        Assert.Equal(2, fields.GetProperty("Index").GetProperty("x")[1].GetInt32());
+        Assert.False(fields.TryGetProperty("Handler", out _));
+    }
+
+    [Fact]
+    public void Dump_WritesDestroyedReferencesAsNull()
+    {
+        var world = new World();
+        var holder = world.CreateObject("Holder").AddComponent<Settings>();
+        var gone = world.CreateObject("Gone");
+        holder.Target = gone;
+        world.Destroy(gone);
+        world.Tick(0.016f);
+
+        using var doc = JsonDocument.Parse(SceneDump.ToJson(world));
+        var fields = doc.RootElement.GetProperty("objects")[0].GetProperty("components")[0].GetProperty("fields");
+        Assert.Equal(JsonValueKind.Null, fields.GetProperty("Target").ValueKind);
+    }
+}
