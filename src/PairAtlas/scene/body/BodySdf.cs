@@ -34,8 +34,6 @@ public sealed class BodySdf : ISignedDistance
         return d * _scale;
     }
 
-    public Vector3 Normal(Vector3 p) => SurfaceMesher.OutwardNormal(this, p);
-
     /// <summary>World point to model units: scaled about the centre of the soles.</summary>
     public Vector3 ToModel(Vector3 p) =>
         _scale == 1f ? p : new Vector3(p.X / _scale, BodyShape.SoleY + (p.Y - BodyShape.SoleY) / _scale, p.Z / _scale);

@@ -57,7 +57,7 @@ public sealed record BodyShape
         ThighX = 27f,
         ThighRadius = 20.5f,
         CalfRadius = 14.5f,
-        JawWidth = 15f,
+        JawWidth = 14f,
         BrowRidge = 2.8f,
         HandScale = 1f,
         FootScale = 1f,

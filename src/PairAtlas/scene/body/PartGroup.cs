@@ -7,14 +7,13 @@ namespace PairAtlas.Scene.Body;
 /// the figure with its own smoothness; far from its bounding sphere it is skipped, which leaves the result
 /// unchanged because the smooth minimum equals the plain minimum there.
 /// </summary>
-internal sealed class PartGroup(string name, float blend)
+internal sealed class PartGroup(float blend)
 {
     private const float BoundMargin = 4f;
     private readonly List<BlendStep> _steps = new();
     private Vector3 _boundCentre;
     private float _boundRadius = -1f;
 
-    public string Name { get; } = name;
     public float Blend { get; } = blend;
 
     public PartGroup Add(Primitive primitive, float smoothness)
