@@ -25,7 +25,7 @@ public class BodyMeshBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "pairatlas-bench-" + Guid.NewGuid().ToString("N"));
         _cache = new BodyMeshCache(_folder, new DebugLog());
-        _fingerprint = BodyShape.For(Gender).Fingerprint(BodyMeshSettings.Full);
+        _fingerprint = new BodySdf(BodyShape.For(Gender)).Fingerprint(BodyMeshSettings.Full);
         _cache.Save(Gender, _fingerprint, BodyMeshGenerator.Generate(new BodySdf(BodyShape.For(Gender)), BodyMeshSettings.Full));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Security.Cryptography;
 
 namespace PairAtlas.Scene.Body;
 
@@ -20,6 +21,26 @@ public sealed class BodySdf : ISignedDistance
     }
 
     public BodyShape Shape { get; }
+
+    /// <summary>
+    /// A digest of everything the mesh depends on: every part of the figure, its height, the mesh settings
+    /// and the mesher's revision. A cached mesh is only reused when it matches.
+    /// </summary>
+    public byte[] Fingerprint(BodyMeshSettings settings)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            writer.Write(BodyMeshGenerator.Revision);
+            writer.Write(settings.CellSize);
+            writer.Write(settings.TargetTriangles);
+            writer.Write((int)Shape.Gender);
+            writer.Write(Shape.Height);
+            writer.Write(_parts.Length);
+            foreach (var part in _parts) part.WriteTo(writer);
+        }
+        return SHA256.HashData(stream.ToArray());
+    }
 
     public float Distance(Vector3 p)
     {

@@ -1,8 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Reflection;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace PairAtlas.Scene.Body;
 
@@ -92,26 +88,4 @@ public sealed record BodyShape
 
     /// <summary>World units per model unit.</summary>
     public float Scale => Height / ModelHeight;
-
-    /// <summary>
-    /// A digest of every measure, the figure's revision and the mesh settings: a cached mesh is only reused
-    /// when all of them match.
-    /// </summary>
-    public byte[] Fingerprint(BodyMeshSettings settings)
-    {
-        var text = new StringBuilder();
-        text.Append("revision=").Append(BodyFigure.Revision).Append(';');
-        text.Append("cell=").Append(Format(settings.CellSize)).Append(';');
-        text.Append("triangles=").Append(settings.TargetTriangles.ToString(CultureInfo.InvariantCulture)).Append(';');
-        foreach (var property in typeof(BodyShape).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).OrderBy(p => p.Name, StringComparer.Ordinal))
-            text.Append(property.Name).Append('=').Append(Format(property.GetValue(this))).Append(';');
-        return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
-    }
-
-    private static string Format(object? value) => value switch
-    {
-        float f => f.ToString("R", CultureInfo.InvariantCulture),
-        Vector3 v => string.Join(',', new[] { v.X, v.Y, v.Z }.Select(c => c.ToString("R", CultureInfo.InvariantCulture))),
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
-    };
 }

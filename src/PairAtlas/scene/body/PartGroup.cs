@@ -29,6 +29,18 @@ internal sealed class PartGroup(float blend)
         return this;
     }
 
+    public void WriteTo(BinaryWriter writer)
+    {
+        writer.Write(Blend);
+        writer.Write(_steps.Count);
+        foreach (var step in _steps)
+        {
+            writer.Write(step.Carves);
+            writer.Write(step.Smoothness);
+            step.Primitive.WriteTo(writer);
+        }
+    }
+
     /// <summary>A lower bound of the group's distance: the distance to its bounding sphere.</summary>
     public float BoundDistance(Vector3 p) => Vector3.Distance(p, _boundCentre) - _boundRadius - BoundMargin;
 
