@@ -21,7 +21,7 @@ public sealed partial class LoadScanPoints
         ScanpointName is null ? new List<CorrespondingPair>() : Scanpoint_cPair_Dict[ScanpointName];
 
     /// <summary>The decoded answer, or null (with a log line) when the text does not fit or lacks its rows.</summary>
-    private MasterData? Map(string json)
+    internal MasterData? Map(string json)
     {
         MasterData master;
         try
@@ -43,6 +43,12 @@ public sealed partial class LoadScanPoints
 
     private void Apply(MasterData master, string json)
     {
+        if (IndexRows(master, json)) BuildLists();
+    }
+
+    /// <summary>Files the rows in order; false when a row cannot be filed, which ends the decoding there.</summary>
+    internal bool IndexRows(MasterData master, string json)
+    {
         var holder = new Wrapper { md = master };
         var rows = holder.md.aaData!.AnatomicalBiomagneticMatrix!;
         World.Log.Info($"Matrix rows: {rows.Count}");
@@ -53,10 +59,10 @@ public sealed partial class LoadScanPoints
             {
                 // Rows before this one stay indexed; nothing after it is, and no list is built.
                 World.Log.Warning($"Matrix row {row} cannot be indexed ({problem}); decoding ends there.");
-                return;
+                return false;
             }
         }
-        BuildLists();
+        return true;
     }
 
     /// <summary>Files one row into both indices; the reason when it cannot be filed.</summary>
@@ -111,7 +117,7 @@ public sealed partial class LoadScanPoints
     }
 
     /// <summary>Empties both indices, pairs first; the next decoding starts from nothing.</summary>
-    private void ClearIndices()
+    internal void ClearIndices()
     {
         Scanpoint_cPair_Dict.Clear();
         Section_Scanpoint_Dict.Clear();

@@ -12,7 +12,7 @@ public sealed partial class LoadScanPoints
     private string? _previousSearch;
 
     /// <summary>Once per frame: shows, hides and filters the search list by the length of the search text.</summary>
-    private void CheckSearch()
+    internal void CheckSearch()
     {
         if (searcht is null || Search is null) return;
         var length = searcht.Text.Length;

@@ -18,6 +18,7 @@ internal sealed record FixtureMarker(string Name, string Tag, bool Identity = tr
 internal static class FixtureScene
 {
     public const int HistorySlots = 3;
+    public const string AccessToken = "TESTTOKEN01";
     public static readonly Material MarkerMaterial = new("spmaterial", Vector4.One);
     public static readonly Mesh MarkerMesh = PrimitiveMeshes.Sphere(0.1f, 8, 4);
 
@@ -46,7 +47,7 @@ internal static class FixtureScene
         var loaderObject = world.CreateObject("ScanPointsLoader");
         var loader = loaderObject.AddComponent<LoadScanPoints>();
         loader.EditionCode = "ED01";
-        loader.AccessToken = "TESTTOKEN01";
+        loader.AccessToken = AccessToken;
         loader.Languagecode = Label(canvas, "Languagecode");
         loader.Userid = Label(canvas, "Userid");
         loader.ApplicableVersionCode = Label(canvas, "ApplicableVersionCode");

@@ -88,6 +88,20 @@ public class SearchTests
     }
 
     [Fact]
+    public void PerFrameCheck_WithAnUnchangedText_AllocatesNothing()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "nape");
+        var loader = app.Loader;
+        loader.CheckSearch();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 1000; frame++) loader.CheckSearch();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void MatchingRule_NeedsBothTexts()
     {
         const StringComparison comp = StringComparison.OrdinalIgnoreCase;
