@@ -12,7 +12,10 @@ public sealed partial class LoadScanPoints
     public SceneObject? HistoryHeading;
     public SceneObject? DictionaryHeading;
 
-    /// <summary>The labels under the history container, collected afresh at every update.</summary>
+    /// <summary>
+    /// The labels under the history container, collected afresh at every update. Hidden ones count too:
+    /// entries are chosen while the dictionary, not the history, is in view.
+    /// </summary>
     public List<TextLabel> HistoryCount = new();
     public bool HistoryBool;
 
@@ -23,12 +26,12 @@ public sealed partial class LoadScanPoints
     public void HistoryDisplay()
     {
         if (HistoryParent is null) return;
-        HistoryCount = HistoryParent.GetComponentsInChildren<TextLabel>().ToList();
+        HistoryCount = HistoryParent.GetComponentsInChildren<TextLabel>(includeInactive: true).ToList();
         var text = HistoryIndent + Prefs.GetString(HistoryKey);
         if (j < HistoryParent.Transform.ChildCount && Testing != text)
         {
             if (j >= HistoryCount.Count)
-                throw new InvalidOperationException($"History slot {j} has no shown label under '{HistoryParent.Path}'.");
+                throw new InvalidOperationException($"History slot {j} has no label under '{HistoryParent.Path}'.");
             HistoryCount[j].Text = text;
             Testing = text;
             j++;

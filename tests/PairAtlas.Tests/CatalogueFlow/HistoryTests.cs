@@ -15,7 +15,7 @@ public class HistoryTests
     }
 
     private static string Slots(CatalogueApp app) =>
-        string.Join("|", app.Loader.HistoryParent!.GetComponentsInChildren<TextLabel>().Select(l => l.Text.Trim()));
+        string.Join("|", app.Loader.HistoryParent!.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.Text.Trim()));
 
     [Theory]
     [InlineData("A B C D E", "E|B|C")]
@@ -26,7 +26,7 @@ public class HistoryTests
     public void Choices_FillTheSlotsInOrder_AnImmediateRepeatOrAFullSetSendsTheNextWriteBack(string choices, string slots)
     {
         using var app = Start();
-        app.Loader.HistoryPanel!.SetActive(true);
+        Assert.False(app.Loader.HistoryPanel!.ActiveSelf);
 
         foreach (var choice in choices.Split(' '))
         {
@@ -51,13 +51,20 @@ public class HistoryTests
     }
 
     [Fact]
-    public void HiddenSlots_MakeTheUpdateFailBeforeAnythingIsWritten()
+    public void SlotWithoutALabel_MakesTheUpdateFailBeforeAnythingIsWritten()
     {
         using var app = Start();
-        Assert.False(app.Loader.HistoryPanel!.ActiveSelf);
+        var slots = app.Loader.HistoryParent!.Transform;
+        app.World.Destroy(slots.GetChild(0).Owner.GetComponent<TextLabel>());
+        app.World.Destroy(slots.GetChild(1).Owner.GetComponent<TextLabel>());
+        app.Frame();
+        app.Preferences.SetString(LoadScanPoints.HistoryKey, "A");
+        app.Loader.HistoryDisplay();
+        app.Preferences.SetString(LoadScanPoints.HistoryKey, "B");
 
         Assert.Throws<InvalidOperationException>(app.Loader.HistoryDisplay);
-        Assert.Equal(0, app.Loader.j);
+        Assert.Equal((1, "    A"), (app.Loader.j, app.Loader.Testing));
+        Assert.Equal("A", slots.GetChild(2).Owner.GetComponent<TextLabel>()!.Text.Trim());
     }
 
     [Theory]
