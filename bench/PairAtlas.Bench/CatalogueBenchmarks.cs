@@ -82,7 +82,8 @@ public class CatalogueBenchmarks
         });
         loader.Deserialize(matrix);
         loader.searcht.Text = "point 1";
-        loader.CheckSearch();
+        // A frame starts the components, as in the app, where the entries are long started when the user types.
+        world.Tick(1f / 60f);
         return loader;
     }
 

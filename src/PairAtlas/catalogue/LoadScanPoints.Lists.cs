@@ -119,8 +119,12 @@ public sealed partial class LoadScanPoints
 
     private static TextLabel? FirstLabel(SceneObject obj) => obj.GetComponentInChildren<TextLabel>(includeInactive: true);
 
-    private static TextLabel? ChildLabel(SceneObject obj, int child) =>
-        child < obj.Transform.ChildCount ? FirstLabel(obj.Transform.GetChild(child).Owner) : null;
+    private static TextLabel? ChildLabel(SceneObject obj, int child)
+    {
+        if (child >= obj.Transform.ChildCount) return null;
+        var owner = obj.Transform.GetChild(child).Owner;
+        return owner.GetComponent<TextLabel>() ?? FirstLabel(owner);
+    }
 
     private static void SetText(TextLabel? label, string? text)
     {
