@@ -57,7 +57,7 @@ public class BodyMeshCacheTests
 
         var log = new DebugLog();
         var finer = new BodyModelBuilder(new BodyMeshSettings(6f, 0), folder.Path, log).Build(Gender.Male).Mesh;
-        var again = new BodyMeshCache(folder.Path, new DebugLog()).TryLoad(Gender.Male, BodyShape.Male.Fingerprint(new BodyMeshSettings(6f, 0)));
+        var again = new BodyMeshCache(folder.Path, new DebugLog()).TryLoad(Gender.Male, new BodySdf(BodyShape.Male).Fingerprint(new BodyMeshSettings(6f, 0)));
 
         Assert.True(log.Contains("was built with other parameters"));
         Assert.True(log.Contains("Generated the male body mesh"));
@@ -80,16 +80,18 @@ public class BodyMeshCacheTests
     }
 
     [Fact]
-    public void FingerprintFollowsEveryMeasureAndSetting()
+    public void FingerprintChangesWithTheFigureAndTheSettings()
     {
-        var reference = BodyShape.Male.Fingerprint(Quick);
+        byte[] Of(BodyShape shape, BodyMeshSettings settings) => new BodySdf(shape).Fingerprint(settings);
+        var reference = Of(BodyShape.Male, Quick);
 
-        Assert.Equal(reference, BodyShape.Male.Fingerprint(Quick with { }));
-        Assert.NotEqual(reference, BodyShape.Female.Fingerprint(Quick));
-        Assert.NotEqual(reference, (BodyShape.Male with { NeckRadius = 16.5f }).Fingerprint(Quick));
-        Assert.NotEqual(reference, (BodyShape.Male with { PelvisRadii = BodyShape.Male.PelvisRadii with { Y = 30f } }).Fingerprint(Quick));
-        Assert.NotEqual(reference, BodyShape.Male.Fingerprint(Quick with { CellSize = 7.5f }));
-        Assert.NotEqual(reference, BodyShape.Male.Fingerprint(Quick with { TargetTriangles = 1000 }));
+        Assert.Equal(reference, Of(BodyShape.Male with { }, Quick with { }));
+        Assert.NotEqual(reference, Of(BodyShape.Female, Quick));
+        Assert.NotEqual(reference, Of(BodyShape.Male with { NeckRadius = 16.5f }, Quick));
+        Assert.NotEqual(reference, Of(BodyShape.Male with { PelvisRadii = BodyShape.Male.PelvisRadii with { Y = 30f } }, Quick));
+        Assert.NotEqual(reference, Of(BodyShape.Male with { Height = 470f }, Quick));
+        Assert.NotEqual(reference, Of(BodyShape.Male, Quick with { CellSize = 7.5f }));
+        Assert.NotEqual(reference, Of(BodyShape.Male, Quick with { TargetTriangles = 1000 }));
     }
 
     private static void Damage(string path, string damage)
@@ -114,7 +116,7 @@ public class BodyMeshCacheTests
                 // A sound checksum over a mesh that points past its vertices.
                 var mesh = BodyMeshGenerator.Generate(new BodySdf(BodyShape.Male), Quick);
                 mesh.Indices[7] = mesh.Vertices.Length + 3;
-                File.WriteAllBytes(path, BodyMeshCache.Encode(BodyShape.Male.Fingerprint(Quick), mesh));
+                File.WriteAllBytes(path, BodyMeshCache.Encode(new BodySdf(BodyShape.Male).Fingerprint(Quick), mesh));
                 break;
         }
     }

@@ -29,7 +29,7 @@ internal static class ArmPart
         var fore = Axes.Along(wrist - elbow, Vector3.UnitZ);
         var r = shape.UpperArmRadius;
         var f = shape.ForearmRadius;
-        return new PartGroup(side > 0 ? "left arm" : "right arm", 9f)
+        return new PartGroup(9f)
             .Add(upper.Ellipsoid(shoulder + new Vector3(0f, -5f, 0f), new(r + 1f, r + 6f, r + 2f)), 0f)
             .Add(Primitive.RoundCone(shoulder, elbow, r, r * 0.72f), 6f)
             .Add(upper.Ellipsoid(upper.At(shoulder, 0f, 45f, -3f), new(r * 0.75f, 26f, r * 0.8f)), 6f)

@@ -5,8 +5,6 @@ namespace PairAtlas.Scene.Body;
 /// <summary>An orthonormal frame for oriented ellipsoids: Y along a limb, Z as close to a hint as it can be.</summary>
 internal readonly record struct Axes(Vector3 X, Vector3 Y, Vector3 Z)
 {
-    public static readonly Axes World = new(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-
     public static Axes Along(Vector3 y, Vector3 zHint)
     {
         var ny = Vector3.Normalize(y);

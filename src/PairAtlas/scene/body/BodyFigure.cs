@@ -3,9 +3,6 @@ namespace PairAtlas.Scene.Body;
 /// <summary>Puts the parts of one figure together, in model units (480 tall, soles at y = −240).</summary>
 internal static class BodyFigure
 {
-    /// <summary>Raised whenever the figure's construction changes, so cached meshes are rebuilt.</summary>
-    public const int Revision = 1;
-
     public static List<PartGroup> Compose(BodyShape shape)
     {
         var parts = new List<PartGroup>();

@@ -6,6 +6,9 @@ namespace PairAtlas.Scene.Body;
 /// <summary>Meshes a figure's signed distance: grid polygonisation, then quadric simplification, then normals from the gradient.</summary>
 public static class BodyMeshGenerator
 {
+    /// <summary>Raised when meshing itself changes (the figure's parts are fingerprinted on their own), so cached meshes are rebuilt.</summary>
+    public const int Revision = 1;
+
     // Model-space box that holds either figure with room to spare.
     private static readonly Vector3 ModelMin = new(-132f, -244f, -72f);
     private static readonly Vector3 ModelMax = new(132f, 244f, 48f);

@@ -15,9 +15,8 @@ public sealed class BodyModelBuilder(BodyMeshSettings settings, string? cacheFol
 
     public BodyModel Build(Gender gender)
     {
-        var shape = BodyShape.For(gender);
-        var sdf = new BodySdf(shape);
-        var fingerprint = shape.Fingerprint(Settings);
+        var sdf = new BodySdf(BodyShape.For(gender));
+        var fingerprint = sdf.Fingerprint(Settings);
         var mesh = _cache?.TryLoad(gender, fingerprint);
         if (mesh is null)
         {

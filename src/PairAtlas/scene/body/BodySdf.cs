@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Security.Cryptography;
 
 namespace PairAtlas.Scene.Body;
 
@@ -21,6 +22,26 @@ public sealed class BodySdf : ISignedDistance
 
     public BodyShape Shape { get; }
 
+    /// <summary>
+    /// A digest of everything the mesh depends on: every part of the figure, its height, the mesh settings
+    /// and the mesher's revision. A cached mesh is only reused when it matches.
+    /// </summary>
+    public byte[] Fingerprint(BodyMeshSettings settings)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            writer.Write(BodyMeshGenerator.Revision);
+            writer.Write(settings.CellSize);
+            writer.Write(settings.TargetTriangles);
+            writer.Write((int)Shape.Gender);
+            writer.Write(Shape.Height);
+            writer.Write(_parts.Length);
+            foreach (var part in _parts) part.WriteTo(writer);
+        }
+        return SHA256.HashData(stream.ToArray());
+    }
+
     public float Distance(Vector3 p)
     {
         var q = ToModel(p);
@@ -33,8 +54,6 @@ public sealed class BodySdf : ISignedDistance
         d = Sdf.SmoothMax(d, BodyShape.SoleY - q.Y, SoleSmoothness);
         return d * _scale;
     }
-
-    public Vector3 Normal(Vector3 p) => SurfaceMesher.OutwardNormal(this, p);
 
     /// <summary>World point to model units: scaled about the centre of the soles.</summary>
     public Vector3 ToModel(Vector3 p) =>

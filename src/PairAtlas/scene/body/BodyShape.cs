@@ -1,8 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Reflection;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace PairAtlas.Scene.Body;
 
@@ -48,7 +44,7 @@ public sealed record BodyShape
         RibcageRadii = new Vector3(41f, 40f, 29f),
         PectoralRadii = new Vector3(18f, 13f, 10f),
         BreastRadius = 0f,
-        WaistRadii = new Vector3(36f, 44f, 24f),
+        WaistRadii = new Vector3(40f, 44f, 24f),
         PelvisRadii = new Vector3(38f, 34f, 26f),
         ButtockRadii = new Vector3(18f, 19f, 15f),
         UpperArmRadius = 15f,
@@ -56,8 +52,8 @@ public sealed record BodyShape
         WristRadius = 6.5f,
         ThighX = 27f,
         ThighRadius = 20.5f,
-        CalfRadius = 13.5f,
-        JawWidth = 15f,
+        CalfRadius = 14.5f,
+        JawWidth = 14f,
         BrowRidge = 2.8f,
         HandScale = 1f,
         FootScale = 1f,
@@ -81,7 +77,7 @@ public sealed record BodyShape
         WristRadius = 5.5f,
         ThighX = 29f,
         ThighRadius = 22.5f,
-        CalfRadius = 12.5f,
+        CalfRadius = 13.5f,
         JawWidth = 13.5f,
         BrowRidge = 1.8f,
         HandScale = 0.93f,
@@ -92,26 +88,4 @@ public sealed record BodyShape
 
     /// <summary>World units per model unit.</summary>
     public float Scale => Height / ModelHeight;
-
-    /// <summary>
-    /// A digest of every measure, the figure's revision and the mesh settings: a cached mesh is only reused
-    /// when all of them match.
-    /// </summary>
-    public byte[] Fingerprint(BodyMeshSettings settings)
-    {
-        var text = new StringBuilder();
-        text.Append("revision=").Append(BodyFigure.Revision).Append(';');
-        text.Append("cell=").Append(Format(settings.CellSize)).Append(';');
-        text.Append("triangles=").Append(settings.TargetTriangles.ToString(CultureInfo.InvariantCulture)).Append(';');
-        foreach (var property in typeof(BodyShape).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite).OrderBy(p => p.Name, StringComparer.Ordinal))
-            text.Append(property.Name).Append('=').Append(Format(property.GetValue(this))).Append(';');
-        return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
-    }
-
-    private static string Format(object? value) => value switch
-    {
-        float f => f.ToString("R", CultureInfo.InvariantCulture),
-        Vector3 v => string.Join(',', new[] { v.X, v.Y, v.Z }.Select(c => c.ToString("R", CultureInfo.InvariantCulture))),
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
-    };
 }

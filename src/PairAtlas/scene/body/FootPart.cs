@@ -16,7 +16,7 @@ internal static class FootPart
         // across > 0 runs towards the body's middle (the big toe side).
         Vector3 At(float across, float up, float ahead) =>
             new Vector3(ankle.X, BodyShape.SoleY, ankle.Z) + axes.X * (-side * across * k) + Vector3.UnitY * (up * k) + forward * (ahead * k);
-        var group = new PartGroup(side > 0 ? "left foot" : "right foot", 10f)
+        var group = new PartGroup(10f)
             .Add(axes.Ellipsoid(At(0f, 8f, -4f), new Vector3(7.5f, 8.5f, 9f) * k), 0f)
             .Add(axes.Ellipsoid(At(1f, 7f, 17f), new Vector3(10.5f, 7f, 26f) * k), 6f)
             .Add(Primitive.RoundCone(At(0f, 13f, 2f), At(1.5f, 6f, 38f), 7f * k, 5f * k), 5f)

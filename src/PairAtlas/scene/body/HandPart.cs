@@ -27,7 +27,7 @@ internal static class HandPart
         Vector3 At(float palm, float down, float forward) => wrist + inward * (palm * k) + hand.Y * (down * k) + hand.Z * (forward * k);
         var palmAxes = new Axes(inward, hand.Y, hand.Z);
 
-        var group = new PartGroup(side > 0 ? "left hand" : "right hand", 3f)
+        var group = new PartGroup(3f)
             .Add(palmAxes.Ellipsoid(At(0.3f, 12f, 0f), new Vector3(3.4f, 11f, 8.5f) * k), 0f)
             .Add(palmAxes.Ellipsoid(At(1.8f, 9f, 6f), new Vector3(3.8f, 8f, 4.5f) * k), 3f);
         foreach (var (across, _, radius, _) in Fingers)

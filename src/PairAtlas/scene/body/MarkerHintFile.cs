@@ -74,8 +74,8 @@ public sealed class MarkerHintFile
     {
         problem = "";
         if (entry is null) { problem = "the entry is empty"; return null; }
-        var label = string.IsNullOrWhiteSpace(entry.Code) ? "" : $" ({entry.Code})";
         if (string.IsNullOrWhiteSpace(entry.Code)) { problem = "it has no code"; return null; }
+        var label = $" ({entry.Code})";
         if (entry.X is not { } x || entry.Y is not { } y || entry.Z is not { } z || !float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z))
         {
             problem = $"x, y and z must all be numbers{label}";

@@ -23,6 +23,8 @@ internal sealed class MeshSimplifier
     private readonly bool[] _vertexAlive;
     private readonly PriorityQueue<(int A, int B, int StampA, int StampB, Vector3 Target), (double Cost, long Order)> _queue = new();
     private readonly HashSet<int> _scratch = new();
+    private readonly HashSet<int> _shared = new();
+    private readonly List<int> _neighbours = new();
     private long _order;
     private int _liveTriangles;
 
@@ -53,7 +55,9 @@ internal sealed class MeshSimplifier
         for (var t = 0; t < _triangleAlive.Length; t++)
         {
             var (a, b, c) = Corners(t);
-            foreach (var v in new[] { a, b, c }) _vertexTriangles[v].Add(t);
+            _vertexTriangles[a].Add(t);
+            _vertexTriangles[b].Add(t);
+            _vertexTriangles[c].Add(t);
             var cross = Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
             var area2 = cross.Length();
             if (area2 <= 0f) continue;
@@ -94,11 +98,10 @@ internal sealed class MeshSimplifier
         var bestError = q.Error(mid);
         if (q.TryMinimum(out var optimum) && Vector3.Distance(optimum, mid) <= length && q.Error(optimum) < bestError)
             (best, bestError) = (optimum, q.Error(optimum));
-        foreach (var end in new[] { pa, pb })
-        {
-            var e = q.Error(end);
-            if (e < bestError) (best, bestError) = (end, e);
-        }
+        var errorA = q.Error(pa);
+        if (errorA < bestError) (best, bestError) = (pa, errorA);
+        var errorB = q.Error(pb);
+        if (errorB < bestError) (best, bestError) = (pb, errorB);
         var cost = bestError + LengthWeight * length * length * length * length;
         _queue.Enqueue((a, b, _stamp[a], _stamp[b], best), (cost, _order++));
     }
@@ -114,22 +117,18 @@ internal sealed class MeshSimplifier
             _scratch.Add(y);
             _scratch.Add(z);
         }
-        var shared = 0;
         var tips = 0;
-        var seen = new List<int>(4);
         foreach (var t in _vertexTriangles[b])
-        {
-            var (x, y, z) = Corners(t);
-            var onEdge = x == a || y == a || z == a;
-            if (onEdge) tips++;
-            foreach (var v in new[] { x, y, z })
+            if (_triangles[t * 3] == a || _triangles[t * 3 + 1] == a || _triangles[t * 3 + 2] == a) tips++;
+        if (tips != 2) return false;
+        _shared.Clear();
+        foreach (var t in _vertexTriangles[b])
+            for (var k = 0; k < 3; k++)
             {
-                if (v == a || v == b || !_scratch.Contains(v) || seen.Contains(v)) continue;
-                seen.Add(v);
-                shared++;
+                var v = _triangles[t * 3 + k];
+                if (v != a && v != b && _scratch.Contains(v)) _shared.Add(v);
             }
-        }
-        if (tips != 2 || shared != 2) return false;
+        if (_shared.Count != 2) return false;
         return KeepsFacing(a, b, target) && KeepsFacing(b, a, target);
     }
 
@@ -167,19 +166,26 @@ internal sealed class MeshSimplifier
         foreach (var t in _vertexTriangles[b])
         {
             if (_triangleAlive[t]) continue;
-            foreach (var v in CornersOf(t))
+            for (var k = 0; k < 3; k++)
+            {
+                var v = _triangles[t * 3 + k];
                 if (v != a && v != b) _vertexTriangles[v].Remove(t);
+            }
         }
         _vertexTriangles[b].Clear();
         _vertexAlive[b] = false;
         _positions[a] = target;
         _quadrics[a].Add(_quadrics[b]);
         _stamp[a]++;
-        var neighbours = new SortedSet<int>();
+        _neighbours.Clear();
         foreach (var t in _vertexTriangles[a])
-            foreach (var v in CornersOf(t))
-                if (v != a) neighbours.Add(v);
-        foreach (var v in neighbours) Offer(Math.Min(a, v), Math.Max(a, v));
+            for (var k = 0; k < 3; k++)
+            {
+                var v = _triangles[t * 3 + k];
+                if (v != a && !_neighbours.Contains(v)) _neighbours.Add(v);
+            }
+        _neighbours.Sort();
+        foreach (var v in _neighbours) Offer(Math.Min(a, v), Math.Max(a, v));
     }
 
     private (Vector3[], int[]) Compact()
@@ -191,8 +197,9 @@ internal sealed class MeshSimplifier
         for (var t = 0; t < _triangleAlive.Length; t++)
         {
             if (!_triangleAlive[t]) continue;
-            foreach (var v in CornersOf(t))
+            for (var k = 0; k < 3; k++)
             {
+                var v = _triangles[t * 3 + k];
                 if (remap[v] < 0)
                 {
                     remap[v] = positions.Count;
@@ -205,8 +212,6 @@ internal sealed class MeshSimplifier
     }
 
     private (int, int, int) Corners(int t) => (_triangles[t * 3], _triangles[t * 3 + 1], _triangles[t * 3 + 2]);
-
-    private int[] CornersOf(int t) => [_triangles[t * 3], _triangles[t * 3 + 1], _triangles[t * 3 + 2]];
 
     private static Vector3 Normal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);
 }

@@ -7,14 +7,13 @@ namespace PairAtlas.Scene.Body;
 /// the figure with its own smoothness; far from its bounding sphere it is skipped, which leaves the result
 /// unchanged because the smooth minimum equals the plain minimum there.
 /// </summary>
-internal sealed class PartGroup(string name, float blend)
+internal sealed class PartGroup(float blend)
 {
     private const float BoundMargin = 4f;
     private readonly List<BlendStep> _steps = new();
     private Vector3 _boundCentre;
     private float _boundRadius = -1f;
 
-    public string Name { get; } = name;
     public float Blend { get; } = blend;
 
     public PartGroup Add(Primitive primitive, float smoothness)
@@ -28,6 +27,18 @@ internal sealed class PartGroup(string name, float blend)
     {
         _steps.Add(new BlendStep(primitive, true, smoothness));
         return this;
+    }
+
+    public void WriteTo(BinaryWriter writer)
+    {
+        writer.Write(Blend);
+        writer.Write(_steps.Count);
+        foreach (var step in _steps)
+        {
+            writer.Write(step.Carves);
+            writer.Write(step.Smoothness);
+            step.Primitive.WriteTo(writer);
+        }
     }
 
     /// <summary>A lower bound of the group's distance: the distance to its bounding sphere.</summary>

@@ -48,6 +48,18 @@ internal readonly struct Primitive
         _ => ((_a + _b) * 0.5f, Vector3.Distance(_a, _b) * 0.5f + MathF.Max(_radii.X, _radii.Y)),
     };
 
+    /// <summary>Every number that shapes the primitive, for the figure's fingerprint.</summary>
+    public void WriteTo(BinaryWriter writer)
+    {
+        writer.Write((int)_kind);
+        foreach (var v in new[] { _a, _b, _radii, _axisX, _axisY, _axisZ })
+        {
+            writer.Write(v.X);
+            writer.Write(v.Y);
+            writer.Write(v.Z);
+        }
+    }
+
     public float Distance(Vector3 p)
     {
         switch (_kind)

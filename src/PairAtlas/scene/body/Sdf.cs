@@ -16,8 +16,6 @@ public static class Sdf
     /// <summary>Smooth intersection; with a negated b it carves b out of a.</summary>
     public static float SmoothMax(float a, float b, float k) => -SmoothMin(-a, -b, k);
 
-    public static float Sphere(Vector3 p, Vector3 centre, float radius) => Vector3.Distance(p, centre) - radius;
-
     /// <summary>Ellipsoid around the origin; a close estimate of the distance whose zero set is exact.</summary>
     public static float Ellipsoid(Vector3 q, Vector3 radii)
     {

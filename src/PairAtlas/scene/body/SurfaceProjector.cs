@@ -46,7 +46,7 @@ internal static class SurfaceProjector
         _ => Vector3.UnitY,
     };
 
-    public static bool TryRay(ISignedDistance sdf, Vector3 origin, Vector3 direction, float length, out Vector3 hit)
+    private static bool TryRay(ISignedDistance sdf, Vector3 origin, Vector3 direction, float length, out Vector3 hit)
     {
         var t = 0f;
         var d = sdf.Distance(origin);

@@ -11,7 +11,7 @@ internal static class TorsoPart
         var sx = shape.ShoulderX;
         var sy = shape.ShoulderY;
         var waist = shape.WaistRadii;
-        var torso = new PartGroup("torso", 10f)
+        var torso = new PartGroup(10f)
             .Add(Primitive.Ellipsoid(new(0f, 118f, 4f), shape.RibcageRadii), 0f)
             .Add(Primitive.Capsule(new(-(sx - 14f), sy - 2f, 5f), new(sx - 14f, sy - 2f, 5f), 14f), 14f)
             .Add(Primitive.Ellipsoid(new(0f, 72f, 2f), waist), 14f)
@@ -32,7 +32,7 @@ internal static class TorsoPart
             }
         }
         // The navel: a shallow dimple just below the waist.
-        torso.Carve(Primitive.Ellipsoid(new(0f, 48f, -4f - (waist.Z - 3f) - 0.6f), new(2f, 2.4f, 1.4f)), 2.5f);
+        torso.Carve(Primitive.Ellipsoid(new(0f, 48f, -4f - (waist.Z - 3f) - 1.2f), new(2.2f, 2.6f, 1.5f)), 2.5f);
         yield return torso;
     }
 }
