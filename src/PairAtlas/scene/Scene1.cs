@@ -1,4 +1,5 @@
 using PairAtlas.Platform;
+using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene;
@@ -8,6 +9,7 @@ public static class Scene1
 {
     public static void Build(World world, SceneAssets assets)
     {
+        BodyStage.Build(world, assets);
         world.CreateObject("StartupFlow").AddComponent<UserRestriction>();
     }
 }

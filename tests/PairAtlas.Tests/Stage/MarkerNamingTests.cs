@@ -96,14 +96,16 @@ public class MarkerNamingTests(StageFixture fixture)
     public void PivotDirectionsAreKeptOnTheMarkersAndInTheMap()
     {
         var (_, stage) = fixture.Build();
-        var markers = stage.ScanPoints.Concat(stage.CorrespondingPoints).ToArray();
+        var markers = stage.ScanPoints.Select(m => (m, stage.ScanPointMesh))
+            .Concat(stage.CorrespondingPoints.Select(m => (m, stage.CorrespondingPointMesh))).ToArray();
 
         Assert.Equal(markers.Length, stage.PivotDirections.Count);
-        foreach (var marker in markers)
+        foreach (var (marker, shape) in markers)
         {
             var placement = marker.GetComponent<MarkerPlacement>()!;
             Assert.Equal(stage.PivotDirections[marker], placement.Direction);
-            Assert.Same(stage.MarkerMesh, placement.Mesh);
+            Assert.Same(shape, placement.Mesh);
+            Assert.Same(shape, marker.GetComponent<MeshRenderer>()!.Mesh);
         }
     }
 }

@@ -64,6 +64,29 @@ public class MarkerPlacementTests(StageFixture fixture)
         Assert.Equal("NAS", hit.Value.Collider.Owner.Name);
     }
 
+    [Fact]
+    public void APairMarkerOnTheSameSpotAsAScanPointMarkerCoversIt()
+    {
+        var (_, stage) = fixture.Build();
+        var pairs = stage.CorrespondingPoints.ToDictionary(m => (m.Name, m.Tag));
+        var covered = 0;
+
+        foreach (var scanPoint in stage.ScanPoints)
+        {
+            var pairTag = scanPoint.Tag == MarkerTags.ScanPointsMale ? MarkerTags.MaleCorrespondingPoints : MarkerTags.FemaleCorrespondingPairs;
+            if (!pairs.TryGetValue((scanPoint.Name + "_CP", pairTag), out var pair)) continue;
+            Assert.True(Vector3.Distance(scanPoint.Transform.Position, pair.Transform.Position) < 1e-3f, $"{pair.Path} is not where {scanPoint.Path} is.");
+            var pairBall = pair.GetComponent<MeshRenderer>()!.Mesh!;
+            var centre = pair.Transform.TransformPoint(MarkerFactory.SphereCentre);
+            var pairRadius = Vector3.Distance(centre, pair.Transform.TransformPoint(pairBall.Vertices[0]));
+            // Clear of the pair ball by more than the depth buffer resolves at the reset distance.
+            Assert.All(scanPoint.GetComponent<MeshRenderer>()!.Mesh!.Vertices,
+                v => Assert.True(Vector3.Distance(centre, scanPoint.Transform.TransformPoint(v)) < pairRadius - 0.1f, $"{scanPoint.Path} shows through {pair.Name}."));
+            covered++;
+        }
+        Assert.True(covered > 10, $"Only {covered} scan points are also pairs.");
+    }
+
     public static TheoryData<string, PivotDirection> KnownMarkers() => new()
     {
         { "NAS", PivotDirection.front },

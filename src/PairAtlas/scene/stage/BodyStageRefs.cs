@@ -48,8 +48,9 @@ public sealed class BodyStageRefs
     public required Material RedOriginal { get; init; }
     public required Material RedHighlight { get; init; }
 
-    /// <summary>The sphere every marker is drawn with, in marker-local units.</summary>
-    public required Mesh MarkerMesh { get; init; }
+    /// <summary>The spheres the scan point and the corresponding point markers are drawn with, in marker-local units.</summary>
+    public required Mesh ScanPointMesh { get; init; }
+    public required Mesh CorrespondingPointMesh { get; init; }
 
     /// <summary>Every scan point marker, male ones first.</summary>
     public required IReadOnlyList<SceneObject> ScanPoints { get; init; }

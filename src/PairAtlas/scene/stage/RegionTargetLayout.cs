@@ -29,6 +29,13 @@ public static class RegionTargetLayout
         return (Vector3.Min(maleMin, femaleMin), Vector3.Max(maleMax, femaleMax));
     }
 
+    private static float MidHeight(StageFigures figures)
+    {
+        var (maleMin, maleMax) = figures.Male.Mesh.Bounds;
+        var (femaleMin, femaleMax) = figures.Female.Mesh.Bounds;
+        return (MathF.Min(maleMin.Y, femaleMin.Y) + MathF.Max(maleMax.Y, femaleMax.Y)) * 0.5f;
+    }
+
     /// <summary>The camera's distance and field of view when the region is focused.</summary>
     public static (float Distance, float FieldOfView) FocusOf(BodyRegion region) => region == BodyRegion.Head
         ? (StageCamera.HeadDistance, StageCamera.HeadFieldOfView)
@@ -38,6 +45,14 @@ public static class RegionTargetLayout
     public static Vector3 AimPoint(BodyRegion region, StageFigures figures)
     {
         var (min, max) = Box(region, figures);
+        if (region == BodyRegion.Body)
+        {
+            // The reset aims at the body's target too, so it sits at the figures' mid-height (the whole body in
+            // view there); the torso box is widened to be centred on that height so the region focus still fits it.
+            var mid = MidHeight(figures);
+            var half = MathF.Max(max.Y - mid, mid - min.Y);
+            (min, max) = (min with { Y = mid - half }, max with { Y = mid + half });
+        }
         var (distance, fieldOfView) = FocusOf(region);
         // The framing puts the aim point the given distance beyond the camera; ours sits at aim + distance.
         return RegionFraming.AimPoint(min, max, -distance, fieldOfView, RegionFraming.ReferenceAspect);

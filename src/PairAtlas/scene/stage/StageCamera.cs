@@ -9,7 +9,13 @@ public static class StageCamera
 {
     public const float FieldOfView = 60f;
     public const float ResetDistance = -600f;
-    public const float RegionDistance = 100f;
+    /// <summary>
+    /// The scene's value for the region focus distance (its own default is +100, which would put every aim
+    /// point 300 units in front of the body). In front of the aim point, it lands the aim points inside the
+    /// body, so turning the view turns around the region, and the reset, which shares the body's aim point,
+    /// frames the whole figure large.
+    /// </summary>
+    public const float RegionDistance = -250f;
     public const float HeadDistance = -300f;
     public const float HeadFieldOfView = 40f;
 

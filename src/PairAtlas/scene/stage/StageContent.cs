@@ -16,7 +16,7 @@ public sealed class StageContent(BodyMeshSettings meshSettings, string meshCache
     public string MarkerHintsPath { get; } = markerHintsPath;
 
     /// <summary>Starts loading on the thread pool, so that a first start generates the meshes while the splash shows.</summary>
-    public void Prepare(DebugLog log) => _loading ??= Task.Run(() => Load(log));
+    public Task Prepare(DebugLog log) => _loading ??= Task.Run(() => Load(log));
 
     /// <summary>The loaded content, waiting for it if it is still loading.</summary>
     public StageFigures Get(DebugLog log)
