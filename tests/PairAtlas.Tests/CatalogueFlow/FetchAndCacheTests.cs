@@ -134,7 +134,7 @@ public class FetchAndCacheTests
         Assert.Equal(4, app.MatrixRequests.Count);
         Assert.Equal("VTX:OCC,SAC FRN:OCC NAP:THY", Scenes.Pairs(app.Loader));
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
-        Assert.Equal(3, app.Loader.m);
+        Assert.Equal(ReloadAndTeardownTests.Bound(app, LoadScanPoints.MaleMarkerTag), app.Loader.m);
     }
 
     [Theory]

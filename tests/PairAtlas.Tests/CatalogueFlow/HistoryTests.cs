@@ -7,9 +7,9 @@ namespace PairAtlas.Tests.CatalogueFlow;
 [Collection(UniversalClassCollection.Name)]
 public class HistoryTests
 {
-    private static CatalogueApp Start()
+    private static CatalogueApp Start(bool mainScene = false)
     {
-        var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        var app = CatalogueApp.Start(Scenes.Service(), mainScene ? Scenes.Main : Scenes.Small, Scenes.Installed);
         app.Frame();
         return app;
     }
@@ -18,14 +18,16 @@ public class HistoryTests
         string.Join("|", app.Loader.HistoryParent!.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.Text.Trim()));
 
     [Theory]
-    [InlineData("A B C D E", "E|B|C")]
-    [InlineData("A A B", "B||")]
-    [InlineData("A B A", "A|B|A")]
-    [InlineData("A B C", "A|B|C")]
-    [InlineData("A B C D E F G", "E|F|G")]
-    public void Choices_FillTheSlotsInOrder_AnImmediateRepeatOrAFullSetSendsTheNextWriteBack(string choices, string slots)
+    [InlineData(false, "A B C D E", "E|B|C")]
+    [InlineData(false, "A A B", "B||")]
+    [InlineData(false, "A B A", "A|B|A")]
+    [InlineData(false, "A B C", "A|B|C")]
+    [InlineData(false, "A B C D E F G", "E|F|G")]
+    [InlineData(true, "A B C D E F G H I J", "J|B|C|D|E|F|G|H")]
+    [InlineData(true, "A B A", "A|B|A|||||")]
+    public void Choices_FillTheSlotsInOrder_AnImmediateRepeatOrAFullSetSendsTheNextWriteBack(bool mainScene, string choices, string slots)
     {
-        using var app = Start();
+        using var app = Start(mainScene);
         Assert.False(app.Loader.HistoryPanel!.ActiveSelf);
 
         foreach (var choice in choices.Split(' '))

@@ -21,7 +21,7 @@ public sealed class ReferenceServiceTests : IDisposable
     public void Catalogue_ArrivesFromTheService_IsCachedInThePreferenceFile_AndTheNextStartDecodesItWithoutAMatrixRequest()
     {
         var serviceLog = new DebugLog();
-        using var service = EmbeddedContentService.Start(_folder.FullName, FixtureScene.AccessToken, serviceLog);
+        using var service = EmbeddedContentService.Start(_folder.FullName, MainScene.Assets.Settings.AccessToken, serviceLog);
         Assert.NotNull(service);
 
         var firstHttp = new RecordingTransport(new HttpClientTransport());

@@ -9,7 +9,10 @@ internal static class Scenes
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;
 
-    public static Action<World> Main { get; } = FixtureScene.With(
+    public static Action<World> Main { get; } = MainScene.Build;
+
+    /// <summary>A few markers of known names, for counting what the binding and the teardown do to them.</summary>
+    public static Action<World> Small { get; } = FixtureScene.With(
         new("VTX", Male), new("FRN", Male), new("NAP", Male), new("OCC", Male),
         new("VTX", Female), new("FRN", Female), new("NAP", Female));
 
