@@ -1,0 +1,49 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Scene.Interface;
+
+/// <summary>
+/// The coach-mark overlay: heading, the step's picture (where the coach-mark component goes), caption,
+/// swipe hints and a button that ends the tour. Hidden at start.
+/// </summary>
+internal static class CoachMarksBuilder
+{
+    public static readonly Vector2 PictureSize = new(720, 450);
+
+    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    {
+        var overlay = refs.Coachmarks = kit.Node("Coachmarks", layer);
+        var backdrop = kit.Backdrop(overlay, "Backdrop").GetComponent<UiImage>()!;
+        backdrop.Color = UiColor.FromHex("#0E1824").WithAlpha(0.94f);
+        backdrop.GradientBottom = UiColor.FromHex("#22344A").WithAlpha(0.92f);
+
+        refs.Heading = refs.Labels.Bind(LabelKeys.Welcome,
+            kit.Text(overlay, "Heading", "", UiTheme.TitleSize, InterfaceStyle.OnDark, bold: true, TextAlignment.MiddleCenter));
+        refs.Heading.Owner.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(900, 44));
+
+        var pictures = CoachMarkPictures.Create();
+        refs.CoachMarkPictures = pictures;
+        var picture = kit.Node("CoachMarkPicture", overlay);
+        picture.Rect().Place(new Vector2(0.5f), new Vector2(0, 4), PictureSize);
+        refs.CoachMarkPicture = picture.AddComponent<UiImage>();
+        refs.CoachMarkPicture.Picture = pictures[0];
+
+        refs.Footer = refs.Labels.Bind(LabelKeys.SwipeLeft,
+            kit.Text(overlay, "Footer", "", UiTheme.BodySize, InterfaceStyle.OnDarkMuted, alignment: TextAlignment.MiddleCenter));
+        refs.Footer.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(900, 48));
+
+        foreach (var (name, icon, side) in new[] { ("SwipeBack", UiIcon.ChevronLeft, -1f), ("SwipeOn", UiIcon.ChevronRight, 1f) })
+            kit.Icon(overlay, name, icon, 36, InterfaceStyle.OnDark.WithAlpha(0.55f)).Owner.Rect()
+                .Place(new Vector2(0.5f), new Vector2(side * (PictureSize.X / 2 + 44), 4), new Vector2(36));
+
+        var close = kit.Node("CoachMarksCloseButton", overlay);
+        close.Rect().Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(124, 38));
+        var button = refs.CoachMarksCloseButton = kit.MakeButton(close, UiColor.White.WithAlpha(0.14f), 19);
+        button.HoverColor = new UiColor(1, 1, 1, 1.6f);
+        button.PressedColor = new UiColor(1, 1, 1, 2.2f);
+        kit.Text(close, "Label", "End the tour", UiTheme.SmallSize, InterfaceStyle.OnDark, bold: true, TextAlignment.MiddleCenter);
+        overlay.SetActive(false);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Scene.Interface;
+
+/// <summary>Short notices under the top bar: connection trouble and the messages of the account screens. All start hidden.</summary>
+internal static class NoticesBuilder
+{
+    public const float Width = 480;
+    private const float Top = InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 12;
+
+    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    {
+        refs.NoInternetConnectionPanel = Notice(kit, layer, "NoInternetConnectionPanel", UiIcon.Globe, UiTheme.Danger,
+            "No connection to the content service. The app keeps trying and works with what it has saved.").Obj;
+
+        var labels = Notice(kit, layer, "InternetErrorConnection", UiIcon.Globe, UiTheme.Danger, "", closable: true);
+        refs.InternetErrorConnection = labels.Obj;
+        refs.interneterrormsg = refs.Labels.Bind(LabelKeys.ConnectionError, labels.Text);
+        refs.InternetErrorCloseButton = labels.Close!;
+
+        refs.FieldEmptyPanel = Notice(kit, layer, "FieldEmptyPanel", UiIcon.Info, UiTheme.Accent, "Please enter your user name.").Obj;
+        var sent = Notice(kit, layer, "PasswordSuccessPanel", UiIcon.Check, InterfaceStyle.Success, "");
+        refs.PasswordSuccessPanel = sent.Obj;
+        refs.PasswordSuccessfullySent = refs.Labels.Bind(LabelKeys.PasswordSuccess, sent.Text);
+        refs.PasswordFailPanel = Notice(kit, layer, "PasswordFailPanel", UiIcon.Close, UiTheme.Danger,
+            "No reset mail could be sent to this address. Check it and try again.").Obj;
+        var error = Notice(kit, layer, "loginerror", UiIcon.Close, UiTheme.Danger, "Sign-in failed. Check your user name and password.", closable: true);
+        refs.loginerror = error.Obj;
+        refs.LoginErrorCloseButton = error.Close!;
+        refs.invalidEmailInfo = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.").Obj;
+    }
+
+    private static (SceneObject Obj, TextLabel Text, UiButton? Close) Notice(UiKit kit, SceneObject layer, string name, UiIcon icon, UiColor color,
+        string text, bool closable = false)
+    {
+        var notice = kit.Node(name, layer);
+        notice.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, Top), new Vector2(Width, 60));
+        kit.Card(notice, 14);
+        var disc = kit.Node("Disc", notice);
+        disc.Rect().Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(32));
+        kit.Image(disc, color.WithAlpha(0.12f), 16).RaycastTarget = false;
+        kit.Icon(disc, "Icon", icon, 18, color);
+        var label = kit.Text(notice, "Text", text, UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
+        label.Owner.Rect().Stretch(left: 58, right: closable ? 52 : 16);
+        UiButton? close = null;
+        if (closable)
+        {
+            var button = kit.IconButton(notice, "Close", UiIcon.Close, 32);
+            button.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(32));
+            button.Icon!.Owner.Rect().SizeDelta = new Vector2(16);
+            close = button.Button;
+        }
+        notice.SetActive(false);
+        return (notice, label, close);
+    }
+}

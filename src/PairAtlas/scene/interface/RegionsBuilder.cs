@@ -1,0 +1,84 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Scene.Interface;
+
+/// <summary>
+/// The slide menu at the left: the body region buttons of the male and of the female model (one panel
+/// shown at a time) and the tab that slides it out. It starts slid away with only the tab in view.
+/// </summary>
+internal static class RegionsBuilder
+{
+    public const float ShownX = InterfaceStyle.Margin;
+    public const float HiddenX = -InterfaceStyle.SlideMenuWidth - 8;
+    private const float Top = InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 16;
+
+    private static readonly (BodyRegion Region, string Text)[] Regions =
+    [
+        (BodyRegion.Head, "Head"),
+        (BodyRegion.Body, "Body"),
+        (BodyRegion.LeftHand, "Left hand"),
+        (BodyRegion.RightHand, "Right hand"),
+        (BodyRegion.LeftLeg, "Left leg"),
+        (BodyRegion.RightLeg, "Right leg"),
+    ];
+
+    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject hud)
+    {
+        var menu = refs.SlideMenu = kit.Node("SlideMenu", hud);
+        menu.Rect().Place(Vector2.Zero, new Vector2(HiddenX, Top), new Vector2(InterfaceStyle.SlideMenuWidth, 362));
+        kit.Card(menu, 14);
+
+        var male = Panel(kit, menu, "maleSidepannel", "");
+        var female = Panel(kit, menu, "femaleSidepannel", "F");
+        refs.maleSidepannel = male.Panel;
+        refs.femaleSidepannel = female.Panel.Hidden();
+        (refs.HeadButton, refs.BodyButton, refs.LHandButton, refs.RHandButton, refs.LLegButton, refs.RLegButton) =
+            (male.Buttons[0], male.Buttons[1], male.Buttons[2], male.Buttons[3], male.Buttons[4], male.Buttons[5]);
+        (refs.FHeadButton, refs.FBodyButton, refs.FLHandButton, refs.FRHandButton, refs.FLLegButton, refs.FRLegButton) =
+            (female.Buttons[0], female.Buttons[1], female.Buttons[2], female.Buttons[3], female.Buttons[4], female.Buttons[5]);
+
+        var tab = refs.SlideButton = kit.Node("SlideButton", menu);
+        tab.Rect().Place(new Vector2(1, 0), new Vector2(48, 18), new Vector2(36, 64));
+        kit.MakeButton(tab, InterfaceStyle.Card, 12);
+        var tabImage = tab.GetComponent<UiImage>()!;
+        tabImage.Shadow = true;
+        tabImage.OutlineColor = UiTheme.PanelBorder;
+        kit.Picture(tab, "Figure", InterfacePictures.BodyGlyph, new Vector2(24)).Owner.Rect()
+            .Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(24));
+        kit.Icon(tab, "Chevron", UiIcon.ChevronRight, 14, UiTheme.TextMuted).Owner.Rect()
+            .Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(14));
+    }
+
+    private static (SceneObject Panel, UiButton[] Buttons) Panel(UiKit kit, SceneObject menu, string name, string prefix)
+    {
+        var panel = kit.Node(name, menu);
+        kit.Stack(panel, 4, UiPadding.All(10)).FitHeight = false;
+        kit.Caption(panel, "Caption", "Body regions");
+        var buttons = Regions.Select(r => RegionButton(kit, panel, prefix, r.Region, r.Text)).ToArray();
+        return (panel, buttons);
+    }
+
+    private static UiButton RegionButton(UiKit kit, SceneObject panel, string prefix, BodyRegion region, string text)
+    {
+        var row = kit.Row($"{prefix}{ButtonName(region)}", panel, 48);
+        var button = kit.MakeButton(row, InterfaceStyle.Card, 10);
+        kit.Picture(row, "Figure", InterfacePictures.Region(region), new Vector2(36)).Owner.Rect()
+            .Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(36));
+        // Muted text stays legible both on the white button and on a dark highlight.
+        kit.Text(row, "Label", text, UiTheme.SmallSize, UiTheme.TextMuted, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
+            .Stretch(left: 48, right: 8);
+        return button;
+    }
+
+    private static string ButtonName(BodyRegion region) => region switch
+    {
+        BodyRegion.Head => "HeadButton",
+        BodyRegion.Body => "BodyButton",
+        BodyRegion.LeftHand => "LHandButton",
+        BodyRegion.RightHand => "RHandButton",
+        BodyRegion.LeftLeg => "LLegButton",
+        _ => "RLegButton",
+    };
+}

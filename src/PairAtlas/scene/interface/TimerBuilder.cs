@@ -1,0 +1,55 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Scene.Interface;
+
+/// <summary>The magnet timer card at the bottom left; it waits below the window until the timer is shown.</summary>
+internal static class TimerBuilder
+{
+    public const float Height = 156;
+    public const float ShownY = -16;
+    public const float HiddenY = Height + 40;
+
+    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    {
+        var panel = refs.TimerPanel = kit.Node("TimerPanel", layer);
+        panel.Rect().Place(new Vector2(0, 1), new Vector2(16, HiddenY), new Vector2(344, Height));
+        kit.Card(panel, 16);
+
+        kit.Icon(panel, "Icon", UiIcon.Timer, 20, UiTheme.Accent).Owner.Rect()
+            .Place(Vector2.Zero, new Vector2(16, 16), new Vector2(20));
+        kit.Text(panel, "Title", "Magnet timer", UiTheme.BodySize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
+            .Place(Vector2.Zero, new Vector2(44, 12), new Vector2(200, 28));
+        var close = kit.IconButton(panel, "TimerCloseButton", UiIcon.Close, 32);
+        close.Obj.Rect().Place(new Vector2(1, 0), new Vector2(-10, 10), new Vector2(32));
+        close.Icon!.Owner.Rect().SizeDelta = new Vector2(16);
+        refs.TimerCloseButton = close.Button;
+
+        refs.MinutesText = Number(kit, panel, "MinutesText", "0", 16, 88, "minutes");
+        refs.MinutesText.ContentType = InputContentType.DigitsOnly;
+        refs.MinutesText.CharacterLimit = 3;
+        refs.Secondstext = Number(kit, panel, "Secondstext", "00.0", 116, 104, "seconds");
+        refs.Secondstext.ReadOnly = true;
+
+        var play = kit.RoundAccent(panel, "TimerPlayPauseButton", UiIcon.Play, 52);
+        play.Obj.Rect().Place(Vector2.Zero, new Vector2(232, 54), new Vector2(52));
+        refs.TimerPlayPauseButton = play.Obj;
+        refs.TimerPlayPauseIcon = play.Icon!;
+        var reset = kit.IconButton(panel, "TimerResetButton", UiIcon.Reset, 42, InterfaceStyle.Surface);
+        reset.Obj.Rect().Place(Vector2.Zero, new Vector2(292, 59), new Vector2(42));
+        refs.TimerResetButton = reset.Button;
+    }
+
+    private static UiInputField Number(UiKit kit, SceneObject panel, string name, string placeholder, float x, float width, string caption)
+    {
+        var field = kit.Field(panel, name, placeholder);
+        field.Owner.Rect().Place(Vector2.Zero, new Vector2(x, 50), new Vector2(width, 60));
+        field.FontSize = UiTheme.TitleSize;
+        field.Bold = true;
+        field.Owner.GetComponent<UiImage>()!.Color = InterfaceStyle.Surface;
+        kit.Text(panel, $"{name}Caption", caption, UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.TopLeft).Owner.Rect()
+            .Place(Vector2.Zero, new Vector2(x + 4, 116), new Vector2(width, 18));
+        return field;
+    }
+}
