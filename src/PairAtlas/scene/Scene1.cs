@@ -1,6 +1,7 @@
 using PairAtlas.Platform;
+using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
-using PairAtlas.Shell;
+using PairAtlas.Scene.Wiring;
 
 namespace PairAtlas.Scene;
 
@@ -10,6 +11,7 @@ public static class Scene1
     public static void Build(World world, SceneAssets assets)
     {
         BodyStage.Build(world, assets);
-        world.CreateObject("StartupFlow").AddComponent<UserRestriction>();
+        var ui = InterfaceLayout.Build(world, assets);
+        ShellWiring.Wire(world, ui);
     }
 }

@@ -45,6 +45,10 @@ internal sealed class InterfaceWorld
 
     public static ScreenRect BoundsOf(SceneObject obj) => obj.GetComponent<UiRect>()!.Bounds;
 
+    /// <summary>Whether one rectangle lies within another, allowing for rounding.</summary>
+    public static bool Inside(ScreenRect inner, ScreenRect outer, float slack = 0.5f) =>
+        inner.Left >= outer.Left - slack && inner.Top >= outer.Top - slack && inner.Right <= outer.Right + slack && inner.Bottom <= outer.Bottom + slack;
+
     /// <summary>A press and release at a window point (y down).</summary>
     public void Click(Vector2 point)
     {

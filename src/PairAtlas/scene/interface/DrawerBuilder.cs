@@ -43,7 +43,7 @@ internal static class DrawerBuilder
         kit.Picture(header, "Logo", InterfacePictures.Logo, new Vector2(40)).Owner.Rect()
             .Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(40));
         kit.Text(header, "AppName", "PairAtlas", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.BottomLeft).Owner.Rect()
-            .Stretch(left: 72, top: 16, right: 56, bottom: 44);
+            .Stretch(left: 72, top: 12, right: 56, bottom: 42);
         kit.Text(header, "Tagline", "Atlas of biomagnetic pairs", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.TopLeft).Owner.Rect()
             .Stretch(left: 72, top: 48, right: 56, bottom: 8);
         var close = kit.IconButton(header, "DrawerCloseButton", UiIcon.ChevronLeft, 36, InterfaceStyle.Surface);

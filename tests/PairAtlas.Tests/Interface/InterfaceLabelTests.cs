@@ -1,0 +1,95 @@
+using PairAtlas.Scene.Interface;
+
+namespace PairAtlas.Tests.Interface;
+
+public class InterfaceLabelTests
+{
+    /// <summary>Keys that fill interface texts, with the names of the texts they fill.</summary>
+    public static TheoryData<string, string[]> TextKeys => new()
+    {
+        { "3d_author", ["authortext"] },
+        { "3d_Dictionary", ["Dictionarytxt"] },
+        { "3d_history", ["Historytxt"] },
+        { "3d_Location", ["CPLocation", "SPLocation"] },
+        { "3d_No", ["Notxt"] },
+        { "3d_yes", ["Yestxt"] },
+        { "3d_privacy", ["Privacy", "PrivacyHeading"] },
+        { "3d_About App", ["About", "AboutHeading"] },
+        { "3d_tutorials", ["Tutorial"] },
+        { "3d_languages", ["Languages"] },
+        { "3d_website", ["Website"] },
+        { "3d_Are you sure?", ["arusure"] },
+        { "3d_search", ["SearchCaption"] },
+        { "3d_interpretation", ["CPInterpretation"] },
+        { "3d_germs", ["CPGerms"] },
+        { "3d_loading", ["LoadingPageMessage"] },
+        { "3d_passwordsuccess", ["PasswordSuccessfullySent"] },
+        { "3d_welcome", ["welcometxt"] },
+        { "3d_Swipeleft", ["SwipeLeft"] },
+        { "3d_skip", ["Skip"] },
+        { "3d_connectionerror", ["interneterrormsg"] },
+        { "3d_Guidelines", ["Guidelines", "GuidelinesHeading"] },
+        { "3d_cancel", ["Cancel"] },
+        { "3d_OK", ["OK"] },
+        { "3d_startexploring", ["StartExploring"] },
+        { "3d_exploremessage", ["WelcomeMessage"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextKeys))]
+    public void TextKey_FillsTheNamedTexts_WhichStartWithReadableEnglish(string key, string[] targets)
+    {
+        var refs = new InterfaceWorld().Refs;
+
+        var filled = refs.Labels.For(key);
+
+        foreach (var name in targets)
+        {
+            var label = typeof(InterfaceRefs).GetProperty(name)!.GetValue(refs);
+            Assert.Contains(label, filled);
+        }
+        Assert.All(filled, l => Assert.False(string.IsNullOrWhiteSpace(l.Text), $"a target of {key} starts empty"));
+    }
+
+    [Theory]
+    [InlineData("3d_Scanpoint", "ScanpointParent")]
+    [InlineData("3d_correspondingpair", "CorrspondingpairParent")]
+    public void HeadingKey_FillsTheTextOfItsParentsFirstChild(string key, string parent)
+    {
+        var refs = new InterfaceWorld().Refs;
+        var holder = (Platform.SceneObject)typeof(InterfaceRefs).GetProperty(parent)!.GetValue(refs)!;
+
+        var heading = holder.Transform.GetChild(0).Owner.GetComponent<Platform.Ui.TextLabel>();
+
+        Assert.Equal([heading], refs.Labels.For(key));
+    }
+
+    public static TheoryData<string, string> StringKeys => new()
+    {
+        { "3d_welcome", "welcome" }, { "3d_Swipeleft", "swipeleft" },
+        { "3d_t2", "t2" }, { "3d_t3", "t3" }, { "3d_t4", "t4" }, { "3d_t5", "t5" }, { "3d_t6", "t6" }, { "3d_t7", "t7" },
+        { "3d_t8", "t8" }, { "3d_t9", "t9" }, { "3d_t10", "t10" }, { "3d_t11", "t11" }, { "3d_t12", "t12" }, { "3d_t13", "t13" },
+        { "3d_t14", "t14" }, { "3d_t15", "t19" },
+        { "3d_concentric", "tconcentric" }, { "3d_dictionarycoachmarks", "tdictionarycoachmarks" },
+        { "3d_dictionaryscanpoint", "tdictionaryscanpoint" }, { "3d_dictionarycorresponding", "tdictionarycorresponding" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StringKeys))]
+    public void CoachMarkKey_FillsItsString_WhichStartsWithReadableEnglish(string key, string name)
+    {
+        Assert.Contains(name, LabelKeys.StringsOf(key));
+        Assert.False(string.IsNullOrWhiteSpace(LabelKeys.CoachMarkStrings[name]));
+    }
+
+    [Fact]
+    public void KeyList_IsExactlyTheKeysAbove_AndEachFillsSomething()
+    {
+        var refs = new InterfaceWorld().Refs;
+        var expected = TextKeys.Select(row => (string)row[0]).Concat(StringKeys.Select(row => (string)row[0]))
+            .Append("3d_Scanpoint").Append("3d_correspondingpair").Distinct().Order(StringComparer.Ordinal);
+
+        Assert.Equal(expected, LabelKeys.All.Order(StringComparer.Ordinal));
+        Assert.All(LabelKeys.All, key => Assert.True(refs.Labels.For(key).Count > 0 || LabelKeys.StringsOf(key).Count > 0, $"{key} fills nothing"));
+    }
+}
