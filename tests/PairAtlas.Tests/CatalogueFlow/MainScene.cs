@@ -1,17 +1,11 @@
 using PairAtlas.Platform;
 using PairAtlas.Scene;
-using PairAtlas.Scene.Interface;
-using PairAtlas.Scene.Stage;
-using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;
 using PairAtlas.Tests.Body;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-/// <summary>
-/// "Scene 1" as the app composes it: the body stage, the interface and the catalogue wiring, with coarse
-/// body figures that are meshed once for every test of the run.
-/// </summary>
+/// <summary>The app's "Scene 1", with coarse body figures that are meshed once for every test of the run.</summary>
 internal static class MainScene
 {
     private static readonly Lazy<SceneAssets> SharedAssets = new(() => new SceneAssets
@@ -23,10 +17,5 @@ internal static class MainScene
 
     public static SceneAssets Assets => SharedAssets.Value;
 
-    public static void Build(World world)
-    {
-        var stage = BodyStage.Build(world, Assets);
-        var ui = InterfaceLayout.Build(world, Assets);
-        CatalogueWiring.Wire(world, stage, ui, Assets);
-    }
+    public static void Build(World world) => Scene1.Build(world, Assets);
 }

@@ -1,3 +1,4 @@
+using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
@@ -32,6 +33,8 @@ public sealed class ReferenceServiceTests : IDisposable
             Assert.Single(firstHttp.RequestsTo(Endpoints.Matrix));
             Assert.StartsWith("Head and face[Vertex, Forehead", Scenes.Lists(first.Loader));
             Assert.True(first.Loader.Scanpoint_cPair_Dict["VTX"].Count >= 2);
+            AssertBothModelsBound(first);
+            AssertSearchFilters(first);
             cached = first.Preferences.GetString(LoadScanPoints.DictionaryCacheKey);
             Assert.StartsWith("{", cached);
         }
@@ -49,5 +52,30 @@ public sealed class ReferenceServiceTests : IDisposable
         Assert.Empty(secondHttp.RequestsTo(Endpoints.Matrix));
         Assert.Single(secondHttp.RequestsTo(Endpoints.Seed));
         Assert.True(second.Log.Contains("from dictionary"));
+        AssertBothModelsBound(second);
+    }
+
+    /// <summary>Every marker named by a catalogue code carries that scan point's name, on both models.</summary>
+    private static void AssertBothModelsBound(CatalogueApp app)
+    {
+        var names = app.Loader.Section_Scanpoint_Dict.Values.SelectMany(l => l).GroupBy(p => p.Code!).ToDictionary(g => g.Key, g => g.First().Name);
+        foreach (var tag in new[] { LoadScanPoints.MaleMarkerTag, LoadScanPoints.FemaleMarkerTag })
+        {
+            var markers = app.World.FindAllWithTag(tag).Where(m => names.ContainsKey(m.Name)).ToList();
+            Assert.True(markers.Count > 40, $"{markers.Count} {tag} markers carry catalogue codes");
+            Assert.All(markers, m => Assert.Equal(names[m.Name], m.GetComponent<ScanPointID>()!.ScanPointName));
+            Assert.Equal(markers.Count, markers.Select(m => m.GetComponent<ScanPointID>()!.ScnPointID).Distinct().Count());
+        }
+    }
+
+    private static void AssertSearchFilters(CatalogueApp app)
+    {
+        app.Loader.searcht!.Text = "shoulder";
+        app.Frame();
+        var entries = app.Loader.Search!.Transform.Children.Select(c => c.Owner).ToList();
+        var shown = entries.Where(e => e.ActiveSelf).ToList();
+        Assert.True(app.Loader.Search.ActiveSelf);
+        Assert.NotEmpty(shown);
+        Assert.True(shown.Count < entries.Count, $"{shown.Count} of {entries.Count} entries shown");
     }
 }
