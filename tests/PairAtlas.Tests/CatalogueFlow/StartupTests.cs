@@ -105,4 +105,17 @@ public class StartupTests
         Assert.False(app.Loader.LoginPanel!.ActiveSelf);
         Assert.True(app.Log.Contains("10034  userID "));
     }
+
+    [Fact]
+    public void Instance_IsTheSceneLoader_UntilTheSceneIsReplaced()
+    {
+        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        var loader = app.Loader;
+        Assert.Same(loader, LoadScanPoints.instance);
+
+        app.World.Scenes.Register("Empty", w => w.CreateObject("Nothing"));
+        app.World.Scenes.Load("Empty");
+
+        Assert.Null(LoadScanPoints.instance);
+    }
 }
