@@ -40,7 +40,8 @@ public sealed class DesktopWindow : IDisposable
 
     public static DesktopWindow Open(DesktopOptions options, DebugLog log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib warns about every oversized glyph at small font sizes; errors are what matter here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

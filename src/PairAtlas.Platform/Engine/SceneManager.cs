@@ -5,13 +5,25 @@ public sealed class SceneManager
 {
     private readonly World _world;
     private readonly Dictionary<string, Action<World>> _builders = new();
+    private readonly Dictionary<string, Func<IPendingOperation>> _preparations = new();
     private SceneLoad? _pending;
+    private IPendingOperation? _preparing;
 
     internal SceneManager(World world) => _world = world;
 
     public string? ActiveSceneName { get; private set; }
 
     public void Register(string name, Action<World> build) => _builders[name] = build;
+
+    /// <summary>
+    /// A scene whose content is made ready off the main thread first (meshes, files): a background load
+    /// counts as ready only once that work is done, so the current scene keeps running meanwhile.
+    /// </summary>
+    public void Register(string name, Action<World> build, Func<IPendingOperation> prepare)
+    {
+        _builders[name] = build;
+        _preparations[name] = prepare;
+    }
 
     public bool Has(string name) => _builders.ContainsKey(name);
 
@@ -26,6 +38,7 @@ public sealed class SceneManager
     {
         Builder(name);
         _pending = new SceneLoad(name);
+        _preparing = _preparations.TryGetValue(name, out var prepare) ? prepare() : null;
         return _pending;
     }
 
@@ -34,6 +47,7 @@ public sealed class SceneManager
         if (_pending is null) return;
         if (!_pending.IsDone)
         {
+            if (_preparing is { IsDone: false }) return;
             _pending.IsDone = true;
             _pending.ReadyFrame = _world.Time.FrameCount;
             return;

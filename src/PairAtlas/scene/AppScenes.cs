@@ -11,6 +11,8 @@ public static class AppScenes
     public static void Register(World world, SceneAssets assets)
     {
         world.Scenes.Register(SplashScene.Name, w => SplashScene.Build(w, assets));
-        world.Scenes.Register(Loadlevel.MainSceneName, w => Scene1.Build(w, assets));
+        // On a first start the body meshes are generated while the splash shows.
+        world.Scenes.Register(Loadlevel.MainSceneName, w => Scene1.Build(w, assets),
+            () => new TaskOperation(assets.Stage.Prepare(world.Log)));
     }
 }

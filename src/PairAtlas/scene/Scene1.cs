@@ -1,5 +1,7 @@
 using PairAtlas.Platform;
-using PairAtlas.Shell;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Scene.Wiring;
 
 namespace PairAtlas.Scene;
 
@@ -8,6 +10,8 @@ public static class Scene1
 {
     public static void Build(World world, SceneAssets assets)
     {
-        world.CreateObject("StartupFlow").AddComponent<UserRestriction>();
+        BodyStage.Build(world, assets);
+        var ui = InterfaceLayout.Build(world, assets);
+        ShellWiring.Wire(world, ui);
     }
 }

@@ -1,4 +1,5 @@
 using PairAtlas.Platform;
+using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene;
@@ -10,8 +11,9 @@ public static class SplashScene
 
     public static void Build(World world, SceneAssets assets)
     {
-        var loader = world.CreateObject("SplashLoader");
-        loader.AddComponent<Loadlevel>();
-        loader.AddComponent<SplashNext>();
+        var splash = SplashLayout.Build(world, assets);
+        splash.LoadingIndicator.AddComponent<sceneloading>().loadingIcon = splash.loadingIcon;
+        splash.Root.AddComponent<Loadlevel>();
+        splash.Root.AddComponent<SplashNext>();
     }
 }

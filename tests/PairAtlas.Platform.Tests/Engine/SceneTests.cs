@@ -69,3 +69,33 @@ public class SceneTests
         Assert.NotNull(world.Find("Before"));
     }
 }
+
+public class ScenePreparationTests
+{
+    private sealed class ManualOperation : IPendingOperation
+    {
+        public bool IsDone { get; set; }
+    }
+
+    [Fact]
+    public void BackgroundLoad_WaitsForThePreparation_WhileTheCurrentSceneRuns()
+    {
+        var world = new World();
+        var preparation = new ManualOperation();
+        world.Scenes.Register("Splash", w => w.CreateObject("Splash"));
+        world.Scenes.Register("Main", w => w.CreateObject("Body"), () => preparation);
+        world.Scenes.Load("Splash");
+
+        var load = world.Scenes.LoadInBackground("Main");
+        for (var i = 0; i < 10; i++) world.Tick(0.1f);
+        Assert.False(load.IsDone);
+        Assert.NotNull(world.Find("Splash"));
+
+        preparation.IsDone = true;
+        world.Tick(0.1f);
+        Assert.True(load.IsDone);
+        world.Tick(0.1f);
+        Assert.Equal("Main", world.Scenes.ActiveSceneName);
+        Assert.Null(world.Find("Splash"));
+    }
+}

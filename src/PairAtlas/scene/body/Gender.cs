@@ -1,0 +1,7 @@
+namespace PairAtlas.Scene.Body;
+
+public enum Gender
+{
+    Male,
+    Female,
+}

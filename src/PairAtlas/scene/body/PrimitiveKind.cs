@@ -1,0 +1,8 @@
+namespace PairAtlas.Scene.Body;
+
+internal enum PrimitiveKind
+{
+    Ellipsoid,
+    Capsule,
+    RoundCone,
+}

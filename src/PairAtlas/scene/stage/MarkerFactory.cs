@@ -1,0 +1,87 @@
+using System.Numerics;
+using PairAtlas.Body;
+using PairAtlas.Platform;
+using PairAtlas.Scene.Body;
+
+namespace PairAtlas.Scene.Stage;
+
+/// <summary>
+/// Makes marker objects on a figure's skin: a small sphere standing on the skin point inside the pick box,
+/// the box's up axis along the skin normal, and the pivot direction that looks at the point from outside.
+/// </summary>
+internal sealed class MarkerFactory(World world)
+{
+    /// <summary>Radius of the scan point sphere in local units; it fits the pick box across with room to spare.</summary>
+    public const float SphereRadius = 0.00025f;
+
+    /// <summary>
+    /// Corresponding point spheres are a little larger: most points are both, and where a pair marker is
+    /// shown over a scan point marker it covers it cleanly instead of flickering with it.
+    /// </summary>
+    public const float PairSphereRadius = 0.000265f;
+
+    private readonly Dictionary<SceneObject, PivotDirection> _directions = new();
+
+    public Mesh ScanPointShape { get; } = CreateShape("Scan point marker", SphereRadius);
+    public Mesh CorrespondingPointShape { get; } = CreateShape("Corresponding point marker", PairSphereRadius);
+
+    public IReadOnlyDictionary<SceneObject, PivotDirection> Directions => _directions;
+
+    public SceneObject ScanPoint(string code, Gender gender, Transform group, SurfacePoint point, Material material)
+    {
+        var marker = Place(code, MarkerTags.ScanPoints(gender), group, point, ScanPointShape, material);
+        marker.AddComponent<ScanPointID>();
+        return marker;
+    }
+
+    public SceneObject CorrespondingPoint(string pairCode, Gender gender, Transform group, SurfacePoint point, Material material) =>
+        Place(pairCode + MarkerTags.CorrespondingPointSuffix, MarkerTags.CorrespondingPoints(gender), group, point, CorrespondingPointShape, material);
+
+    private SceneObject Place(string name, string tag, Transform group, SurfacePoint point, Mesh shape, Material material)
+    {
+        var marker = world.CreateObject(name, group);
+        marker.Tag = tag;
+        marker.Transform.Position = point.Position;
+        marker.Transform.Rotation = UpAlong(point.Normal);
+        marker.Transform.LocalScale = Vector3.One * MarkerPickBox.MarkerScale;
+
+        var renderer = marker.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape;
+        renderer.Material = material;
+        var box = marker.AddComponent<BoxCollider>();
+        box.Size = MarkerPickBox.Size;
+        box.Center = MarkerPickBox.Center;
+
+        var direction = PivotDirectionTable.Facing(point.Normal);
+        var placement = marker.AddComponent<MarkerPlacement>();
+        placement.Direction = direction;
+        placement.Normal = point.Normal;
+        placement.Mesh = shape;
+        _directions[marker] = direction;
+        return marker;
+    }
+
+    /// <summary>The shortest turn that takes +y onto the normal.</summary>
+    private static Quaternion UpAlong(Vector3 normal)
+    {
+        var n = Vector3.Normalize(normal);
+        var dot = Vector3.Dot(Vector3.UnitY, n);
+        if (dot < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        var axis = Vector3.Cross(Vector3.UnitY, n);
+        return Quaternion.Normalize(new Quaternion(axis, 1f + dot));
+    }
+
+    /// <summary>
+    /// Centre of both spheres in local units: the larger one rests on the floor of the pick box (with a hair
+    /// of room), centred across and along; the smaller one sits inside it.
+    /// </summary>
+    public static readonly Vector3 SphereCentre = new(
+        MarkerPickBox.Center.X, MarkerPickBox.Center.Y - MarkerPickBox.Size.Y * 0.5f + PairSphereRadius * 1.02f, MarkerPickBox.Center.Z);
+
+    private static Mesh CreateShape(string name, float radius)
+    {
+        var sphere = PrimitiveMeshes.Sphere(radius, 20, 10);
+        var vertices = sphere.Vertices.Select(v => v + SphereCentre).ToArray();
+        return new Mesh(name, vertices, sphere.Normals, sphere.Indices);
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace PairAtlas.Scene.Stage;
+
+/// <summary>
+/// The pick box every marker gets, in the marker's local units: the same box the catalogue binding gives a
+/// marker that has none. It stands on the marker's origin and reaches out along its local +y.
+/// </summary>
+public static class MarkerPickBox
+{
+    public static readonly Vector3 Size = new(0.0005419541f, 0.0008543934f, 0.0005403710f);
+    public static readonly Vector3 Center = new(7.048586e-10f, 0.0004272004f, -6.394761e-5f);
+
+    /// <summary>Markers are scaled so that the box is a few scene units across on a 480-unit figure.</summary>
+    public const float MarkerScale = 10_000f;
+}

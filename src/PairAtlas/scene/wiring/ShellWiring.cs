@@ -1,0 +1,33 @@
+using PairAtlas.Platform;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene.Wiring;
+
+/// <summary>The start-up flow of the main scene: loading indicator, restriction panel, welcome panel and the generic buttons.</summary>
+public static class ShellWiring
+{
+    public const string StartupFlowName = "StartupFlow";
+
+    public static void Wire(World world, InterfaceRefs ui)
+    {
+        ui.loading.AddComponent<sceneloading>().loadingIcon = ui.LoadingIcon;
+
+        // Not on the panel itself: a hidden panel's components do not run, so it could never come back.
+        var flow = world.CreateObject(StartupFlowName);
+        flow.AddComponent<UserRestriction>().RestrictionPanel = ui.RestrictionPanel;
+
+        var welcome = ui.WelcomePanel.AddComponent<demo>();
+        welcome.WelcomePanel = ui.WelcomePanel;
+        welcome.LoadingScreen = ui.loading;
+        welcome.Terms = ui.TermsandConditionPanel;
+        ui.StartExploringButton.OnClick.AddListener(welcome.StartExploring);
+
+        var popup = ui.popuppanel.AddComponent<Deactivation>();
+        ui.PopupOkButton.OnClick.AddListener(popup.ToDeactivate);
+        var connectionError = ui.InternetErrorConnection.AddComponent<Deactivation>();
+        ui.InternetErrorCloseButton.OnClick.AddListener(connectionError.ToDeactivate);
+        var quit = flow.AddComponent<Deactivation>();
+        ui.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace PairAtlas.Desktop.Tests;
+
+/// <summary>The real app, built next to these tests, run as its own process on the test display.</summary>
+internal static class AppProcess
+{
+    public sealed record Result(int ExitCode, string Output);
+
+    /// <summary>The app's build output, found by the same configuration and framework folders as this test build.</summary>
+    public static string AppDll
+    {
+        get
+        {
+            var testFolder = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var framework = testFolder.Name;
+            var configuration = testFolder.Parent!.Name;
+            var repository = testFolder.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
+            return Path.Combine(repository, "src", "PairAtlas", "bin", configuration, framework, "PairAtlas.dll");
+        }
+    }
+
+    public static Result Run(string display, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(AppDll);
+        foreach (var argument in args) start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The app did not end within {timeout.TotalSeconds} s:\n{errors.Result}");
+        }
+        return new Result(process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>
+    /// A data folder for one run that keeps the generated body meshes between runs, so only the first
+    /// run of a machine pays for building them.
+    /// </summary>
+    public static string FreshDataFolder(string name)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pairatlas-e2e");
+        var folder = Path.Combine(root, name);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        var sharedMeshes = Path.Combine(root, "body-meshes");
+        Directory.CreateDirectory(sharedMeshes);
+        CopyFolder(sharedMeshes, Path.Combine(folder, "body-meshes"));
+        return folder;
+    }
+
+    /// <summary>Seconds to wait before the capture: a run that must first generate the body meshes needs longer.</summary>
+    public static string CaptureDelay(string dataFolder, int warmSeconds = 10) =>
+        Directory.Exists(Path.Combine(dataFolder, "body-meshes")) && Directory.GetFiles(Path.Combine(dataFolder, "body-meshes")).Length >= 2
+            ? $"{warmSeconds}"
+            : $"{warmSeconds + 40}";
+
+    /// <summary>Keeps meshes a run generated for the runs after it.</summary>
+    public static void KeepMeshes(string dataFolder) =>
+        CopyFolder(Path.Combine(dataFolder, "body-meshes"), Path.Combine(Path.GetTempPath(), "pairatlas-e2e", "body-meshes"));
+
+    private static void CopyFolder(string from, string to)
+    {
+        if (!Directory.Exists(from)) return;
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace PairAtlas.Desktop.Tests;
+
+/// <summary>The whole app in a real window against its embedded content service.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class AppStartTests(DesktopFixture desktop)
+{
+    private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
+
+    private static IEnumerable<JsonElement> Objects(JsonElement parent)
+    {
+        foreach (var obj in parent.GetProperty(parent.TryGetProperty("objects", out _) ? "objects" : "children").EnumerateArray())
+        {
+            yield return obj;
+            foreach (var child in Objects(obj)) yield return child;
+        }
+    }
+
+    private static IEnumerable<JsonElement> Components(JsonElement obj, string type) =>
+        obj.GetProperty("components").EnumerateArray().Where(c => c.GetProperty("type").GetString() == type);
+
+    [SkippableFact]
+    public void FirstStart_LeavesTheSplash_ForTheMainSceneWithBothBodiesAndTheirMarkers()
+    {
+        desktop.RequireDisplay();
+        var data = AppProcess.FreshDataFolder("first-start");
+        var dump = Path.Combine(data, "scene.json");
+        var shot = Path.Combine(data, "screen.png");
+
+        var run = AppProcess.Run(desktop.Display!, RunLimit,
+            "--data-dir", data, "--window", "1280x800", "--screenshot", shot, "--dump-scene", dump, "--after", AppProcess.CaptureDelay(data));
+        AppProcess.KeepMeshes(data);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Loading complete", run.Output);
+        using var scene = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Scene 1", scene.RootElement.GetProperty("scene").GetString());
+        var objects = Objects(scene.RootElement).ToList();
+        Assert.Contains(objects, o => o.GetProperty("name").GetString() == "Main Camera");
+        var maleMarkers = objects.Where(o => o.GetProperty("tag").GetString() == "ScanPointsMale").ToList();
+        var femaleMarkers = objects.Where(o => o.GetProperty("tag").GetString() == "ScanPointsFemale").ToList();
+        Assert.True(maleMarkers.Count > 60, $"{maleMarkers.Count} male markers");
+        Assert.True(femaleMarkers.Count > 60, $"{femaleMarkers.Count} female markers");
+        Assert.All(maleMarkers, m => Assert.Single(Components(m, "ScanPointID")));
+        Assert.True(new FileInfo(shot).Length > 10_000, "the screenshot is missing or empty");
+    }
+}

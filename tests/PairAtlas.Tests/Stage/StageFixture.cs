@@ -1,0 +1,45 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using PairAtlas.Scene;
+using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Settings;
+using PairAtlas.Tests.Body;
+
+namespace PairAtlas.Tests.Stage;
+
+/// <summary>
+/// Scene assets with coarse figures, the shipped marker hints and a mesh cache in a temporary data folder.
+/// The figures load once; each test builds the stage into a world of its own.
+/// </summary>
+public sealed class StageFixture : IDisposable
+{
+    private readonly TemporaryFolder _dataFolder = new();
+
+    public StageFixture()
+    {
+        Assets = NewAssets();
+        Assets.Stage.Get(new DebugLog());
+    }
+
+    public SceneAssets Assets { get; }
+
+    public string DataFolder => _dataFolder.Path;
+
+    /// <summary>Assets sharing the fixture's mesh cache, with another hint file if given.</summary>
+    public SceneAssets NewAssets(string? markerHintsPath = null) => new()
+    {
+        Settings = AppSettings.Load([], AppContext.BaseDirectory, "PAIRATLAS_STAGETESTS_"),
+        DataFolder = _dataFolder.Path,
+        BodyMeshes = CoarseBodies.Settings,
+        MarkerHintsPath = markerHintsPath ?? Path.Combine(AppContext.BaseDirectory, SceneAssets.MarkerHintsFileName),
+    };
+
+    public (World World, BodyStageRefs Stage) Build()
+    {
+        var world = new World { ScreenSize = new Vector2(1280, 800) };
+        return (world, BodyStage.Build(world, Assets));
+    }
+
+    public void Dispose() => _dataFolder.Dispose();
+}
