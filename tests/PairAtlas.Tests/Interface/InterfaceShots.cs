@@ -1,14 +1,17 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene;
+using PairAtlas.Scene.Stage;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 
 /// <summary>
-/// The interface states shown in the documentation screenshots, each in a world of its own with the
-/// 3D view's background behind: a place on a card and a place on the background to check them by.
+/// The interface states shown in the documentation screenshots, each in a world of its own; the main
+/// scene's states over the body stage as the app starts it (no marker shown). Each names a place on a
+/// card and a place on the view behind to check it by.
 /// </summary>
 internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, Vector2 OnBackground)
 {
@@ -22,7 +25,7 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
 
     public static InterfaceShot Splash()
     {
-        var world = NewWorld();
+        var world = NewWorld(withStage: false);
         var refs = SplashLayout.Build(world, InterfaceWorld.Assets());
         refs.loadingIcon.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
         return new InterfaceShot("ui-splash", world, new Vector2(440, 300), new Vector2(80, 80));
@@ -31,7 +34,7 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
     public static InterfaceShot SignIn()
     {
         var world = NewWorld();
-        InterfaceLayout.Build(world, InterfaceWorld.Assets());
+        InterfaceLayout.Build(world, Assets);
         return new InterfaceShot("ui-signin", world, new Vector2(446, 300), new Vector2(120, 400));
     }
 
@@ -54,11 +57,23 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
         return new InterfaceShot("ui-description", world, new Vector2(856, 400), new Vector2(300, 400));
     }
 
-    private static World NewWorld()
+    /// <summary>Shared so the body meshes are built once and then read from the cache in the temporary folder.</summary>
+    private static readonly SceneAssets Assets = new()
+    {
+        Settings = InterfaceWorld.Assets().Settings,
+        DataFolder = Path.Combine(Path.GetTempPath(), "pairatlas-ui-screenshots-data"),
+    };
+
+    private static World NewWorld(bool withStage = true)
     {
         var world = new World { ScreenSize = new Vector2(1280, 800) };
         UiSystem.AddTo(world);
-        world.CreateObject(Camera.MainCameraName).AddComponent<Camera>();
+        if (!withStage) return world;
+        BodyStage.Build(world, Assets);
+        // The app starts with no marker shown; the model switch hides them when it is created.
+        string[] markerTags = ["ScanPointsMale", "ScanPointsFemale", "MaleCorrespondingPoints", "FemaleCorrespondingPairs"];
+        foreach (var marker in world.AllObjects().Where(o => markerTags.Contains(o.Tag)))
+            if (marker.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = false;
         return world;
     }
 
@@ -66,7 +81,7 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
     {
         var world = NewWorld();
         world.Preferences.SetInt(demo.OpenedWelcomeKey, 1);
-        var refs = InterfaceLayout.Build(world, InterfaceWorld.Assets());
+        var refs = InterfaceLayout.Build(world, Assets);
         refs.LoginPanel.SetActive(false);
         return (world, refs);
     }
