@@ -10,8 +10,9 @@ public static class Scene1
 {
     public static void Build(World world, SceneAssets assets)
     {
-        BodyStage.Build(world, assets);
+        var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
         ShellWiring.Wire(world, ui);
+        CatalogueWiring.Wire(world, stage, ui, assets);
     }
 }

@@ -1,0 +1,65 @@
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Catalogue;
+
+public sealed partial class LoadScanPoints
+{
+    public const string HistoryKey = "History";
+    private const string HistoryIndent = "    ";
+
+    public SceneObject? HistoryPanel;
+    public SceneObject? HistoryHeading;
+    public SceneObject? DictionaryHeading;
+
+    /// <summary>
+    /// The labels under the history container, collected afresh at every update. Hidden ones count too:
+    /// entries are chosen while the dictionary, not the history, is in view.
+    /// </summary>
+    public List<TextLabel> HistoryCount = new();
+    public bool HistoryBool;
+
+    /// <summary>
+    /// Writes the name last chosen from the lists into the next slot. An immediate repeat, or a choice
+    /// after the last slot, writes nothing and sends the next write back to the first slot.
+    /// </summary>
+    public void HistoryDisplay()
+    {
+        if (HistoryParent is null) return;
+        HistoryCount = HistoryParent.GetComponentsInChildren<TextLabel>(includeInactive: true).ToList();
+        var text = HistoryIndent + Prefs.GetString(HistoryKey);
+        if (j < HistoryParent.Transform.ChildCount && Testing != text)
+        {
+            if (j >= HistoryCount.Count)
+                throw new InvalidOperationException($"History slot {j} has no label under '{HistoryParent.Path}'.");
+            HistoryCount[j].Text = text;
+            Testing = text;
+            j++;
+        }
+        else
+        {
+            j = 0;
+        }
+    }
+
+    /// <summary>Switches the dictionary panel between its lists and the history.</summary>
+    public void HistoryButton()
+    {
+        HistoryBool = !HistoryBool;
+        if (HistoryBool)
+        {
+            HistoryPanel?.SetActive(true);
+            HistoryHeading?.SetActive(true);
+            DictionaryHeading?.SetActive(false);
+            DescriptionPanelBtn?.SetActive(false);
+        }
+        else
+        {
+            HistoryPanel?.SetActive(false);
+            HistoryHeading?.SetActive(false);
+            DictionaryHeading?.SetActive(true);
+            if (DescriptionPanel is { ActiveInHierarchy: true } && UniversalClass.IsDictionaryEnabled)
+                DescriptionPanelBtn?.SetActive(true);
+        }
+    }
+}

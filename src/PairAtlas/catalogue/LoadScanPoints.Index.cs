@@ -1,0 +1,126 @@
+using PairAtlas.Platform;
+
+namespace PairAtlas.Catalogue;
+
+public sealed partial class LoadScanPoints
+{
+    /// <summary>Decodes a matrix answer into the indices, adding to what they hold, then builds the lists.</summary>
+    public void Deserialize(string json)
+    {
+        if (Map(json) is { } master) Apply(master, json);
+    }
+
+    /// <summary>A new list of the section names, in index order.</summary>
+    public List<string> GetSectionsName() => new(Section_Scanpoint_Dict.Keys);
+
+    /// <summary>The index's own list, not a copy; callers pass names the index holds.</summary>
+    public List<ScanPoint> GetScanPointsForSection(string SectionName) => Section_Scanpoint_Dict[SectionName];
+
+    /// <summary>The pairs of a scan point code: the index's own list, or a new empty one for an absent code.</summary>
+    public List<CorrespondingPair> GetCorrespondingPairs(string? ScanpointName) =>
+        ScanpointName is null ? new List<CorrespondingPair>() : Scanpoint_cPair_Dict[ScanpointName];
+
+    /// <summary>The decoded answer, or null (with a log line) when the text does not fit or lacks its rows.</summary>
+    internal MasterData? Map(string json)
+    {
+        MasterData master;
+        try
+        {
+            master = JsonMapper.FromJson<MasterData>(json);
+        }
+        catch (JsonMappingException e)
+        {
+            World.Log.Warning($"The matrix answer cannot be decoded: {e.Message}");
+            return null;
+        }
+        if (master.aaData?.AnatomicalBiomagneticMatrix is null)
+        {
+            World.Log.Warning("The matrix answer has no aaData.AnatomicalBiomagneticMatrix rows to index.");
+            return null;
+        }
+        return master;
+    }
+
+    private void Apply(MasterData master, string json)
+    {
+        if (IndexRows(master, json)) BuildLists();
+    }
+
+    /// <summary>Files the rows in order; false when a row cannot be filed, which ends the decoding there.</summary>
+    internal bool IndexRows(MasterData master, string json)
+    {
+        var holder = new Wrapper { md = master };
+        var rows = holder.md.aaData!.AnatomicalBiomagneticMatrix!;
+        World.Log.Info($"Matrix rows: {rows.Count}");
+        _indexedText = json;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            if (IndexRow(rows[row]) is { } problem)
+            {
+                // Rows before this one stay indexed; nothing after it is, and no list is built.
+                World.Log.Warning($"Matrix row {row} cannot be indexed ({problem}); decoding ends there.");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Files one row into both indices; the reason when it cannot be filed.</summary>
+    private string? IndexRow(BioMagneticPoint? row)
+    {
+        if (row is null) return "the row is null";
+        var pair = new CorrespondingPair
+        {
+            Code = row.CorrespondingPairCode,
+            Name = row.CorrespondingPair,
+            Description = row.Description,
+            GermUserFriendlyCode = row.GermsUserFriendlyCode,
+            Location = row.LocationCorrespondingPair,
+            RespectiveScanPoint = row.ScanPointCode,
+            Germs = row.Germs,
+            AutherName = row.AutherName,
+        };
+        if (row.ScanPointCode is { } code)
+        {
+            if (Scanpoint_cPair_Dict.TryGetValue(code, out var pairs)) pairs.Add(pair);
+            else Scanpoint_cPair_Dict.Add(code, [pair]);
+        }
+
+        var scanPoint = new ScanPoint
+        {
+            Code = row.ScanPointCode,
+            Name = row.ScanPoint,
+            SectionCodeBelonging = row.SectionCode,
+            Location = row.LocationScanPoint,
+            SortingRank = row.SortingRank,
+        };
+        scanPoint.CPairs.Add(pair);
+        if (row.SectionCode is null) return null;
+        if (row.Section is not { } section) return $"section code {row.SectionCode} without a section name";
+
+        if (Section_Scanpoint_Dict.TryGetValue(section, out var points))
+        {
+            if (!ContainsName(points, scanPoint.Name)) points.Add(scanPoint);
+        }
+        else
+        {
+            Section_Scanpoint_Dict.Add(section, [scanPoint]);
+        }
+        return null;
+    }
+
+    private static bool ContainsName(List<ScanPoint> points, string? name)
+    {
+        foreach (var point in points)
+            if (string.Equals(point.Name, name, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    /// <summary>Empties both indices, pairs first; the next decoding starts from nothing.</summary>
+    internal void ClearIndices()
+    {
+        Scanpoint_cPair_Dict.Clear();
+        Section_Scanpoint_Dict.Clear();
+        _indexedText = null;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using PairAtlas.Body;
+using PairAtlas.Platform;
+
+namespace PairAtlas.Catalogue;
+
+public sealed partial class LoadScanPoints
+{
+    public const float TeardownDelaySeconds = 1f;
+    public const float FemaleHideDelaySeconds = 4f;
+    private static readonly string[] MarkerTags = [MaleMarkerTag, FemaleMarkerTag];
+
+    // Scene groups the reload and the teardown switch.
+    public SceneObject? FemaleScanpoints;
+    public SceneObject? MaleScanpoints;
+    public SceneObject? FemalCp;
+    public SceneObject? MaleCp;
+    public SceneObject? WelcomePanel;
+    public SceneObject? target;
+
+    /// <summary>
+    /// Throws the lists and indices away and fetches the matrix again, in the language the request
+    /// context holds now. With the matrix cached, the lists come back at once from the cache.
+    /// </summary>
+    public void languageChange()
+    {
+        WelcomePanel?.SetActive(true);
+        Prefs.SetInt(LoginStatusKey, 1);
+        m = 0;
+        f = 0;
+        FemaleScanpoints?.SetActive(true);
+        MaleScanpoints?.SetActive(true);
+        FemalCp?.SetActive(false);
+        DestroyChildren(Accordion);
+        DestroyChildren(Search);
+        ClearIndices();
+        Language = MatrixRequest.Body(EditionCode, TextOf(Languagecode));
+        StartRoutine(GetScanPoints());
+        config?.OnLanguageChange();
+    }
+
+    /// <summary>Stops drawing the markers the catalogue has not named, one second from now.</summary>
+    public void ToDestroySPCall()
+    {
+        StartRoutine(StripUnboundMarkers());
+        MaleCp?.SetActive(true);
+    }
+
+    public void ToDisableFemaleSp()
+    {
+        World.Log.Info("Disable Point");
+        FemaleScanpoints?.SetActive(false);
+        loading?.SetActive(false);
+    }
+
+    private IEnumerator StripUnboundMarkers()
+    {
+        yield return Wait.Seconds(TeardownDelaySeconds);
+        foreach (var tag in MarkerTags)
+        {
+            foreach (var marker in World.FindAllWithTag(tag))
+            {
+                if (marker.GetComponent<ScanPointID>() is not { } identity)
+                {
+                    World.Log.Warning($"Marker teardown stops at '{marker.Path}': it has no {nameof(ScanPointID)}.");
+                    yield break;
+                }
+                // An absent name is not an empty one: only markers that were never named lose their renderer.
+                if (identity.ScanPointName is "") World.Destroy(marker.GetComponent<MeshRenderer>());
+            }
+        }
+        Invoke(nameof(ToDisableFemaleSp), FemaleHideDelaySeconds);
+        Prefs.SetInt(LoginStatusKey, 1);
+    }
+
+    private void DestroyChildren(SceneObject? container)
+    {
+        if (container is null) return;
+        foreach (var child in container.Transform.Children.ToArray()) World.Destroy(child.Owner);
+    }
+}

@@ -1,0 +1,82 @@
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Catalogue;
+
+public sealed partial class LoadScanPoints
+{
+    /// <summary>Search texts shorter than this neither show nor filter the list.</summary>
+    public const int SearchMinimumLength = 3;
+
+    /// <summary>The search text last filtered with; survives reloads.</summary>
+    private string? _previousSearch;
+
+    /// <summary>Once per frame: shows, hides and filters the search list by the length of the search text.</summary>
+    internal void CheckSearch()
+    {
+        if (searcht is null || Search is null) return;
+        var length = searcht.Text.Length;
+        if (length == 0)
+        {
+            if (Search.ActiveSelf)
+            {
+                Search.SetActive(false);
+                SearchParent?.SetActive(false);
+            }
+        }
+        else if (length >= SearchMinimumLength)
+        {
+            if (!Search.ActiveSelf)
+            {
+                Search.SetActive(true);
+                SearchParent?.SetActive(true);
+            }
+            SearchScanCall();
+        }
+    }
+
+    /// <summary>Filters when the search text differs from the one last filtered with.</summary>
+    public void SearchScanCall()
+    {
+        if (Search is null || !Search.ActiveSelf || searcht is null) return;
+        var current = searcht.Text;
+        if (!string.Equals(current, _previousSearch, StringComparison.Ordinal)) SearchScanPointUI();
+        _previousSearch = current;
+    }
+
+    /// <summary>
+    /// Shows an entry whose name or location holds the search text, or one of whose pairs holds it in
+    /// its description, name, location or germs; hides the others. Case is ignored.
+    /// </summary>
+    public void SearchScanPointUI()
+    {
+        if (Search is null || searcht is null) return;
+        var text = searcht.Text;
+        var entries = Search.Transform.Children;
+        for (var k = 0; k < entries.Count; k++)
+        {
+            var entry = entries[k].Owner;
+            var code = ChildLabel(entry, 0)?.Text;
+            var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
+            entry.SetActive(Matches(entry, pairs, text));
+        }
+    }
+
+    private static bool Matches(SceneObject entry, List<CorrespondingPair>? pairs, string text)
+    {
+        const StringComparison ignoreCase = StringComparison.OrdinalIgnoreCase;
+        if (CasesensitiveExtensionMethod.Contains(entry.GetComponent<TextLabel>()?.Text, text, ignoreCase) ||
+            CasesensitiveExtensionMethod.Contains(ChildLabel(entry, 1)?.Text, text, ignoreCase))
+            return true;
+        if (pairs is null) return false;
+        foreach (var pair in pairs)
+        {
+            if (CasesensitiveExtensionMethod.Contains(pair.Description, text, ignoreCase) ||
+                CasesensitiveExtensionMethod.Contains(pair.Name, text, ignoreCase) ||
+                CasesensitiveExtensionMethod.Contains(pair.Location, text, ignoreCase) ||
+                CasesensitiveExtensionMethod.Contains(pair.Germs, text, ignoreCase))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using PairAtlas.Accounts;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Catalogue;
+
+/// <summary>
+/// The catalogue loader: fetches the matrix or takes it from the preference store, indexes it, builds
+/// the dictionary panel lists and binds the body markers. It also holds the scene references and the
+/// request context that other components take when they start.
+/// </summary>
+public sealed partial class LoadScanPoints : Behaviour
+{
+    public const string LoginStatusKey = "loginstatus";
+    public const string UserIdKey = "userid";
+    public const string ApplicableVersionCodeKey = "applicableversioncode";
+    public const string AnimatorObjectName = "AnimatorControllerObject";
+
+    private static LoadScanPoints? _latest;
+
+    public LoadScanPoints()
+    {
+        ScanPointUrl = Endpoints.At(Endpoints.Matrix);
+        _latest = this;
+    }
+
+    /// <summary>
+    /// The scene's one loader. It is the one added last and not destroyed, so components created in the
+    /// same batch as the loader find it before it has been created itself.
+    /// </summary>
+    public static LoadScanPoints? instance => _latest is { IsDestroyed: false } loader ? loader : null;
+
+    // Catalogue indices; both keep the order in which their keys were first inserted.
+    public readonly OrderedDictionary<string, List<ScanPoint>> Section_Scanpoint_Dict = new();
+    public readonly OrderedDictionary<string, List<CorrespondingPair>> Scanpoint_cPair_Dict = new();
+
+    public string ScanPointUrl;
+    public string Language = "";
+    public bool LoggedOnce;
+    public bool apicalled;
+    public int m;
+    public int f;
+    public int i;
+    public int j;
+    public string? Testing;
+    public Vector3 sizeB;
+    public Vector3 CenterB;
+
+    // Settings of the build the requests need.
+    public string EditionCode = "";
+    public string AccessToken = "";
+
+    // Request context (shared with the other requesters).
+    public TextLabel? Languagecode;
+    public TextLabel? Userid;
+    public TextLabel? ApplicableVersionCode;
+
+    // Scene references that other components take when they start.
+    public SceneObject? LanguagePanel;
+    public UiInputField? searcht;
+    public SceneObject? Description;
+    public SceneObject? DescriptionPanel;
+    public SceneObject? DescriptionPanelBtn;
+    public SceneObject? DescriptionPanelChild;
+    public SceneObject? DictionaryPanel;
+    public Template? ScanPointDesPref;
+    public Template? CorrespondingPairDesPref;
+    public TextLabel? HistoryText;
+    public SceneObject? HistoryParent;
+    public UiButton? ResetButton;
+    public Template? CptitleCode;
+    public SceneObject? AccordionDropdown;
+    public Template? Spui;
+    public Template? ScanpointtitleUI;
+    public Template? Cptitle;
+    public SceneObject? Blocker;
+    public SceneObject? DropDownForScanguide;
+    public Material? Blue;
+    public Material? Original;
+    public Material? RedHighlight;
+    public Material? RedOriginal;
+    public SceneObject[] CorrespondingPoints = [];
+    public SceneObject? loading;
+    public TextLabel? codetesting;
+    public UiFont Myfont = UiFont.Default;
+
+    // Panels the fetch switches and the components it calls.
+    public SceneObject? LoginPanel;
+    public Config? config;
+    public LanguagesApi? languagesApi;
+    public SeedApi? seedApi;
+    public AnimatorAssembly? animatorAssembly;
+
+    private IPreferences Prefs => World.Preferences;
+
+    protected override void OnCreate() => apicalled = false;
+
+    protected override void OnDestroyed()
+    {
+        if (_latest == this) _latest = null;
+    }
+
+    protected override void OnStart()
+    {
+        sizeB = new Vector3(0.0005419541f, 0.0008543934f, 0.0005403710f);
+        CenterB = new Vector3(7.048586e-10f, 0.0004272004f, -6.394761e-5f);
+        World.Log.Info($"loginstatus {Prefs.GetInt(LoginStatusKey)}");
+        animatorAssembly = World.Find(AnimatorObjectName)?.GetComponent<AnimatorAssembly>();
+        i = 0;
+        SpointUI_List = new List<SceneObject>();
+        HistoryPanel?.SetActive(false);
+        if (Prefs.GetInt(demo.OpenedWelcomeKey) == 1)
+        {
+            ToStartApiCall();
+            ToDestroySPCall();
+        }
+        if (Prefs.HasKey(UserIdKey) && Prefs.HasKey(ApplicableVersionCodeKey))
+        {
+            if (Userid is not null) Userid.Text = Prefs.GetString(UserIdKey);
+            if (ApplicableVersionCode is not null) ApplicableVersionCode.Text = Prefs.GetString(ApplicableVersionCodeKey);
+        }
+        World.Log.Info(TextOf(Userid) + "  userID ");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!apicalled && Prefs.GetInt(LoginStatusKey) == 1)
+        {
+            World.Log.Info($"loginstatus {Prefs.GetInt(LoginStatusKey)}");
+            World.Log.Info("Auto Login Call");
+            apicalled = true;
+            languagesApi?.ToStartLanguageAPI();
+            ToStartApiCall();
+        }
+        CheckSearch();
+    }
+
+    /// <summary>Starts the fetch at most once per run.</summary>
+    public void ToStartApiCall()
+    {
+        if (!LoggedOnce)
+        {
+            StartRoutine(GetScanPoints());
+            LoggedOnce = true;
+        }
+        if (Prefs.GetInt(LoginStatusKey) == 1) World.Log.Info("AlreADY LOGGED ONCE");
+    }
+
+    private static string TextOf(TextLabel? label) => label?.Text ?? "";
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Catalogue;
+
+/// <summary>
+/// The seed check: asks the service for its seed values at start and at every focus change, and raises
+/// <see cref="UniversalClass.SeedChanged"/> when the matrix seed differs from the one stored with the last
+/// matrix request. It also runs the first-start housekeeping and signals a missing connection.
+/// </summary>
+public sealed class SeedApi : Behaviour
+{
+    public const string AppInstalledKey = "AppInstalled";
+    public const string AppInstalledValue = "asdb";
+    public const string AgreedKey = "Agreed";
+    public const string LangCodeKey = "LangCode";
+    public const string AnatomicalValueKey = "anatomicalvalue";
+    public const string UilabelsValueKey = "uilabelsvalue";
+    public const string SeedSectionValueKey = "seedsectionValue";
+    public const string SeedScanpointValueKey = "SeedScanpointvalue";
+    public const string MatrixSeedName = "anatomicalbiomagneticmatrix";
+    public const string LabelsSeedName = "uilabel";
+    public const float RetryDelaySeconds = 20f;
+
+    public string SeedURL = Endpoints.At(Endpoints.Seed);
+    public int SeedAnatomicalPreviousValue;
+    public int seeduilables;
+    public int SeedValuePoints;
+    public int uilablesValue;
+    public int SectionValue;
+    public int ScanPointValue;
+    public JsonSeedClass seedclassjson = new();
+
+    public LoadScanPoints? loadScanPoints;
+    public TextLabel? Languagecode;
+    public SceneObject? NoInternetConnectionPanel;
+    public SceneObject? InternetRestriction;
+    public SceneObject? TermsandConditionPanel;
+    public TextLabel? Tranz1;
+    public TextLabel? transzV;
+
+    /// <summary>The refresh prompt, offered when a seed answer first reports new content.</summary>
+    public Updatedata? updatedata;
+
+    private IPreferences Prefs => World.Preferences;
+
+    protected override void OnCreate()
+    {
+        World.System.LeaveFullScreen();
+        var langCode = Prefs.GetString(LangCodeKey);
+        if (langCode.Length > 0)
+        {
+            World.Log.Info(langCode);
+            if (loadScanPoints?.Languagecode is { } context) context.Text = langCode;
+        }
+        Languagecode = loadScanPoints?.Languagecode;
+        if (Prefs.GetInt(AgreedKey) != 1) TermsandConditionPanel?.SetActive(true);
+        World.Log.Info(World.System.AppVersion);
+
+        // Runs before any component starts, so the loader reads the store only after the wipe.
+        if (Prefs.GetString(AppInstalledKey) == AppInstalledValue)
+        {
+            World.Log.Info("Already cached");
+        }
+        else
+        {
+            World.Log.Info("not cached");
+            Prefs.DeleteAll();
+            Prefs.SetString(AppInstalledKey, AppInstalledValue);
+        }
+
+        SeedAnatomicalPreviousValue = Prefs.GetInt(AnatomicalValueKey);
+        seeduilables = Prefs.GetInt(UilabelsValueKey);
+        StartRoutine(SeedRoutine());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Tranz1 is not null && transzV is not null) transzV.Text = Tranz1.Text;
+    }
+
+    protected override void OnFocusChanged(bool hasFocus) => StartRoutine(SeedRoutine());
+
+    /// <summary>Stores the seeds that go with the matrix request about to be sent.</summary>
+    public void ToCacheData()
+    {
+        World.Log.Info("caching seed");
+        Prefs.SetInt(AnatomicalValueKey, SeedValuePoints);
+        Prefs.SetInt(SeedSectionValueKey, SectionValue);
+        Prefs.SetInt(SeedScanpointValueKey, ScanPointValue);
+        Prefs.SetInt(UilabelsValueKey, uilablesValue);
+    }
+
+    public void ToCacheAgree() => Prefs.SetInt(AgreedKey, 1);
+
+    private IEnumerator SeedRoutine()
+    {
+        var request = World.Http.Send(SeedRequest.Create(SeedURL));
+        yield return Wait.For(request);
+        if (request.IsFailure)
+        {
+            World.Log.Info("Error in downloading data !");
+            NoInternetConnectionPanel?.SetActive(true);
+            UniversalClass.NoInternetConnection = true;
+            yield return Wait.Seconds(RetryDelaySeconds);
+            StartRoutine(SeedRoutine());
+            yield break;
+        }
+
+        try
+        {
+            seedclassjson = JsonMapper.FromJson<JsonSeedClass>(request.Text);
+        }
+        catch (JsonMappingException e)
+        {
+            World.Log.Warning($"The seed answer cannot be decoded: {e.Message}");
+            yield break;
+        }
+        Evaluate(seedclassjson);
+    }
+
+    private void Evaluate(JsonSeedClass answer)
+    {
+        NoInternetConnectionPanel?.SetActive(false);
+        UniversalClass.NoInternetConnection = false;
+        InternetRestriction?.SetActive(false);
+        var wasChanged = UniversalClass.SeedChanged;
+        foreach (var seed in answer.aaData?.seedmaster ?? [])
+        {
+            if (seed is null) continue;
+            if (seed.Name == MatrixSeedName)
+            {
+                World.Log.Info("SEEDS" + seed.Value);
+                if (seed.Value == SeedAnatomicalPreviousValue && SeedAnatomicalPreviousValue != 0)
+                {
+                    UniversalClass.SeedChanged = false;
+                    SeedValuePoints = seed.Value;
+                    World.Log.Info("SEED VALUE NOT CHANGED");
+                }
+                else if (seed.Value != SeedAnatomicalPreviousValue)
+                {
+                    UniversalClass.SeedChanged = true;
+                    SeedValuePoints = seed.Value;
+                    World.Log.Info("SEED VALUE CHANGED  " + seed.Value);
+                }
+            }
+            else if (seed.Name == LabelsSeedName && seed.Value != seeduilables)
+            {
+                World.Log.Info("UI labels changed");
+                uilablesValue = seed.Value;
+            }
+        }
+        // Only a catalogue that is already cached can be stale; a first fetch brings the new one anyway.
+        if (!wasChanged && UniversalClass.SeedChanged && Prefs.HasKey(LoadScanPoints.DictionaryCacheKey))
+            updatedata?.ToOpenWindow();
+    }
+}

@@ -1,0 +1,141 @@
+using PairAtlas.Accounts;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene.Wiring;
+
+/// <summary>
+/// Puts the catalogue components into the main scene: the loader on an object of its own with every
+/// scene reference it holds, the seed check and the refresh prompt, the configuration texts, the
+/// language list, the sign-in animation of the animation hub, and the dictionary panel's controls.
+/// </summary>
+public static class CatalogueWiring
+{
+    public const string LoaderObjectName = "ScanPointsLoader";
+    public const string SeedObjectName = "SeedApi";
+    public const string RefreshObjectName = "Updatedata";
+
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, SceneAssets assets)
+    {
+        var settings = assets.Settings;
+        var hub = ui.AnimatorControllerObject.GetComponent<AnimatorAssembly>() ?? ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
+        hub.LoginAnimator = ui.LoginAnimator;
+
+        var loaderObject = world.CreateObject(LoaderObjectName);
+        var loader = loaderObject.AddComponent<LoadScanPoints>();
+        loader.EditionCode = settings.EditionCode;
+        loader.AccessToken = settings.AccessToken;
+        WireRequestContext(loader, ui);
+        WireDictionary(loader, ui);
+        WireMarkers(loader, stage);
+        loader.animatorAssembly = hub;
+
+        var config = loaderObject.AddComponent<Config>();
+        config.AccessToken = settings.AccessToken;
+        config.LanguageCode = ui.Languagecode;
+        config.Userid = ui.Userid;
+        config.ApplicableVersionCode = ui.ApplicableVersionCode;
+        config.aboutusdata = ui.aboutusdata;
+        config.privacydata = ui.privacydata;
+        config.privacydata2 = ui.privacydata2;
+        config.guidelinesdata = ui.guidelinesdata;
+        loader.config = config;
+
+        var languages = loaderObject.AddComponent<LanguagesApi>();
+        languages.AccessToken = settings.AccessToken;
+        languages.Userid = ui.Userid;
+        languages.ApplicableVersionCode = ui.ApplicableVersionCode;
+        languages.Languagesui = ui.Languagesui;
+        languages.LanguagepanelParent = ui.LanguagepanelParent;
+        languages.LanguagePanel = ui.LanguagepanelParent.Transform;
+        loader.languagesApi = languages;
+
+        var refresh = world.CreateObject(RefreshObjectName).AddComponent<Updatedata>();
+        refresh.loadScanPoints = loader;
+        refresh.UpdatePanel = ui.RefreshPrompt;
+        ui.RefreshPromptClose.OnClick.AddListener(refresh.ToCloseWindow);
+        ui.RefreshPromptRefresh.OnClick.AddListener(refresh.ToRefereshData);
+        ui.RefreshContentButton.OnClick.AddListener(refresh.ToOpenWindow);
+
+        var seed = world.CreateObject(SeedObjectName).AddComponent<SeedApi>();
+        seed.loadScanPoints = loader;
+        seed.updatedata = refresh;
+        seed.NoInternetConnectionPanel = ui.NoInternetConnectionPanel;
+        seed.InternetRestriction = ui.InternetRestriction;
+        seed.TermsandConditionPanel = ui.TermsandConditionPanel;
+        seed.Tranz1 = ui.Tranz1;
+        seed.transzV = ui.transzV;
+        loader.seedApi = seed;
+        ui.TermsAgreeButton.OnClick.AddListener(seed.ToCacheAgree);
+        ui.TermsAgreeButton.OnClick.AddListener(() => ui.TermsandConditionPanel.SetActive(false));
+    }
+
+    private static void WireRequestContext(LoadScanPoints loader, InterfaceRefs ui)
+    {
+        loader.Languagecode = ui.Languagecode;
+        loader.Userid = ui.Userid;
+        loader.ApplicableVersionCode = ui.ApplicableVersionCode;
+        loader.codetesting = ui.codetesting;
+        loader.Myfont = ui.Myfont;
+        loader.loading = ui.loading;
+        loader.LoginPanel = ui.LoginPanel;
+        loader.WelcomePanel = ui.WelcomePanel;
+        loader.LanguagePanel = ui.LanguagePanel;
+    }
+
+    private static void WireDictionary(LoadScanPoints loader, InterfaceRefs ui)
+    {
+        loader.DictionaryPanel = ui.DictionaryPanel;
+        loader.searcht = ui.searcht;
+        loader.Accordion = ui.Accordion;
+        loader.Search = ui.Search;
+        loader.SearchParent = ui.SearchParent;
+        loader.SectionUI = ui.SectionUI;
+        loader.SectionTitleUI = ui.SectionTitleUI;
+        loader.ScanPointUI = ui.ScanPointUI;
+        loader.SearchSpui = ui.SearchSpui;
+
+        loader.Description = ui.Description;
+        loader.DescriptionPanel = ui.DescriptionPanel;
+        loader.DescriptionPanelBtn = ui.DescriptionPanelBtn;
+        loader.DescriptionPanelChild = ui.DescriptionPanelChild;
+        loader.ScanPointDesPref = ui.ScanPointDesPref;
+        loader.CorrespondingPairDesPref = ui.CorrespondingPairDesPref;
+        loader.AccordionDropdown = ui.AccordionDropdown;
+        loader.Spui = ui.Spui;
+        loader.ScanpointtitleUI = ui.ScanpointtitleUI;
+        loader.Cptitle = ui.Cptitle;
+        loader.CptitleCode = ui.CptitleCode;
+        loader.Blocker = ui.Blocker;
+        loader.DropDownForScanguide = ui.DropDownForScanguide;
+        loader.ResetButton = ui.ResetButton;
+
+        loader.HistoryText = ui.HistoryText;
+        loader.HistoryPanel = ui.HistoryPanel;
+        loader.HistoryParent = ui.HistoryParent;
+        loader.HistoryHeading = ui.HistoryHeading;
+        loader.DictionaryHeading = ui.DictionaryHeading;
+        ui.HistoryButton.OnClick.AddListener(loader.HistoryButton);
+        // The slots carry no search text of their own; a tap on one empties the search.
+        foreach (var slot in ui.HistorySlots) slot.AddComponent<HistoryPointClick>().SearchT = ui.searcht;
+    }
+
+    private static void WireMarkers(LoadScanPoints loader, BodyStageRefs stage)
+    {
+        loader.MaleScanpoints = stage.MaleScanpoints;
+        loader.FemaleScanpoints = stage.FemaleScanpoints;
+        loader.MaleCp = stage.MaleCp;
+        loader.FemalCp = stage.FemalCp;
+        loader.target = stage.target.Owner;
+        loader.CorrespondingPoints = stage.CorrespondingPoints.ToArray();
+        loader.spmaterial = stage.spmaterial;
+        loader.spmesh = stage.ScanPointMesh;
+        loader.Original = stage.Original;
+        loader.Blue = stage.Blue;
+        loader.RedOriginal = stage.RedOriginal;
+        loader.RedHighlight = stage.RedHighlight;
+    }
+}

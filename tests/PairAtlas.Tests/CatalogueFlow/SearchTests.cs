@@ -1,0 +1,114 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.Catalogue;
+
+namespace PairAtlas.Tests.CatalogueFlow;
+
+[Collection(UniversalClassCollection.Name)]
+public class SearchTests
+{
+    private static CatalogueApp SignedInWithCatalogue()
+    {
+        var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        app.Frame();
+        return app;
+    }
+
+    private static void Type(CatalogueApp app, string text)
+    {
+        app.Loader.searcht!.Text = text;
+        app.Frame();
+    }
+
+    private static string Shown(CatalogueApp app) => string.Join(",", app.Loader.Search!.Transform.Children
+        .Where(e => e.Owner.ActiveSelf)
+        .Select(e => e.Owner.GetComponent<TextLabel>()!.Text.Trim()));
+
+    [Theory]
+    [InlineData("ver", "Vertex")]
+    [InlineData("VERT", "Vertex")]
+    [InlineData("ehea", "Forehead")]
+    [InlineData("vtx location", "Vertex")]
+    [InlineData("SAC DESC", "Vertex")]
+    [InlineData("occ pair", "Vertex,Forehead")]
+    [InlineData("streptococcus", "Nape")]
+    [InlineData("Demo editors", "")]
+    [InlineData("VTX", "Vertex")]
+    [InlineData("NAP", "Nape")]
+    [InlineData("xyz", "")]
+    public void ThreeCharactersOrMore_ShowTheListFilteredByNameLocationOrPairTexts_IgnoringCase(string text, string shown)
+    {
+        using var app = SignedInWithCatalogue();
+
+        Type(app, text);
+
+        Assert.True(app.Loader.Search!.ActiveSelf);
+        Assert.True(app.Loader.SearchParent!.ActiveSelf);
+        Assert.Equal(shown, Shown(app));
+    }
+
+    [Fact]
+    public void TwoCharacters_NeitherShowNorFilter_DeletingToTwoKeepsTheFilter_DeletingAllHides()
+    {
+        using var app = SignedInWithCatalogue();
+
+        Type(app, "fo");
+        Assert.False(app.Loader.Search!.ActiveSelf);
+        Assert.Equal("Vertex,Forehead,Nape", Shown(app));
+
+        Type(app, "for");
+        Assert.Equal("Forehead", Shown(app));
+
+        Type(app, "fo");
+        Assert.True(app.Loader.Search.ActiveSelf);
+        Assert.Equal("Forehead", Shown(app));
+
+        Type(app, "");
+        Assert.False(app.Loader.Search.ActiveSelf);
+        Assert.False(app.Loader.SearchParent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void SameTextAfterAReload_DoesNotFilterTheNewEntries()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "nape");
+        Assert.Equal("Nape", Shown(app));
+
+        app.Loader.languageChange();
+        Type(app, "nape");
+        app.Frame();
+
+        Assert.Equal("Vertex,Forehead,Nape", Shown(app));
+        Assert.Equal(6, app.Loader.SpointUI_List.Count);
+        Assert.Equal(6, app.Loader.i);
+
+        Type(app, "nap");
+        Assert.Equal("Nape", Shown(app));
+    }
+
+    [Fact]
+    public void PerFrameCheck_WithAnUnchangedText_AllocatesNothing()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "nape");
+        var loader = app.Loader;
+        loader.CheckSearch();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 1000; frame++) loader.CheckSearch();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void MatchingRule_NeedsBothTexts()
+    {
+        const StringComparison comp = StringComparison.OrdinalIgnoreCase;
+        Assert.True(CasesensitiveExtensionMethod.Contains("Forehead", "EHEA", comp));
+        Assert.False(CasesensitiveExtensionMethod.Contains("Forehead", "EHEA", StringComparison.Ordinal));
+        Assert.False(CasesensitiveExtensionMethod.Contains(null, "a", comp));
+        Assert.False(CasesensitiveExtensionMethod.Contains("a", null, comp));
+        Assert.True(CasesensitiveExtensionMethod.Contains("ÄRM", "ärm", comp));
+    }
+}
