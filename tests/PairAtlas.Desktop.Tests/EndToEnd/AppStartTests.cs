@@ -45,4 +45,32 @@ public sealed class AppStartTests(DesktopFixture desktop)
         Assert.All(maleMarkers, m => Assert.Single(Components(m, "ScanPointID")));
         Assert.True(new FileInfo(shot).Length > 10_000, "the screenshot is missing or empty");
     }
+
+    [SkippableFact]
+    public void StartAfterTheWelcomePanel_FetchesTheCatalogue_ListsItAndBindsTheMarkersOfBothModels()
+    {
+        desktop.RequireDisplay();
+        var data = AppProcess.FreshDataFolder("welcome-passed");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1}""");
+        var dump = Path.Combine(data, "scene.json");
+
+        var run = AppProcess.Run(desktop.Display!, RunLimit,
+            "--data-dir", data, "--dump-scene", dump, "--after", AppProcess.CaptureDelay(data, warmSeconds: 12));
+        AppProcess.KeepMeshes(data);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        using var scene = JsonDocument.Parse(File.ReadAllText(dump));
+        var objects = Objects(scene.RootElement).ToList();
+        var sections = objects.Single(o => o.GetProperty("name").GetString() == "Accordion").GetProperty("children").GetArrayLength();
+        Assert.True(sections >= 8, $"{sections} sections listed");
+        foreach (var tag in new[] { "ScanPointsMale", "ScanPointsFemale" })
+        {
+            var bound = objects.Where(o => o.GetProperty("tag").GetString() == tag)
+                .SelectMany(o => Components(o, "ScanPointID"))
+                .Count(c => c.GetProperty("fields").GetProperty("ScanPointName").GetString() is { Length: > 0 });
+            Assert.True(bound >= 60, $"{bound} markers bound on {tag}");
+        }
+        using var preferences = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
+        Assert.Contains("AnatomicalBiomagneticMatrix", preferences.RootElement.GetProperty("DisctionaryCache").GetString());
+    }
 }

@@ -15,14 +15,13 @@ internal sealed class InterfaceWorld
     public InterfaceWorld(float width = 1280, float height = 800, Action<World>? beforeBuild = null)
     {
         World = new World { ScreenSize = new Vector2(width, height) };
-        System = UiSystem.AddTo(World, FixedWidthTextMeasurer.Instance);
+        UiSystem.AddTo(World, FixedWidthTextMeasurer.Instance);
         beforeBuild?.Invoke(World);
         Refs = InterfaceLayout.Build(World, Assets());
         Frame();
     }
 
     public World World { get; }
-    public UiSystem System { get; }
     public InterfaceRefs Refs { get; }
 
     public static SceneAssets Assets() => new()

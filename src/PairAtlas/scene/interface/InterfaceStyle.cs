@@ -7,9 +7,7 @@ internal static class InterfaceStyle
 {
     public static readonly UiColor Card = UiColor.White;
     public static readonly UiColor Surface = UiColor.FromHex("#F2F5F9");
-    public static readonly UiColor SurfaceStrong = UiColor.FromHex("#E6EBF2");
     public static readonly UiColor AccentSoft = UiColor.FromHex("#E8F0FE");
-    public static readonly UiColor AccentVeil = UiColor.FromHex("#2F6FEB").WithAlpha(0.12f);
     public static readonly UiColor DangerSoft = UiColor.FromHex("#FDECEC");
     public static readonly UiColor Success = UiColor.FromHex("#1F9D55");
     public static readonly UiColor PairRed = UiColor.FromHex("#D94B4B");
@@ -28,8 +26,6 @@ internal static class InterfaceStyle
     public const float TopBarHeight = 56;
     public const float FieldHeight = 44;
     public const float ButtonHeight = 44;
-    public const float RowHeight = 40;
-    public const float DockHeight = 64;
     public const float CardRadius = 14;
     public const float DictionaryWidth = 420;
     public const float DrawerWidth = 320;

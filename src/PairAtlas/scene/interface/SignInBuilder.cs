@@ -16,10 +16,10 @@ internal static class SignInBuilder
     {
         var (screen, card) = kit.Screen(layer, "LoginPanel", CardWidth);
         refs.LoginPanel = screen;
-        // Nearly opaque: the screens waiting beneath it (the welcome card) must not show through.
+        // Opaque: the screens waiting beneath it (the welcome card) must not show through.
         var backdrop = screen.Transform.GetChild(0).Owner.GetComponent<UiImage>()!;
-        backdrop.Color = InterfaceStyle.ScreenTop.WithAlpha(0.97f);
-        backdrop.GradientBottom = InterfaceStyle.ScreenBottom.WithAlpha(0.94f);
+        backdrop.Color = InterfaceStyle.ScreenTop.WithAlpha(1);
+        backdrop.GradientBottom = InterfaceStyle.ScreenBottom.WithAlpha(1);
         var group = screen.AddComponent<CanvasGroup>();
         screen.AddComponent<PointerFade>();
         PointerFade.Apply(group, 1);
