@@ -1,4 +1,6 @@
+using PairAtlas.Catalogue;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Shell;
 
@@ -6,12 +8,37 @@ namespace PairAtlas.Shell;
 public sealed class AnimatorAssembly : Behaviour
 {
     public const string LoginTrigger = "OnLoignClick";
+    public const string EnableDictionaryTrigger = "EnableDictionary";
+    public const string DisableDictionaryTrigger = "DisableDictionary";
 
     public static AnimatorAssembly? AnimatorController;
 
     public Animator? LoginAnimator;
+    public Animator? DictionaryAnimator;
+    public UiButton? NavgationButton;
+    public UiButton? GuideButton;
+    public SceneObject? DictionaryBackground;
+    public bool DictionaryToggle;
 
     protected override void OnStart() => AnimatorController = this;
 
     public void PlayLoginAnimation() => LoginAnimator?.SetTrigger(LoginTrigger);
+
+    public void EnableDictionary()
+    {
+        DictionaryAnimator?.SetTrigger(EnableDictionaryTrigger);
+        DictionaryToggle = true;
+        if (NavgationButton is not null) NavgationButton.Interactable = false;
+        DictionaryBackground?.SetActive(true);
+    }
+
+    public void DisableDictionaryAnimation()
+    {
+        DictionaryAnimator?.SetTrigger(DisableDictionaryTrigger);
+        DictionaryToggle = false;
+        if (NavgationButton is not null) NavgationButton.Interactable = true;
+        if (GuideButton is not null) GuideButton.Interactable = true;
+        DictionaryBackground?.SetActive(false);
+        UniversalClass.IsDictionaryEnabled = false;
+    }
 }

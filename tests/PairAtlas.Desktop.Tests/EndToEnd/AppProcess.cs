@@ -20,21 +20,36 @@ internal static class AppProcess
         }
     }
 
-    public static Result Run(string display, TimeSpan timeout, params string[] args)
+    public static Result Run(string display, TimeSpan timeout, params string[] args) =>
+        Start(display, args).Finish(timeout);
+
+    /// <summary>Starts the app and returns at once, so a test can drive its window while it runs.</summary>
+    public static Running Start(string display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(AppDll);
         foreach (var argument in args) start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = display;
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        return new Running(Process.Start(start)!);
+    }
+
+    public sealed class Running(Process process)
+    {
+        private readonly Task<string> _output = process.StandardOutput.ReadToEndAsync();
+        private readonly Task<string> _errors = process.StandardError.ReadToEndAsync();
+
+        public Result Finish(TimeSpan timeout)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The app did not end within {timeout.TotalSeconds} s:\n{errors.Result}");
+            using (process)
+            {
+                if (!process.WaitForExit(timeout))
+                {
+                    process.Kill(entireProcessTree: true);
+                    throw new TimeoutException($"The app did not end within {timeout.TotalSeconds} s:\n{_errors.Result}");
+                }
+                return new Result(process.ExitCode, _output.Result + _errors.Result);
+            }
         }
-        return new Result(process.ExitCode, output.Result + errors.Result);
     }
 
     /// <summary>

@@ -73,4 +73,37 @@ public sealed class AppStartTests(DesktopFixture desktop)
         using var preferences = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
         Assert.Contains("AnatomicalBiomagneticMatrix", preferences.RootElement.GetProperty("DisctionaryCache").GetString());
     }
+
+    [SkippableFact]
+    public void DictionaryButton_OpensTheCatalogue_AndTypingFiltersTheSearchList()
+    {
+        desktop.RequireInputTool();
+        var data = AppProcess.FreshDataFolder("dictionary-search");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1}""");
+        var dump = Path.Combine(data, "scene.json");
+        var shot = Path.Combine(data, "screen.png");
+        var warm = AppProcess.CaptureDelay(data, warmSeconds: 24) == "24";
+        Skip.IfNot(warm, "the body meshes are not cached yet; the first window tests build them");
+
+        var app = AppProcess.Start(desktop.Display!, "--data-dir", data, "--window", "1280x800",
+            "--screenshot", shot, "--dump-scene", dump, "--after", "24");
+        var input = new XdoTool(desktop.Display!, "PairAtlas");
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+        input.Click(445, 750);   // the dock's Dictionary button
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        input.Click(1058, 100);  // the dictionary's search field
+        input.Type("shoulder");
+        var run = app.Finish(RunLimit);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        using var scene = JsonDocument.Parse(File.ReadAllText(dump));
+        var objects = Objects(scene.RootElement).ToList();
+        var search = objects.Single(o => o.GetProperty("name").GetString() == "Search");
+        Assert.True(search.GetProperty("activeSelf").GetBoolean(), "the search list is not shown");
+        var entries = search.GetProperty("children").EnumerateArray().ToList();
+        var shown = entries.Count(e => e.GetProperty("activeSelf").GetBoolean());
+        Assert.InRange(shown, 1, entries.Count - 1);
+        var hub = objects.SelectMany(o => Components(o, "AnimatorAssembly")).Single();
+        Assert.True(hub.GetProperty("fields").GetProperty("DictionaryToggle").GetBoolean());
+    }
 }

@@ -29,5 +29,24 @@ public static class ShellWiring
         ui.InternetErrorCloseButton.OnClick.AddListener(connectionError.ToDeactivate);
         var quit = flow.AddComponent<Deactivation>();
         ui.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
+
+        WireDictionaryButtons(ui);
+    }
+
+    private static void WireDictionaryButtons(InterfaceRefs ui)
+    {
+        var hub = ui.AnimatorControllerObject.GetComponent<AnimatorAssembly>() ?? ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
+        hub.DictionaryAnimator = ui.DictionaryAnimator;
+        hub.NavgationButton = ui.NavgationButton;
+        hub.GuideButton = ui.GuideButton;
+        hub.DictionaryBackground = ui.DictionaryBackground;
+
+        var visibility = ui.DictionaryPanel.AddComponent<DictionaryVisibility>();
+        visibility.SPDropdown = ui.SPDropdown;
+        visibility.Hub = hub;
+        ui.DictionaryBtn.OnClick.AddListener(visibility.ShowDictionary);
+        ui.SearchButton.OnClick.AddListener(visibility.ShowDictionary);
+        ui.DictionaryCloseBtn.OnClick.AddListener(visibility.HideDictionary);
+        ui.DictionaryBackgroundButton.OnClick.AddListener(visibility.HideDictionary);
     }
 }
