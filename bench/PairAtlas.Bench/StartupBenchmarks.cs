@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using PairAtlas.Desktop;
+using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Stage;
@@ -8,9 +10,10 @@ using PairAtlas.Settings;
 namespace PairAtlas.Bench;
 
 /// <summary>
-/// The body stage's share of opening the main scene on a later start, when the meshes are in the cache:
-/// building the stage from loaded figures (objects, materials, every marker put onto the skin), and the
-/// same with loading the figures and the hints first.
+/// Opening the main scene on a later start, when the meshes are in the cache: the body stage's share
+/// (objects, materials, every marker put onto the skin), the same with loading the figures and hints
+/// first, and the whole main scene up to its first drawn frame in a window (needs a display: run under
+/// xvfb-run; the stage build is the baseline the others are read against).
 /// </summary>
 [MemoryDiagnoser]
 public class StartupBenchmarks
@@ -18,6 +21,7 @@ public class StartupBenchmarks
     private string _dataFolder = "";
     private AppSettings _settings = null!;
     private SceneAssets _loaded = null!;
+    private DesktopWindow? _window;
 
     [GlobalSetup]
     public void Setup()
@@ -29,10 +33,31 @@ public class StartupBenchmarks
         _loaded.Stage.Get(new DebugLog());
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_dataFolder, recursive: true);
+    [GlobalSetup(Target = nameof(MainSceneToFirstFrame))]
+    public void OpenWindow()
+    {
+        Setup();
+        _window = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas start-up benchmark", TargetFps = 0, VSync = false }, new DebugLog());
+    }
 
-    [Benchmark(Description = "stage build, figures loaded")]
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _window?.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Benchmark(Description = "main scene built and its first frame drawn, figures loaded")]
+    public World MainSceneToFirstFrame()
+    {
+        var world = AppWorld.Create(new PlatformServices());
+        AppScenes.Register(world, _loaded);
+        world.Scenes.Load(PairAtlas.Shell.Loadlevel.MainSceneName);
+        _window!.RunFrame(world);
+        return world;
+    }
+
+    [Benchmark(Baseline = true, Description = "stage build, figures loaded")]
     public BodyStageRefs Build() => BodyStage.Build(NewWorld(), _loaded);
 
     [Benchmark(Description = "stage build with figures from the cache and hints from disk")]

@@ -1,0 +1,64 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+using PairAtlas.Shell;
+using PairAtlas.Tests.Catalogue;
+
+namespace PairAtlas.Tests.CatalogueFlow;
+
+/// <summary>The start-up flow's panels as the main scene wires them.</summary>
+[Collection(UniversalClassCollection.Name)]
+public class StartupFlowInMainSceneTests
+{
+    [Fact]
+    public void RestrictionPanel_FollowsTheFailedSeedRequest_WithinOneFrameEachWay()
+    {
+        var offline = new ScriptedTransport().FailWith(Endpoints.Seed, "connection refused");
+        using var app = CatalogueApp.Start(offline, Scenes.Main, Scenes.Installed);
+        var panel = app.World.FindObjectOfType<UserRestriction>()!.RestrictionPanel!;
+
+        app.Frame();
+        app.Frame();
+        Assert.True(UniversalClass.NoInternetConnection);
+        Assert.True(panel.ActiveSelf);
+
+        UniversalClass.NoInternetConnection = false;
+        app.Frame();
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void LoadingOverlay_HidesItselfAfter26SecondsShown()
+    {
+        using var app = CatalogueApp.Start(Scenes.SideRequests().NeverAnswer(Endpoints.Matrix), Scenes.Main, Scenes.SignedIn());
+        var overlay = Component<sceneloading>(app);
+        app.Frame();
+        Assert.True(overlay.Owner.ActiveSelf, "the fetch shows the loading overlay");
+
+        app.Run(25.5f);
+        Assert.True(overlay.Owner.ActiveSelf);
+        app.Run(0.6f);
+        Assert.False(overlay.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void StartExploring_HidesTheWelcomePanel_AndMakesTheNextStartLoadTheCatalogue()
+    {
+        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        app.Run(1);
+        Assert.Empty(app.MatrixRequests);
+        var buttons = Component<demo>(app);
+
+        buttons.StartExploring();
+        app.Frame();
+
+        Assert.False(buttons.WelcomePanel!.ActiveSelf);
+        Assert.Equal(1, app.Preferences.GetInt(demo.OpenedWelcomeKey));
+        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        next.Run(1);
+        Assert.Single(next.MatrixRequests);
+    }
+
+    /// <summary>The scene's one component of this type, on a shown or a hidden object.</summary>
+    private static T Component<T>(CatalogueApp app) where T : Component =>
+        app.World.AllObjects().Select(o => o.GetComponent<T>()).Single(c => c is not null)!;
+}
