@@ -28,13 +28,13 @@ internal static class FixtureScene
     {
         var male = world.CreateObject("MaleScanpoints");
         var female = world.CreateObject("FemaleScanpoints");
-        foreach (var spec in markers)
+        foreach (var wanted in markers)
         {
-            var marker = world.CreateObject(spec.Name, spec.Tag == LoadScanPoints.MaleMarkerTag ? male : female);
-            marker.Tag = spec.Tag;
-            if (spec.Identity) marker.AddComponent<ScanPointID>();
-            if (spec.Renderer) marker.AddComponent<MeshRenderer>().Mesh = MarkerMesh;
-            if (spec.BoxSize is { } size) marker.AddComponent<BoxCollider>().Size = size;
+            var marker = world.CreateObject(wanted.Name, wanted.Tag == LoadScanPoints.MaleMarkerTag ? male : female);
+            marker.Tag = wanted.Tag;
+            if (wanted.Identity) marker.AddComponent<ScanPointID>();
+            if (wanted.Renderer) marker.AddComponent<MeshRenderer>().Mesh = MarkerMesh;
+            if (wanted.BoxSize is { } size) marker.AddComponent<BoxCollider>().Size = size;
         }
 
         var canvas = world.CreateObject("Canvas");

@@ -1,3 +1,4 @@
+using PairAtlas.Scene.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

@@ -1,3 +1,4 @@
+using PairAtlas.Scene.Body;
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
