@@ -82,13 +82,14 @@ public sealed class AppStartTests(DesktopFixture desktop)
         File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1}""");
         var dump = Path.Combine(data, "scene.json");
         var shot = Path.Combine(data, "screen.png");
-        var warm = AppProcess.CaptureDelay(data, warmSeconds: 24) == "24";
-        Skip.IfNot(warm, "the body meshes are not cached yet; the first window tests build them");
+        // A machine's first run generates the body meshes before the main scene opens.
+        var after = AppProcess.CaptureDelay(data, warmSeconds: 24);
+        var settle = TimeSpan.FromSeconds(int.Parse(after) - 14);
 
         var app = AppProcess.Start(desktop.Display!, "--data-dir", data, "--window", "1280x800",
-            "--screenshot", shot, "--dump-scene", dump, "--after", "24");
+            "--screenshot", shot, "--dump-scene", dump, "--after", after);
         var input = new XdoTool(desktop.Display!, "PairAtlas");
-        Thread.Sleep(TimeSpan.FromSeconds(10));
+        Thread.Sleep(settle);
         input.Click(445, 750);   // the dock's Dictionary button
         Thread.Sleep(TimeSpan.FromSeconds(1));
         input.Click(1058, 100);  // the dictionary's search field
