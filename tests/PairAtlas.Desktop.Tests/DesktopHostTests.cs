@@ -31,7 +31,7 @@ public sealed class DesktopHostTests(DesktopFixture desktop)
         // A fixed name, so the picture in the docs can be refreshed from the last run.
         var path = Path.Combine(Path.GetTempPath(), "pairatlas-backend-test-scene", "backend-test-scene.png");
         if (File.Exists(path)) File.Delete(path);
-        Assert.True(DesktopOptions.TryParse(["--window", "1024x640", "--screenshot", path, "--after", "0.5"], out var options, out var error), error);
+        var options = new DesktopOptions { Width = 1024, Height = 640, ScreenshotPath = path, ScreenshotAfterSeconds = 0.5 };
 
         var clock = Stopwatch.StartNew();
         var exitCode = RunOnOwnThread(world, options with { Title = desktop.NewTitle("host") });
