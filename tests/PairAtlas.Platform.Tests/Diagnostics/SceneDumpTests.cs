@@ -11,7 +11,7 @@ public class SceneDumpTests
     private sealed class Settings : Behaviour
     {
         public string Title = "Atlas";
-        public string? Missing;
+        public string? Missing = null;
         public int Count = 3;
         public float Speed = 1.5f;
         public bool Flag = true;
