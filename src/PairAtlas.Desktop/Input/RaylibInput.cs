@@ -31,6 +31,7 @@ internal sealed class RaylibInput
 
     private readonly PointerTouchEmulation _touches = new();
     private readonly bool[] _buttons = new bool[InputState.ButtonCount];
+    private readonly HashSet<KeyboardKey> _queuedPresses = new();
 
     public void Read(InputState input, float deltaSeconds)
     {
@@ -44,13 +45,17 @@ internal sealed class RaylibInput
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.AddWheel(wheel);
 
+        // The press queue keeps a quick tap whose release fell in the same frame; the polled state would miss it.
+        _queuedPresses.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _queuedPresses.Add((KeyboardKey)k);
+
         foreach (var (key, physical) in KeyMap)
         {
             var pressed = false;
             var held = false;
             foreach (var k in physical)
             {
-                pressed |= Raylib.IsKeyPressed(k) || Raylib.IsKeyPressedRepeat(k);
+                pressed |= _queuedPresses.Contains(k) || Raylib.IsKeyPressed(k) || Raylib.IsKeyPressedRepeat(k);
                 held |= Raylib.IsKeyDown(k);
             }
             if (pressed) input.PressKey(key);
