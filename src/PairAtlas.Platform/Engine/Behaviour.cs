@@ -42,8 +42,6 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; its first step runs inside this call, up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
 
-    public void StopRoutine(Routine routine) => routine.Stop();
-
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
     /// <summary>Calls the named operation of this behaviour after the given seconds of game time.</summary>

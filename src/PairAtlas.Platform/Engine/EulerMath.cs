@@ -80,6 +80,4 @@ public static class EulerMath
         if (Quaternion.Dot(a, b) < 0) b = -b;
         return Quaternion.Normalize(Quaternion.Lerp(a, b, t));
     }
-
-    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Math.Clamp(t, 0f, 1f));
 }

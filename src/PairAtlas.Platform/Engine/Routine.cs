@@ -80,25 +80,10 @@ public sealed class Routine
             Wait.NextFrameWait => true,
             Wait.SecondsWait => (_secondsLeft -= world.Time.DeltaTime) <= 1e-6f,
             Wait.OperationWait op => op.Operation.IsDone,
-            Wait.ConditionWait condition => Evaluate(world, condition.Condition),
             _ => true,
         };
         if (!ready) return;
         _waiting = null;
         Step(world);
-    }
-
-    private bool Evaluate(World world, Func<bool> condition)
-    {
-        try
-        {
-            return condition();
-        }
-        catch (Exception e)
-        {
-            world.Log.Exception($"Wait condition of {Owner.GetType().Name} failed", e);
-            IsFinished = true;
-            return false;
-        }
     }
 }

@@ -6,8 +6,6 @@ internal sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> _routines = new();
 
-    public int Count => _routines.Count(r => !r.IsFinished);
-
     public Routine Start(Behaviour owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);

@@ -25,8 +25,6 @@ public sealed class SceneManager
         _preparations[name] = prepare;
     }
 
-    public bool Has(string name) => _builders.ContainsKey(name);
-
     /// <summary>Replaces the current scene now; for start-up and tests.</summary>
     public void Load(string name)
     {

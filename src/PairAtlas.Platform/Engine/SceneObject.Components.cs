@@ -24,12 +24,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public IEnumerable<T> GetComponents<T>() where T : class =>
         _components.Where(c => !c.IsDestroyed).OfType<T>();
 

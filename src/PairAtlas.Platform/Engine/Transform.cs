@@ -66,7 +66,6 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Turns by Euler angles about the object's own axes (local) or the world's axes.</summary>
     public void Rotate(Vector3 eulerDegrees, bool relativeToWorld = false)
@@ -77,8 +76,6 @@ public sealed class Transform
         else
             LocalRotation = _localRotation * delta;
     }
-
-    public void Translate(Vector3 offset) => Position += offset;
 
     /// <summary>Turns the object so its forward axis points at the target, keeping world up.</summary>
     public void LookAt(Vector3 target) => Rotation = EulerMath.LookRotation(target - Position, Vector3.UnitY);

@@ -18,8 +18,6 @@ public abstract class Wait
     /// <summary>Runs another routine to its end, then resumes.</summary>
     public static Wait Routine(IEnumerator steps) => new NestedWait(steps);
 
-    public static Wait Until(Func<bool> condition) => new ConditionWait(condition);
-
     internal sealed class NextFrameWait : Wait;
 
     internal sealed class SecondsWait(float seconds) : Wait
@@ -35,10 +33,5 @@ public abstract class Wait
     internal sealed class NestedWait(IEnumerator steps) : Wait
     {
         public IEnumerator Steps { get; } = steps;
-    }
-
-    internal sealed class ConditionWait(Func<bool> condition) : Wait
-    {
-        public Func<bool> Condition { get; } = condition;
     }
 }

@@ -55,8 +55,6 @@ public sealed class World
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IFrameSystem => _systems.OfType<T>().FirstOrDefault();
-
     /// <summary>One frame: input systems, starts, updates, routines and delayed calls, late updates, destruction, preference flush.</summary>
     public void Tick(float realDeltaSeconds)
     {

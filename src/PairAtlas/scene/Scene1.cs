@@ -12,7 +12,7 @@ public static class Scene1
     {
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
-        ShellWiring.Wire(world, ui);
-        CatalogueWiring.Wire(world, stage, ui, assets);
+        var hub = ShellWiring.Wire(world, ui);
+        CatalogueWiring.Wire(world, stage, ui, hub, assets);
     }
 }

@@ -10,7 +10,7 @@ namespace PairAtlas.Scene.Wiring;
 /// <summary>
 /// Puts the catalogue components into the main scene: the loader on an object of its own with every
 /// scene reference it holds, the seed check and the refresh prompt, the configuration texts, the
-/// language list, the sign-in animation of the animation hub, and the dictionary panel's controls.
+/// language list, and the history controls of the dictionary panel.
 /// </summary>
 public static class CatalogueWiring
 {
@@ -18,11 +18,9 @@ public static class CatalogueWiring
     public const string SeedObjectName = "SeedApi";
     public const string RefreshObjectName = "Updatedata";
 
-    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, SceneAssets assets)
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AnimatorAssembly hub, SceneAssets assets)
     {
         var settings = assets.Settings;
-        var hub = ui.AnimatorControllerObject.GetComponent<AnimatorAssembly>() ?? ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
-        hub.LoginAnimator = ui.LoginAnimator;
 
         var loaderObject = world.CreateObject(LoaderObjectName);
         var loader = loaderObject.AddComponent<LoadScanPoints>();

@@ -4,13 +4,24 @@ using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;
 
-/// <summary>The start-up flow of the main scene: loading indicator, restriction panel, welcome panel and the generic buttons.</summary>
+/// <summary>
+/// The shell of the main scene: the animation hub, the start-up flow (loading indicator, restriction panel,
+/// welcome panel), the generic buttons and the dictionary's open and close buttons.
+/// </summary>
 public static class ShellWiring
 {
     public const string StartupFlowName = "StartupFlow";
 
-    public static void Wire(World world, InterfaceRefs ui)
+    /// <summary>Returns the animation hub, which the other wirings hand to their components.</summary>
+    public static AnimatorAssembly Wire(World world, InterfaceRefs ui)
     {
+        var hub = ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
+        hub.LoginAnimator = ui.LoginAnimator;
+        hub.DictionaryAnimator = ui.DictionaryAnimator;
+        hub.NavgationButton = ui.NavgationButton;
+        hub.GuideButton = ui.GuideButton;
+        hub.DictionaryBackground = ui.DictionaryBackground;
+
         ui.loading.AddComponent<sceneloading>().loadingIcon = ui.LoadingIcon;
 
         // Not on the panel itself: a hidden panel's components do not run, so it could never come back.
@@ -30,17 +41,12 @@ public static class ShellWiring
         var quit = flow.AddComponent<Deactivation>();
         ui.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
 
-        WireDictionaryButtons(ui);
+        WireDictionaryButtons(ui, hub);
+        return hub;
     }
 
-    private static void WireDictionaryButtons(InterfaceRefs ui)
+    private static void WireDictionaryButtons(InterfaceRefs ui, AnimatorAssembly hub)
     {
-        var hub = ui.AnimatorControllerObject.GetComponent<AnimatorAssembly>() ?? ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
-        hub.DictionaryAnimator = ui.DictionaryAnimator;
-        hub.NavgationButton = ui.NavgationButton;
-        hub.GuideButton = ui.GuideButton;
-        hub.DictionaryBackground = ui.DictionaryBackground;
-
         var visibility = ui.DictionaryPanel.AddComponent<DictionaryVisibility>();
         visibility.SPDropdown = ui.SPDropdown;
         visibility.Hub = hub;
