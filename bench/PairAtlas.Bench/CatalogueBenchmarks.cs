@@ -1,8 +1,9 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 
 namespace PairAtlas.Bench;
 

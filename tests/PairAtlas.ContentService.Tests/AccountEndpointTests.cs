@@ -1,6 +1,7 @@
-using System.Text;
 using System.Text.RegularExpressions;
-using PairAtlas.Catalogue;
+using System.Text;
+using PairAtlas.Accounts;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;

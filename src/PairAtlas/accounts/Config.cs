@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Text.RegularExpressions;
-using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 
 namespace PairAtlas.Accounts;
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 
 namespace PairAtlas.Accounts;
 

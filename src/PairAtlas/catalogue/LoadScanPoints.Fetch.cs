@@ -1,4 +1,5 @@
 using System.Collections;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 
@@ -20,11 +21,11 @@ public sealed partial class LoadScanPoints
     public IEnumerator GetScanPoints()
     {
         loading?.SetActive(true);
-        if (Prefs.GetInt(demo.OpenedWelcomeKey) == 1) LoginPanel?.SetActive(false);
+        if (Prefs.GetInt(PreferenceKeys.OpenedWelcome) == 1) LoginPanel?.SetActive(false);
         else animatorAssembly?.PlayLoginAnimation();
         config?.OnLanguageChange();
         Language = MatrixRequest.Body(EditionCode, TextOf(Languagecode));
-        if (Prefs.GetInt(LoginStatusKey) == 1)
+        if (Prefs.GetInt(PreferenceKeys.LoginStatus) == 1)
         {
             World.Log.Info("taking data from dictionary");
             DictionaryCaching();

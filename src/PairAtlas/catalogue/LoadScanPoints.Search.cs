@@ -1,5 +1,6 @@
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 
 namespace PairAtlas.Catalogue;
 

@@ -1,6 +1,7 @@
 using System.Collections;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 
 namespace PairAtlas.Catalogue;
 

@@ -1,6 +1,6 @@
-using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 
 namespace PairAtlas.Shell;
 

@@ -1,4 +1,5 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Shell;

@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -30,7 +31,7 @@ public class FetchAndCacheTests
     public void NotSignedIn_CachePresent_TheFetchEndsWithoutACatalogueOrARequest()
     {
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        app.Preferences.SetInt(LoadScanPoints.LoginStatusKey, 0);
+        app.Preferences.SetInt(PreferenceKeys.LoginStatus, 0);
         app.Frame();
 
         app.Loader.ToStartApiCall();

@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

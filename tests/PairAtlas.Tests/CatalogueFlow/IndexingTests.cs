@@ -1,7 +1,7 @@
 using PairAtlas.Body;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;

@@ -1,8 +1,9 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

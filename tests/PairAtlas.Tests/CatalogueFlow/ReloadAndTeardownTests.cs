@@ -1,8 +1,9 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -23,7 +24,7 @@ public class ReloadAndTeardownTests
         using var app = CatalogueApp.Start(service, Scenes.Main, p =>
         {
             Scenes.Installed(p);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
         });
         app.Run(0.9f);
         Assert.True(Drawn(app, LoadScanPoints.MaleMarkerTag) > 0 && Drawn(app, LoadScanPoints.FemaleMarkerTag) > 0);
@@ -32,7 +33,7 @@ public class ReloadAndTeardownTests
 
         app.Run(0.3f);
         Assert.Equal((0, 0), (Drawn(app, LoadScanPoints.MaleMarkerTag), Drawn(app, LoadScanPoints.FemaleMarkerTag)));
-        Assert.Equal(1, app.Preferences.GetInt(LoadScanPoints.LoginStatusKey));
+        Assert.Equal(1, app.Preferences.GetInt(PreferenceKeys.LoginStatus));
 
         app.Run(3.7f);
         Assert.True(app.Loader.FemaleScanpoints!.ActiveSelf);
@@ -48,7 +49,7 @@ public class ReloadAndTeardownTests
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Small, p =>
         {
             Scenes.SignedIn(MatrixText.Of(MatrixText.Row("Neck", "NAP", "THY")))(p);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
         });
         app.Run(1.5f);
         Assert.Equal(1, Drawn(app, LoadScanPoints.MaleMarkerTag));

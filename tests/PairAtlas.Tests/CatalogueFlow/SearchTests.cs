@@ -1,6 +1,6 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

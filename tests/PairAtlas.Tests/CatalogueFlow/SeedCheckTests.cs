@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -111,7 +112,7 @@ public class SeedCheckTests
         app.Frame();
         Assert.False(app.Preferences.HasKey(SeedApi.AnatomicalValueKey));
 
-        app.Preferences.SetInt(LoadScanPoints.LoginStatusKey, 1);
+        app.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
         app.Run(1);
 
         Assert.Single(app.MatrixRequests);

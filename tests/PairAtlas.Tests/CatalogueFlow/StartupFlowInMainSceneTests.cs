@@ -1,7 +1,7 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -52,7 +52,7 @@ public class StartupFlowInMainSceneTests
         app.Frame();
 
         Assert.False(buttons.WelcomePanel!.ActiveSelf);
-        Assert.Equal(1, app.Preferences.GetInt(demo.OpenedWelcomeKey));
+        Assert.Equal(1, app.Preferences.GetInt(PreferenceKeys.OpenedWelcome));
         using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
         next.Run(1);
         Assert.Single(next.MatrixRequests);

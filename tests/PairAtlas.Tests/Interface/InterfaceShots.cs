@@ -1,9 +1,10 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Scene;
-using PairAtlas.Scene.Stage;
+using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Scene;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
@@ -80,7 +81,7 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
     private static (World, InterfaceRefs) SignedIn()
     {
         var world = NewWorld();
-        world.Preferences.SetInt(demo.OpenedWelcomeKey, 1);
+        world.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
         var refs = InterfaceLayout.Build(world, Assets);
         refs.LoginPanel.SetActive(false);
         return (world, refs);

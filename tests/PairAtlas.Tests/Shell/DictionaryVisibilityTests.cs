@@ -1,8 +1,8 @@
-using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.Core;
 
 namespace PairAtlas.Tests.Shell;
 

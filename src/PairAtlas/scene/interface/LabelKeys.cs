@@ -1,3 +1,5 @@
+using PairAtlas.Core;
+
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>

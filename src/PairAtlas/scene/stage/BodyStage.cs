@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Body;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Body;
 
