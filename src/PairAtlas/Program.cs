@@ -1,8 +1,8 @@
-using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
+using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;
 
 namespace PairAtlas;
@@ -38,7 +38,7 @@ public static class Program
         using var service = settings.UsesEmbeddedService
             ? EmbeddedContentService.Start(settings.DataFolderPath, settings.AccessToken, log)
             : null;
-        UniversalClass.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
+        AppStatics.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
 
         using var audio = new RaylibAudioOutput(log);
         var world = AppWorld.Create(new PlatformServices

@@ -26,9 +26,12 @@ public sealed partial class LoadScanPoints : Behaviour
 
     /// <summary>
     /// The scene's one loader. It is the one added last and not destroyed, so components created in the
-    /// same batch as the loader find it before it has been created itself.
+    /// same batch as the loader find it before it has been created itself; a loader of a world that was
+    /// shut down is never returned.
     /// </summary>
-    public static LoadScanPoints? instance => _latest is { IsDestroyed: false } loader ? loader : null;
+    public static LoadScanPoints? instance => _latest is { IsDestroyed: false, World.IsShutDown: false } loader ? loader : null;
+
+    internal static void ForgetInstance() => _latest = null;
 
     // Catalogue indices; both keep the order in which their keys were first inserted.
     public readonly OrderedDictionary<string, List<ScanPoint>> Section_Scanpoint_Dict = new();

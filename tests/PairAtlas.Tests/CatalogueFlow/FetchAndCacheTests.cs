@@ -1,12 +1,11 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Core;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class FetchAndCacheTests
+public class FetchAndCacheTests : AppStateTest
 {
     [Fact]
     public void SignedIn_CacheHitWithUnchangedSeed_ShowsTheCatalogueWithoutARequest()

@@ -1,13 +1,12 @@
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Core;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class IndexingTests
+public class IndexingTests : AppStateTest
 {
     private static BioMagneticPoint WithoutSectionCode(BioMagneticPoint row)
     {

@@ -3,12 +3,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Core;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class ReloadAndTeardownTests
+public class ReloadAndTeardownTests : AppStateTest
 {
     /// <summary>Markers named by the test catalogue; each gets one number.</summary>
     internal static int Bound(CatalogueApp app, string tag) =>

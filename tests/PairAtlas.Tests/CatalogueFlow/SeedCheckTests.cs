@@ -1,12 +1,11 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Core;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class SeedCheckTests
+public class SeedCheckTests : AppStateTest
 {
     [Fact]
     public void SeedRequest_IsAGetWithoutBody_WithTheTwoJsonHeaders()

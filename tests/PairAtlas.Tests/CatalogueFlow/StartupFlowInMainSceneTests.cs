@@ -1,13 +1,12 @@
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Core;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The start-up flow's panels as the main scene wires them.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class StartupFlowInMainSceneTests
+public class StartupFlowInMainSceneTests : AppStateTest
 {
     [Fact]
     public void RestrictionPanel_FollowsTheFailedSeedRequest_WithinOneFrameEachWay()

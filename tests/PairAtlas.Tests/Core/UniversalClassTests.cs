@@ -1,18 +1,11 @@
 using System.Reflection;
 using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Core;
 
-/// <summary>Tests that touch the app-wide state share this collection so they never run side by side.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class UniversalClassCollection
-{
-    public const string Name = "UniversalClass";
-}
-
-[Collection(UniversalClassCollection.Name)]
-public class UniversalClassTests
+public class UniversalClassTests : AppStateTest
 {
     [Fact]
     public void Fields_AreStaticInDeclarationOrder()
