@@ -34,20 +34,28 @@ public sealed partial class LoadScanPoints
 
         seedApi?.ToCacheData();
         World.Log.Info("from APi");
-        var request = World.Http.Send(MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken));
-        yield return Wait.For(request);
-
-        if (request.IsFailure)
+        yield return Wait.Routine(new ServiceExchange<string>
         {
-            World.Log.Info("Error in downloading data !");
-            Prefs.SetString(ErrorDataCacheKey, request.Text);
-            yield return Wait.Seconds(RetryDelaySeconds);
-            StartRoutine(GetScanPoints());
-            World.Log.Info(request.Text + "Dataa");
-            yield break;
-        }
+            Request = () => MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken),
+            Failed = request =>
+            {
+                World.Log.Info("Error in downloading data !");
+                Prefs.SetString(ErrorDataCacheKey, request.Text);
+            },
+            RetryDelaySeconds = RetryDelaySeconds,
+            Retry = request =>
+            {
+                StartRoutine(GetScanPoints());
+                World.Log.Info(request.Text + "Dataa");
+            },
+            // Kept as text: the cache holds the answer as sent, and the lists are decoded from it.
+            Map = text => text,
+            Succeeded = (answer, _) => StoreAnswer(answer),
+        }.Run(World));
+    }
 
-        var answer = request.Text;
+    private void StoreAnswer(string answer)
+    {
         if (!Prefs.HasKey(DictionaryCacheKey))
         {
             Prefs.SetString(DictionaryCacheKey, answer);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Scene.Body;
@@ -41,16 +42,8 @@ public sealed class MarkerHintFile
 
     public static MarkerHintFile Parse(string text, string source, DebugLog log)
     {
-        MarkerHintFileData data;
-        try
-        {
-            data = JsonMapper.FromJson<MarkerHintFileData>(text);
-        }
-        catch (JsonMappingException e)
-        {
-            log.Warning($"Marker hints {source} are not a valid hint file ({e.Message}); no markers are placed from it.");
+        if (JsonAnswer.Read<MarkerHintFileData>(text, log, error => $"Marker hints {source} are not a valid hint file ({error}); no markers are placed from it.") is not { } data)
             return Empty;
-        }
         var height = data.BodyHeight is { } h && h > 0f && float.IsFinite(h) ? h : BodyShape.ModelHeight;
         return new MarkerHintFile(height,
             ReadList(data.ScanPoints, "scanPoints", source, log),
