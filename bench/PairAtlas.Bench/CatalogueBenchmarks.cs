@@ -2,8 +2,8 @@ using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Bench;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Text.RegularExpressions;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
 

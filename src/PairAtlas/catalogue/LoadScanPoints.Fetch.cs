@@ -1,7 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Catalogue;
 

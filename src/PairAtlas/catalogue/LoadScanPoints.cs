@@ -1,8 +1,8 @@
 using System.Numerics;
 using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Catalogue;

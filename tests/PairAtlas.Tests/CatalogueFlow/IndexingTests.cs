@@ -1,8 +1,8 @@
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 using PairAtlas.Tests.AppState;
+using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
-using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 using PairAtlas.Tests.AppState;
+using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

@@ -1,9 +1,9 @@
+using PairAtlas.ContentService;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
-using PairAtlas.ContentService;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 
 namespace PairAtlas.Tests.Interface;

@@ -1,7 +1,6 @@
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
-using PairAtlas.Shell;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Interface;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Scene;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
-using PairAtlas.Scene;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 

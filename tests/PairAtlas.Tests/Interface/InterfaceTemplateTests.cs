@@ -1,8 +1,7 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
-using PairAtlas.Shell;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Interface;
 

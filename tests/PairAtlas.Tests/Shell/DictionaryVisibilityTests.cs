@@ -1,6 +1,6 @@
 using PairAtlas.Core;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.AppState;
 
