@@ -1,7 +1,6 @@
 using PairAtlas.ContentService;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
-using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;

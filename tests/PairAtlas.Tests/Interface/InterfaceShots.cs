@@ -5,7 +5,6 @@ using PairAtlas.Platform.Ui;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 

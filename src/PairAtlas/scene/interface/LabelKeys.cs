@@ -1,5 +1,3 @@
-using PairAtlas.Core;
-
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>

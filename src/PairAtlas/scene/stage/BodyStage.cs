@@ -1,5 +1,4 @@
 using System.Numerics;
-using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Body;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Body;
 
