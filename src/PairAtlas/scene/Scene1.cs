@@ -8,11 +8,14 @@ namespace PairAtlas.Scene;
 /// <summary>The main scene: the body stage, the whole interface, and the components that drive them.</summary>
 public static class Scene1
 {
-    public static void Build(World world, SceneAssets assets)
+    /// <summary>Builds the scene and returns its interface, for a caller that drives the interface itself.</summary>
+    public static InterfaceRefs Build(World world, SceneAssets assets)
     {
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
         var hub = ShellWiring.Wire(world, ui);
-        CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        AccountsWiring.Wire(world, ui, hub, loader, assets);
+        return ui;
     }
 }
