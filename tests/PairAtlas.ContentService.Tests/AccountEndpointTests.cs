@@ -18,7 +18,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
 
     private async Task<AAdataUsercreation> RegisterAsync(string first, string last, string email, string password)
     {
-        var request = RegistrationRequest.Create(service.Url(Endpoints.UserCreation), RegistrationRequest.Body(first, last, email, password, "ED01"));
+        var request = RegistrationRequest.Create(service.Url(Endpoints.Registration), RegistrationRequest.Body(first, last, email, password, "ED01"));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         Assert.Equal(200, status);
         return JsonMapper.FromJson<UsercreationJsonclass>(text).aaData!;
@@ -26,7 +26,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
 
     private async Task<(int Status, AAdataForgotpassword Answer)> ForgotAsync(string email)
     {
-        var request = ForgotPasswordRequest.Create(service.Url(Endpoints.ForgotPassword), ForgotPasswordRequest.Body(email));
+        var request = ForgotPasswordRequest.Create(service.Url(Endpoints.PasswordReset), ForgotPasswordRequest.Body(email));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         return (status, JsonMapper.FromJson<forgotpasswordjasonclass>(text).aaData!);
     }

@@ -171,8 +171,8 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         { Endpoints.Language, "{{" },
         { Endpoints.Uilabel, "{'request':{'LanguageCode':'en',}}" },
         { Endpoints.Authenticate, "{'request':{'Username':'a\\q'}}" },
-        { Endpoints.ForgotPassword, "['request']" },
-        { Endpoints.UserCreation, "{'request':{'Username':['x']}}" },
+        { Endpoints.PasswordReset, "['request']" },
+        { Endpoints.Registration, "{'request':{'Username':['x']}}" },
     };
 
     [Theory]

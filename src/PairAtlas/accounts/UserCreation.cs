@@ -30,7 +30,7 @@ public sealed class UserCreation : Behaviour
     public TextLabel? message;
     public SceneObject? loadingscreen;
     public int Count;
-    public string UserCreationURL = Endpoints.At(Endpoints.UserCreation);
+    public string UserCreationURL = Endpoints.At(Endpoints.Registration);
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
