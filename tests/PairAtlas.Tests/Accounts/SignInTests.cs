@@ -61,7 +61,7 @@ public class SignInTests : AppStateTest
         Assert.Contains("'CurrentLanguageCode':'es'", configuration.BodyText);
         Assert.Equal(("42", "V2"), (Header(configuration, RequestHeaders.User), Header(configuration, RequestHeaders.ApplicableVersion)));
         var matrix = Assert.Single(http.RequestsTo(Endpoints.Matrix));
-        Assert.Contains("'LanguageCode':'es'", matrix.BodyText);
+        Assert.Contains("'CurrentLanguageCode':'es'", matrix.BodyText);
         Assert.Equal(("42", "V2"), (Header(matrix, RequestHeaders.User), Header(matrix, RequestHeaders.ApplicableVersion)));
         Assert.Equal("42", Header(Assert.Single(http.RequestsTo(Endpoints.Language)), RequestHeaders.User));
         Assert.Equal("SignInOut", scene.Ui.LoginAnimator.LastClip);
