@@ -25,14 +25,13 @@ public sealed partial class UIlables : Behaviour
     /// <summary>Further texts that show a key's label besides the targets the key table names.</summary>
     public readonly Dictionary<string, List<TextLabel>> AlsoShownIn = new(StringComparer.Ordinal);
 
-    // The one label routine in flight: a new start replaces it, so retries never pile up and an answer
-    // asked for in an earlier language is never applied or cached.
-    private Routine? _routine;
+    // One label routine in flight per language: an answer asked for in an earlier language is never applied or cached.
+    private readonly RequestLoop _loop = new();
 
     protected override void OnCreate()
     {
         reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
-        Restart();
+        StartLoop();
     }
 
     /// <summary>Labels again in the language of the request context, with the loading page up meanwhile.</summary>
@@ -40,7 +39,7 @@ public sealed partial class UIlables : Behaviour
     {
         reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
         LoadingPage?.SetActive(true);
-        Restart();
+        StartLoop();
     }
 
     public IEnumerator UILabels()
@@ -68,7 +67,7 @@ public sealed partial class UIlables : Behaviour
                 World.Log.Info("Error in downloading data !");
             },
             RetryDelaySeconds = RetryDelaySeconds,
-            Retry = _ => Restart(),
+            Retry = _ => _loop.Restart(this, _loop.Context, UILabels),
             Map = Decode,
             Succeeded = (answer, text) =>
             {
@@ -91,11 +90,7 @@ public sealed partial class UIlables : Behaviour
         }
     }
 
-    private void Restart()
-    {
-        _routine?.Stop();
-        _routine = StartRoutine(UILabels());
-    }
+    private void StartLoop() => _loop.Start(this, LanguageCodeText?.Text ?? "", UILabels);
 
     private JsonClassUIlabels? Decode(string text) => JsonAnswer.Read<JsonClassUIlabels>(text, World.Log, "The interface labels");
 }
