@@ -14,14 +14,22 @@ public sealed class FilePreferences : IPreferences
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DebugLog _log;
+    private readonly string _dataFolder;
+    private readonly Action<string> _syncFolder;
     private readonly string _tempPath;
     private bool _dirty;
     private bool _saveDisabled;
     private bool _lastFlushFailed;
+    private bool _folderSyncFailed;
 
-    public FilePreferences(string dataFolder, DebugLog log)
+    public FilePreferences(string dataFolder, DebugLog log) : this(dataFolder, log, FolderSync.Flush) { }
+
+    /// <summary>syncFolder makes the rename of a written file durable; tests watch it.</summary>
+    internal FilePreferences(string dataFolder, DebugLog log, Action<string> syncFolder)
     {
         _log = log;
+        _dataFolder = dataFolder;
+        _syncFolder = syncFolder;
         FilePath = Path.Combine(dataFolder, FileName);
         _tempPath = FilePath + ".tmp";
         Load();
@@ -94,6 +102,21 @@ public sealed class FilePreferences : IPreferences
             stream.Flush(flushToDisk: true);
         }
         File.Move(_tempPath, FilePath, overwrite: true);
+        SyncFolder();
+    }
+
+    private void SyncFolder()
+    {
+        try
+        {
+            _syncFolder(_dataFolder);
+        }
+        catch (IOException e)
+        {
+            // The file itself is written and in place; only its durability across a power cut is weaker.
+            if (!_folderSyncFailed) _log.Warning($"Preferences saved, but the folder could not be flushed to disk: {e.Message}");
+            _folderSyncFailed = true;
+        }
     }
 
     private void Load()
@@ -110,6 +133,7 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
+        var skipped = 0;
         try
         {
             // A file saved by hand in an editor may start with a UTF-8 byte-order mark.
@@ -118,34 +142,87 @@ public sealed class FilePreferences : IPreferences
             using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                SetAside($"holds a JSON {document.RootElement.ValueKind}, not an object");
+                SetAside($"holds a JSON {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object");
                 return;
             }
-            foreach (var member in document.RootElement.EnumerateObject()) Take(member);
+            foreach (var member in document.RootElement.EnumerateObject())
+                if (!Take(member)) skipped++;
         }
         catch (JsonException e)
         {
+            _values.Clear();
             SetAside($"is not valid JSON ({e.Message})");
+            return;
         }
+        if (skipped > 0) KeepCopyAside(skipped);
     }
 
-    private void Take(JsonProperty member)
+    /// <summary>False when the entry cannot be used: undecodable text, or a value that is not a text or an integer.</summary>
+    private bool Take(JsonProperty member)
     {
+        string name;
+        try
+        {
+            name = member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            _log.Warning($"A preference name in {FilePath} is not valid UTF-8; skipped.");
+            return false;
+        }
+
         var value = member.Value;
-        if (value.ValueKind == JsonValueKind.String) _values[member.Name] = value.GetString()!;
-        else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)) _values[member.Name] = i;
-        else _log.Warning($"Preference \"{member.Name}\" in {FilePath} holds a {Describe(value)}, not a text or an integer; skipped.");
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i))
+        {
+            _values[name] = i;
+            return true;
+        }
+        if (value.ValueKind == JsonValueKind.String)
+        {
+            try
+            {
+                _values[name] = value.GetString()!;
+                return true;
+            }
+            catch (InvalidOperationException)
+            {
+                _log.Warning($"Preference \"{name}\" in {FilePath} holds a text that is not valid UTF-8; skipped.");
+                return false;
+            }
+        }
+        _log.Warning($"Preference \"{name}\" in {FilePath} holds a {Describe(value)}, not a text or an integer; skipped.");
+        return false;
     }
 
     private static string Describe(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number ? "non-integer or out-of-range number" : value.ValueKind.ToString().ToLowerInvariant();
 
+    /// <summary>
+    /// The usable entries are kept and the next save writes them alone, so the original is copied aside
+    /// first; it stays in place until then in case this run ends before saving.
+    /// </summary>
+    private void KeepCopyAside(int skipped)
+    {
+        var aside = FreeAsidePath();
+        try
+        {
+            File.Copy(FilePath, aside);
+            _dirty = true;
+            _log.Error($"Preferences file {FilePath} had {skipped} unusable entr{(skipped == 1 ? "y" : "ies")}; " +
+                       $"kept the rest, the original is copied to {aside}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveDisabled = true;
+            _log.Error($"Preferences file {FilePath} had {skipped} unusable entr{(skipped == 1 ? "y" : "ies")} and could not be copied " +
+                       $"aside ({e.Message}); kept the rest, which will not be saved this session.");
+        }
+    }
+
     /// <summary>Moves a bad file out of the way so it is kept for inspection and never overwritten.</summary>
     private void SetAside(string problem)
     {
-        var stem = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        var aside = FreeAsidePath();
         try
         {
             File.Move(FilePath, aside);
@@ -157,5 +234,13 @@ public sealed class FilePreferences : IPreferences
             _log.Error($"Preferences file {FilePath} {problem} and could not be moved aside ({e.Message}); " +
                        "starting with empty preferences that will not be saved this session.");
         }
+    }
+
+    private string FreeAsidePath()
+    {
+        var stem = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
     }
 }
