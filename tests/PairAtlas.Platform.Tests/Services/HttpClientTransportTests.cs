@@ -8,7 +8,7 @@ public sealed class HttpClientTransportTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    private static readonly KeyValuePair<string, string>[] MatrixHeaders =
+    internal static readonly KeyValuePair<string, string>[] MatrixHeaders =
     [
         new("Accept", "application/json"),
         new("Content-Type", "application/json"),
@@ -18,7 +18,7 @@ public sealed class HttpClientTransportTests
         new("x-Trans-token", "SECRETTOKEN"),
     ];
 
-    private static HttpOperation SendAndWait(IHttpTransport transport, HttpRequestData request)
+    internal static HttpOperation SendAndWait(IHttpTransport transport, HttpRequestData request)
     {
         var operation = transport.Send(request);
         Assert.True(SpinWait.SpinUntil(() => operation.IsDone, Patience), "the request never completed");
