@@ -10,8 +10,6 @@ public sealed class FilePreferences : IPreferences
 {
     public const string FileName = "preferences.json";
 
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
-
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DebugLog _log;
     private readonly string _dataFolder;
@@ -133,69 +131,10 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
-        var skipped = 0;
-        try
-        {
-            // A file saved by hand in an editor may start with a UTF-8 byte-order mark.
-            var json = bytes.AsMemory();
-            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-            using var document = JsonDocument.Parse(json);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                SetAside($"holds a JSON {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object");
-                return;
-            }
-            foreach (var member in document.RootElement.EnumerateObject())
-                if (!Take(member)) skipped++;
-        }
-        catch (JsonException e)
-        {
-            _values.Clear();
-            SetAside($"is not valid JSON ({e.Message})");
-            return;
-        }
-        if (skipped > 0) KeepCopyAside(skipped);
+        var (problem, skipped) = PreferencesParser.Parse(bytes, _values, FilePath, _log);
+        if (problem is not null) SetAside(problem);
+        else if (skipped > 0) KeepCopyAside(skipped);
     }
-
-    /// <summary>False when the entry cannot be used: undecodable text, or a value that is not a text or an integer.</summary>
-    private bool Take(JsonProperty member)
-    {
-        string name;
-        try
-        {
-            name = member.Name;
-        }
-        catch (InvalidOperationException)
-        {
-            _log.Warning($"A preference name in {FilePath} is not valid UTF-8; skipped.");
-            return false;
-        }
-
-        var value = member.Value;
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i))
-        {
-            _values[name] = i;
-            return true;
-        }
-        if (value.ValueKind == JsonValueKind.String)
-        {
-            try
-            {
-                _values[name] = value.GetString()!;
-                return true;
-            }
-            catch (InvalidOperationException)
-            {
-                _log.Warning($"Preference \"{name}\" in {FilePath} holds a text that is not valid UTF-8; skipped.");
-                return false;
-            }
-        }
-        _log.Warning($"Preference \"{name}\" in {FilePath} holds a {Describe(value)}, not a text or an integer; skipped.");
-        return false;
-    }
-
-    private static string Describe(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number ? "non-integer or out-of-range number" : value.ValueKind.ToString().ToLowerInvariant();
 
     /// <summary>
     /// The usable entries are kept and the next save writes them alone, so the original is copied aside
