@@ -143,18 +143,18 @@ public sealed class FilePreferences : IPreferences
     private void KeepCopyAside(int skipped)
     {
         var aside = FreeAsidePath();
+        var what = skipped == 1 ? "1 unusable entry" : $"{skipped} unusable entries";
         try
         {
             File.Copy(FilePath, aside);
             _dirty = true;
-            _log.Error($"Preferences file {FilePath} had {skipped} unusable entr{(skipped == 1 ? "y" : "ies")}; " +
-                       $"kept the rest, the original is copied to {aside}.");
+            _log.Error($"Preferences file {FilePath} had {what}; kept the rest, the original is copied to {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _saveDisabled = true;
-            _log.Error($"Preferences file {FilePath} had {skipped} unusable entr{(skipped == 1 ? "y" : "ies")} and could not be copied " +
-                       $"aside ({e.Message}); kept the rest, which will not be saved this session.");
+            _log.Error($"Preferences file {FilePath} had {what} and could not be copied aside ({e.Message}); " +
+                       "kept the rest, which will not be saved this session.");
         }
     }
 
