@@ -3,14 +3,13 @@ using System.Text.Json;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Tests.Body;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Hostile;
 
 /// <summary>The main scene started on a damaged preference file: it starts, and the damaged file is kept as it was.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class DamagedPreferencesTests
+public class DamagedPreferencesTests : AppStateTest
 {
     private const string Good = "{\"AppInstalled\": \"asdb\", \"Agreed\": 1, ";
 

@@ -1,14 +1,14 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Tests.Body;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Hostile;
 
 /// <summary>The main scene on the real HTTP transport, against a service that redirects every request elsewhere.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class RedirectedServiceTests
+public class RedirectedServiceTests : AppStateTest
 {
     [Theory]
     [InlineData(302)]
