@@ -2,7 +2,7 @@ using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Desktop;
+namespace PairAtlas.Desktop.Tests;
 
 /// <summary>
 /// A small scene that exercises the backend: a lit body, an emissive marker placed through a
