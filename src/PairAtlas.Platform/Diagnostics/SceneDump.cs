@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform;
 
@@ -124,6 +125,7 @@ public static class SceneDump
             case Component c: WriteReference(json, c.IsDestroyed ? null : c.Owner); break;
             case Template template: json.WriteStringValue(template.Name); break;
             case Mesh mesh: json.WriteStringValue(mesh.Name); break;
+            case UiIcon icon: json.WriteStringValue(icon.Name); break;
             case IDictionary dictionary: WriteDictionary(json, dictionary, depth); break;
             case IEnumerable list: WriteList(json, list, depth); break;
             default: WriteRecord(json, value, depth); break;
