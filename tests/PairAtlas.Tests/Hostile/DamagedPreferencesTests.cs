@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Body;
+using PairAtlas.Tests.Figures;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 

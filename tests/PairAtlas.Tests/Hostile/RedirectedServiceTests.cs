@@ -1,7 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Body;
+using PairAtlas.Tests.Figures;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
