@@ -25,7 +25,7 @@ public sealed class Camera : Behaviour
     {
         foreach (var obj in world.FindAllNamed(MainCameraName))
             if (obj.GetComponent<Camera>() is { IsActiveAndEnabled: true } named) return named;
-        foreach (var camera in world.FindObjectsOfType<Camera>())
+        foreach (var camera in RenderRegistry.For(world).Cameras.Ordered)
             if (camera.IsActiveAndEnabled) return camera;
         return null;
     }
@@ -77,4 +77,6 @@ public sealed class Camera : Behaviour
         var tan = TanHalfFov;
         return new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f);
     }
+
+    private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Cameras.Track(this, live);
 }
