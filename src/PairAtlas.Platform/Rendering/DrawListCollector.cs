@@ -55,7 +55,7 @@ public sealed class DrawListCollector
         return _list;
     }
 
-    private static DirectionalLight? FirstEnabled(IReadOnlyList<DirectionalLight> lights)
+    private static DirectionalLight? FirstEnabled(ReadOnlySpan<DirectionalLight> lights)
     {
         foreach (var light in lights)
             if (light.IsActiveAndEnabled) return light;

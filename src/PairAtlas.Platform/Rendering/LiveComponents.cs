@@ -20,7 +20,7 @@ internal sealed class LiveComponents<T>(World world) where T : Component
     }
 
     /// <summary>Depth-first hierarchy order, the order a walk from the roots would meet them in.</summary>
-    public IReadOnlyList<T> Ordered
+    public ReadOnlySpan<T> Ordered
     {
         get
         {
