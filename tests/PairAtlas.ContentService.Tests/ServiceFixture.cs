@@ -1,13 +1,39 @@
 namespace PairAtlas.ContentService.Tests;
 
-/// <summary>The real service on a free loopback port, over a private copy of the demo data and a fresh state folder.</summary>
+/// <summary>
+/// The real service on a free loopback port, over a private copy of the demo data and a fresh state folder.
+/// As a class fixture its attempt limits are out of the way; <see cref="StartAsync"/> sets them.
+/// </summary>
 public class ServiceFixture : IAsyncLifetime
 {
     public const string Token = "TESTTOKEN01";
+    private const int Unlimited = 1_000_000;
 
     private readonly TempFolder _folder = new();
+    private readonly int _perAccount;
+    private readonly int _perAddress;
+    private readonly TimeSpan _window;
     private readonly List<string> _log = new();
     private ContentServiceHost? _host;
+
+    public ServiceFixture() : this(Unlimited, Unlimited, TimeSpan.FromMinutes(1))
+    {
+    }
+
+    private ServiceFixture(int perAccount, int perAddress, TimeSpan window)
+    {
+        _perAccount = perAccount;
+        _perAddress = perAddress;
+        _window = window;
+    }
+
+    /// <summary>A running service with the given attempt limits; dispose it with <see cref="DisposeAsync"/>.</summary>
+    public static async Task<ServiceFixture> StartAsync(int perAccount, int perAddress, TimeSpan window)
+    {
+        var service = new ServiceFixture(perAccount, perAddress, window);
+        await service.InitializeAsync();
+        return service;
+    }
 
     public HttpClient Client { get; } = new();
     public string DataFolder { get; private set; } = "";
@@ -30,6 +56,9 @@ public class ServiceFixture : IAsyncLifetime
             DataFolder = DataFolder,
             StateFolder = StateFolder,
             AccessToken = Token,
+            AttemptsPerAccount = _perAccount,
+            AttemptsPerAddress = _perAddress,
+            AttemptWindow = _window,
         };
         _host = await ContentServiceHost.StartAsync(options, line => { lock (_log) _log.Add(line); });
     }

@@ -8,7 +8,6 @@ public static class EndpointRunner
 {
     public static RequestDelegate Run(Func<HttpContext, Task<Answer>> handler, Action<string> log) => async context =>
     {
-        var request = $"{context.Request.Method} {context.Request.Path}";
         Answer answer;
         try
         {
@@ -28,10 +27,16 @@ public static class EndpointRunner
         }
         catch (Exception e)
         {
-            log($"{request} failed: {e.GetType().Name}: {e.Message}");
+            log($"{context.Request.Method} {context.Request.Path} failed: {e.GetType().Name}: {e.Message}");
             answer = Answer.Refused(StatusCodes.Status500InternalServerError, "The service could not answer this request.");
         }
-        if (answer.Failure is not null) log($"{request} answered {answer.StatusCode}: {answer.Failure}");
-        await answer.WriteAsync(context.Response, context.RequestAborted);
+        await WriteAsync(context, answer, log);
     };
+
+    /// <summary>Writes the answer; a refusal is logged with its reason.</summary>
+    public static async Task WriteAsync(HttpContext context, Answer answer, Action<string> log)
+    {
+        if (answer.Failure is not null) log($"{context.Request.Method} {context.Request.Path} answered {answer.StatusCode}: {answer.Failure}");
+        await answer.WriteAsync(context.Response, context.RequestAborted);
+    }
 }

@@ -1,0 +1,57 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+using PairAtlas.ContentService.Accounts;
+using PairAtlas.ContentService.Answers;
+
+namespace PairAtlas.ContentService.Handlers;
+
+/// <summary>
+/// Caps sign-in and reset attempts in fixed windows, separately for each of the two requests: per client
+/// address before the body is read, and per account (by name key, so look-alikes share one budget) once
+/// the name is known. A refused attempt gets a 429 answer whose Message the app shows.
+/// </summary>
+public sealed class AttemptLimits : IDisposable
+{
+    public const string PerAddressPolicy = "attempts-per-address";
+
+    private readonly int _perAddress;
+    private readonly TimeSpan _window;
+    private readonly PartitionedRateLimiter<string> _perAccount;
+
+    public AttemptLimits(int perAccount, int perAddress, TimeSpan window)
+    {
+        if (perAccount < 1 || perAddress < 1 || window <= TimeSpan.Zero)
+            throw new ContentServiceStartException(
+                $"Attempt limits need at least one attempt per account and per address in a window longer than zero, not {perAccount}, {perAddress} and {window}.");
+        _perAddress = perAddress;
+        _window = window;
+        _perAccount = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetFixedWindowLimiter(key, _ => Window(perAccount)));
+    }
+
+    public void Configure(RateLimiterOptions options, Action<string> log)
+    {
+        options.AddPolicy(PerAddressPolicy, context =>
+            RateLimitPartition.GetFixedWindowLimiter($"{context.Request.Path}|{context.Connection.RemoteIpAddress}", _ => Window(_perAddress)));
+        options.OnRejected = (rejected, _) => new ValueTask(EndpointRunner.WriteAsync(rejected.HttpContext, Refusal(rejected.Lease), log));
+    }
+
+    /// <summary>Null when the account may make this attempt; counts it either way.</summary>
+    public Answer? AccountRefusal(HttpContext context, string name)
+    {
+        using var lease = _perAccount.AttemptAcquire($"{context.Request.Path}|{AccountName.Key(name)}");
+        return lease.IsAcquired ? null : Refusal(lease);
+    }
+
+    public void Dispose() => _perAccount.Dispose();
+
+    private Answer Refusal(RateLimitLease lease) =>
+        Answer.TooManyAttempts(lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : _window);
+
+    private FixedWindowRateLimiterOptions Window(int permits) => new()
+    {
+        PermitLimit = permits,
+        Window = _window,
+        QueueLimit = 0,
+        AutoReplenishment = true,
+    };
+}
