@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 

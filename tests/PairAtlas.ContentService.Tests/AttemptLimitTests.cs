@@ -1,0 +1,82 @@
+namespace PairAtlas.ContentService.Tests;
+
+public class AttemptLimitTests
+{
+    private const int Limit = 3;
+    private const string Demo = ContentServiceOptions.DefaultDemoUserName;
+    private static readonly TimeSpan Window = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    public enum Attempt { SignIn, Reset }
+
+    /// <summary>
+    /// The names of the attempts that fill the budget: the demo account spelled as look-alikes (one account
+    /// budget), or different accounts (one address budget).
+    /// </summary>
+    public static TheoryData<Attempt, bool> Cases => new()
+    {
+        { Attempt.SignIn, true },
+        { Attempt.SignIn, false },
+        { Attempt.Reset, true },
+        { Attempt.Reset, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public async Task OverTheLimit_Answers429WithAReadableMessage_LeavesTheOtherRequestAlone_AndRecovers(Attempt attempt, bool perAccount)
+    {
+        await using var service = await ServiceFixture.StartAsync(perAccount ? Limit : 1000, perAccount ? 1000 : Limit, Window);
+        var calls = new AccountCalls(service);
+        string[] names = perAccount
+            ? ["demo@example.org", "DEMO@example.org", "ｄｅｍｏ@example.org", "Demo@Example.Org"]
+            : ["one@example.org", "two@example.org", "three@example.org", Demo];
+
+        var filling = new List<int>();
+        foreach (var name in names[..Limit]) filling.Add((await TryAsync(calls, attempt, name, "")).Status);
+        var refused = await TryAsync(calls, attempt, names[Limit], ContentServiceOptions.DefaultDemoPassword);
+        var other = await TryAsync(calls, attempt == Attempt.SignIn ? Attempt.Reset : Attempt.SignIn, Demo, ContentServiceOptions.DefaultDemoPassword);
+
+        Assert.All(filling, status => Assert.Equal(200, status));
+        Assert.Equal(429, refused.Status);
+        Assert.False(refused.Success);
+        Assert.Matches("^Too many attempts. Please wait (a second|[0-9]+ seconds) and try again.$", refused.Message);
+        Assert.Equal((200, true), (other.Status, other.Success));
+        Assert.Contains(service.LogLines, l => l.Contains("answered 429: Too many attempts"));
+
+        var deadline = DateTime.UtcNow + Patience;
+        var again = refused;
+        while (again.Status == 429 && DateTime.UtcNow < deadline)
+        {
+            await Task.Delay(100);
+            again = await TryAsync(calls, attempt, names[Limit], ContentServiceOptions.DefaultDemoPassword);
+        }
+        Assert.Equal((200, true), (again.Status, again.Success));
+    }
+
+    [Fact]
+    public async Task RefusedAttempt_SaysWhenToComeBack()
+    {
+        await using var service = await ServiceFixture.StartAsync(1, 1000, TimeSpan.FromSeconds(30));
+        using var first = await PostSignInAsync(service);
+        using var second = await PostSignInAsync(service);
+
+        Assert.Equal(200, (int)first.StatusCode);
+        Assert.Equal(429, (int)second.StatusCode);
+        Assert.InRange(second.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 1, 30);
+    }
+
+    private static async Task<(int Status, bool Success, string? Message)> TryAsync(AccountCalls calls, Attempt attempt, string name, string password)
+    {
+        if (attempt == Attempt.SignIn)
+        {
+            var (status, answer) = await calls.SignInAsync(name, password);
+            return (status, answer.Success, answer.Message);
+        }
+        var (resetStatus, reset) = await calls.ForgotAsync(name);
+        return (resetStatus, reset.Success, reset.Message);
+    }
+
+    private static Task<HttpResponseMessage> PostSignInAsync(ServiceFixture service) =>
+        service.Client.PostAsync(service.Url("/account/Authenticate"),
+            new StringContent("{'request':{'Username':'someone@example.org','Password':''}}"));
+}
