@@ -13,24 +13,30 @@ public class ServiceFixture : IAsyncLifetime
     private readonly int _perAccount;
     private readonly int _perAddress;
     private readonly TimeSpan _window;
+    private readonly Action<string>? _prepareState;
     private readonly List<string> _log = new();
     private ContentServiceHost? _host;
 
-    public ServiceFixture() : this(Unlimited, Unlimited, TimeSpan.FromMinutes(1))
+    public ServiceFixture() : this(Unlimited, Unlimited, TimeSpan.FromMinutes(1), null)
     {
     }
 
-    private ServiceFixture(int perAccount, int perAddress, TimeSpan window)
+    private ServiceFixture(int perAccount, int perAddress, TimeSpan window, Action<string>? prepareState)
     {
         _perAccount = perAccount;
         _perAddress = perAddress;
         _window = window;
+        _prepareState = prepareState;
     }
 
-    /// <summary>A running service with the given attempt limits; dispose it with <see cref="DisposeAsync"/>.</summary>
-    public static async Task<ServiceFixture> StartAsync(int perAccount, int perAddress, TimeSpan window)
+    /// <summary>
+    /// A running service with the given attempt limits, over a state folder that <paramref name="prepareState"/>
+    /// may fill first; dispose it with <see cref="DisposeAsync"/>.
+    /// </summary>
+    public static async Task<ServiceFixture> StartAsync(
+        int perAccount = Unlimited, int perAddress = Unlimited, TimeSpan? window = null, Action<string>? prepareState = null)
     {
-        var service = new ServiceFixture(perAccount, perAddress, window);
+        var service = new ServiceFixture(perAccount, perAddress, window ?? TimeSpan.FromMinutes(1), prepareState);
         await service.InitializeAsync();
         return service;
     }
@@ -50,6 +56,19 @@ public class ServiceFixture : IAsyncLifetime
     public async Task InitializeAsync()
     {
         DataFolder = _folder.CopyOfDemoData();
+        _prepareState?.Invoke(StateFolder);
+        await StartHostAsync();
+    }
+
+    /// <summary>Stops the service and starts it again over the same folders, as after a restart of its process.</summary>
+    public async Task RestartAsync()
+    {
+        await _host!.DisposeAsync();
+        await StartHostAsync();
+    }
+
+    private async Task StartHostAsync()
+    {
         var options = new ContentServiceOptions
         {
             Urls = "http://127.0.0.1:0",
