@@ -6,7 +6,10 @@ using PairAtlas.ContentService.Requests;
 
 namespace PairAtlas.ContentService.Handlers;
 
-/// <summary>Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses.</summary>
+/// <summary>
+/// Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses,
+/// except for too many attempts (429, same shape).
+/// </summary>
 public sealed class AccountEndpoints(AccountService accounts, ContentRepository content, AttemptLimits limits)
 {
     public const string Authenticate = "/account/Authenticate";

@@ -20,10 +20,12 @@ public static class EndpointRunner
         catch (RequestBodyException e)
         {
             answer = Answer.Refused(e.StatusCode, e.Message);
+            if (e.StatusCode == StatusCodes.Status413PayloadTooLarge) CloseAfterAnswer(context);
         }
         catch (BadHttpRequestException e)
         {
             answer = Answer.Refused(e.StatusCode, "The request could not be read.");
+            CloseAfterAnswer(context);
         }
         catch (Exception e)
         {
@@ -32,6 +34,9 @@ public static class EndpointRunner
         }
         await WriteAsync(context, answer, log);
     };
+
+    /// <summary>The rest of the body stays unread, so the client must not send its next request on this connection.</summary>
+    private static void CloseAfterAnswer(HttpContext context) => context.Response.Headers.Connection = "close";
 
     /// <summary>Writes the answer; a refusal is logged with its reason.</summary>
     public static async Task WriteAsync(HttpContext context, Answer answer, Action<string> log)
