@@ -1,5 +1,8 @@
+using System.Runtime.Versioning;
+
 namespace PairAtlas.ContentService.Tests;
 
+[UnsupportedOSPlatform("windows")]
 public class StateFileModeTests
 {
     private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
