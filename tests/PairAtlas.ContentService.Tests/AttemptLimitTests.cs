@@ -65,6 +65,22 @@ public class AttemptLimitTests
         Assert.InRange(second.Headers.RetryAfter!.Delta!.Value.TotalSeconds, 1, 30);
     }
 
+    [Theory]
+    [InlineData(1000, 2)]
+    [InlineData(2, 1000)]
+    public async Task PathInOtherLetterCase_CountsAgainstTheSameBudget(int perAccount, int perAddress)
+    {
+        await using var service = await ServiceFixture.StartAsync(perAccount, perAddress, TimeSpan.FromSeconds(30));
+        var statuses = new List<int>();
+        foreach (var path in new[] { "/account/Authenticate", "/ACCOUNT/AUTHENTICATE", "/Account/authenticate" })
+        {
+            using var answer = await PostSignInAsync(service, path);
+            statuses.Add((int)answer.StatusCode);
+        }
+
+        Assert.Equal([200, 200, 429], statuses);
+    }
+
     private static async Task<(int Status, bool Success, string? Message)> TryAsync(AccountCalls calls, Attempt attempt, string name, string password)
     {
         if (attempt == Attempt.SignIn)
@@ -76,7 +92,7 @@ public class AttemptLimitTests
         return (resetStatus, reset.Success, reset.Message);
     }
 
-    private static Task<HttpResponseMessage> PostSignInAsync(ServiceFixture service) =>
-        service.Client.PostAsync(service.Url("/account/Authenticate"),
+    private static Task<HttpResponseMessage> PostSignInAsync(ServiceFixture service, string path = "/account/Authenticate") =>
+        service.Client.PostAsync(service.Url(path),
             new StringContent("{'request':{'Username':'someone@example.org','Password':''}}"));
 }

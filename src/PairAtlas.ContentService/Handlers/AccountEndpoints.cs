@@ -18,8 +18,8 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
 
     public void Map(WebApplication app, Action<string> log)
     {
-        app.MapPost(Authenticate, EndpointRunner.Run(SignInAsync, log)).RequireRateLimiting(AttemptLimits.PerAddressPolicy);
-        app.MapPost(ForgotPassword, EndpointRunner.Run(ForgotPasswordAsync, log)).RequireRateLimiting(AttemptLimits.PerAddressPolicy);
+        app.MapPost(Authenticate, EndpointRunner.Run(SignInAsync, log)).RequireRateLimiting(AttemptLimits.SignIn);
+        app.MapPost(ForgotPassword, EndpointRunner.Run(ForgotPasswordAsync, log)).RequireRateLimiting(AttemptLimits.Reset);
         app.MapPost(UserCreation, EndpointRunner.Run(RegisterAsync, log));
     }
 
@@ -28,7 +28,7 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var userName = body.Trimmed("Username");
         var password = body.Text("Password") ?? "";
-        if (limits.AccountRefusal(context, userName) is { } tooMany) return tooMany;
+        if (limits.AccountRefusal(AttemptLimits.SignIn, userName) is { } tooMany) return tooMany;
         if (AccountService.NameRefusal(userName) is { } refusal) return Answer.Ok(SignInRefused(refusal));
         var account = userName.Length == 0 || password.Length == 0 ? null : accounts.SignIn(userName, password);
         if (account is null) return Answer.Ok(SignInRefused("The user name or password is not correct."));
@@ -43,7 +43,7 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var email = body.Trimmed("email");
-        if (limits.AccountRefusal(context, email) is { } tooMany) return tooMany;
+        if (limits.AccountRefusal(AttemptLimits.Reset, email) is { } tooMany) return tooMany;
         return accounts.RequestPasswordReset(email) is { } refusal
             ? Answer.Ok(new PasswordResetPayload(refusal, false, new object()))
             : Answer.Ok(new PasswordResetPayload(

@@ -12,7 +12,8 @@ namespace PairAtlas.ContentService.Handlers;
 /// </summary>
 public sealed class AttemptLimits : IDisposable
 {
-    public const string PerAddressPolicy = "attempts-per-address";
+    public const string SignIn = "sign-in";
+    public const string Reset = "reset";
 
     private readonly int _perAddress;
     private readonly TimeSpan _window;
@@ -28,17 +29,22 @@ public sealed class AttemptLimits : IDisposable
         _perAccount = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetFixedWindowLimiter(key, _ => Window(perAccount)));
     }
 
+    /// <summary>
+    /// One policy per kind of attempt, named <see cref="SignIn"/> and <see cref="Reset"/>; keyed by kind rather
+    /// than by path, since a path in other letter case reaches the same endpoint.
+    /// </summary>
     public void Configure(RateLimiterOptions options, Action<string> log)
     {
-        options.AddPolicy(PerAddressPolicy, context =>
-            RateLimitPartition.GetFixedWindowLimiter($"{context.Request.Path}|{context.Connection.RemoteIpAddress}", _ => Window(_perAddress)));
+        foreach (var kind in new[] { SignIn, Reset })
+            options.AddPolicy(kind, context =>
+                RateLimitPartition.GetFixedWindowLimiter($"{kind}|{context.Connection.RemoteIpAddress}", _ => Window(_perAddress)));
         options.OnRejected = (rejected, _) => new ValueTask(EndpointRunner.WriteAsync(rejected.HttpContext, Refusal(rejected.Lease), log));
     }
 
-    /// <summary>Null when the account may make this attempt; counts it either way.</summary>
-    public Answer? AccountRefusal(HttpContext context, string name)
+    /// <summary>Null when the account may make this attempt of the given kind; counts it either way.</summary>
+    public Answer? AccountRefusal(string kind, string name)
     {
-        using var lease = _perAccount.AttemptAcquire($"{context.Request.Path}|{AccountName.Key(name)}");
+        using var lease = _perAccount.AttemptAcquire($"{kind}|{AccountName.Key(name)}");
         return lease.IsAcquired ? null : Refusal(lease);
     }
 
