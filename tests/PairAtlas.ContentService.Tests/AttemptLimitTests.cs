@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace PairAtlas.ContentService.Tests;
 
 public class AttemptLimitTests
@@ -80,6 +82,16 @@ public class AttemptLimitTests
 
         Assert.Equal([200, 200, 429], statuses);
     }
+
+    [Theory]
+    [InlineData("192.0.2.7", "192.0.2.7", true)]
+    [InlineData("::ffff:192.0.2.7", "192.0.2.7", true)]
+    [InlineData("192.0.2.7", "192.0.2.8", false)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:2:ffff:ffff:ffff:ffff", true)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:3::1", false)]
+    [InlineData("::1", "::1", true)]
+    public void Addresses_AreCountedByHostForIPv4_AndByNetworkForIPv6(string one, string other, bool same) =>
+        Assert.Equal(same, Handlers.AttemptLimits.AddressKey(IPAddress.Parse(one)) == Handlers.AttemptLimits.AddressKey(IPAddress.Parse(other)));
 
     private static async Task<(int Status, bool Success, string? Message)> TryAsync(AccountCalls calls, Attempt attempt, string name, string password)
     {

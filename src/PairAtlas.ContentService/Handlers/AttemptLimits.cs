@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using PairAtlas.ContentService.Accounts;
@@ -37,7 +39,7 @@ public sealed class AttemptLimits : IDisposable
     {
         foreach (var kind in new[] { SignIn, Reset })
             options.AddPolicy(kind, context =>
-                RateLimitPartition.GetFixedWindowLimiter($"{kind}|{context.Connection.RemoteIpAddress}", _ => Window(_perAddress)));
+                RateLimitPartition.GetFixedWindowLimiter($"{kind}|{AddressKey(context.Connection.RemoteIpAddress)}", _ => Window(_perAddress)));
         options.OnRejected = (rejected, _) => new ValueTask(EndpointRunner.WriteAsync(rejected.HttpContext, Refusal(rejected.Lease), log));
     }
 
@@ -46,6 +48,20 @@ public sealed class AttemptLimits : IDisposable
     {
         using var lease = _perAccount.AttemptAcquire($"{kind}|{AccountName.Key(name)}");
         return lease.IsAcquired ? null : Refusal(lease);
+    }
+
+    /// <summary>
+    /// The client address as counted: an IPv4 address as it is (also when it comes IPv6-mapped), an IPv6
+    /// address by its /64 network, since one subscriber usually holds a whole /64.
+    /// </summary>
+    public static string AddressKey(IPAddress? address)
+    {
+        if (address is null) return "unknown";
+        if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6) return address.ToString();
+        var network = address.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return new IPAddress(network) + "/64";
     }
 
     public void Dispose() => _perAccount.Dispose();
