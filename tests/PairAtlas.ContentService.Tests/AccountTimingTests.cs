@@ -31,12 +31,15 @@ public class AccountTimingTests(ServiceFixture service) : IClassFixture<ServiceF
         const string pending = "max.pending@example.org";
         await RegisterAsync(plain);
         await RegisterAsync(pending);
+        var calls = new AccountCalls(service);
+        var before = calls.OutboxFiles();
         await ForgotAsync(pending);
+        await calls.NewMailsAsync(before);
 
         var unknown = await MedianRatioAsync(() => SignInAsync(plain), () => SignInAsync("nobody.at.all@example.org"));
         var reset = await MedianRatioAsync(() => SignInAsync(pending), () => SignInAsync(plain));
 
-        // A pending reset used to double the work, so the bound sits well below a factor of two.
+        // An extra hash only for a pending reset would double the time, so the bound sits well below a factor of two.
         Assert.InRange(unknown, 1 / 1.5, 1.5);
         Assert.InRange(reset, 1 / 1.5, 1.5);
     }
