@@ -63,8 +63,4 @@ public sealed class BodyStageRefs
 
     /// <summary>The object named "ScanPlayer" that carries the scan guide player.</summary>
     public required SceneObject ScanPlayer { get; init; }
-
-    public SceneObject ModelOf(Gender gender) => gender == Gender.Male ? Male : Female;
-    public SceneObject ScanPointGroupOf(Gender gender) => gender == Gender.Male ? MaleScanpoints : FemaleScanpoints;
-    public SceneObject CorrespondingPointGroupOf(Gender gender) => gender == Gender.Male ? MaleCp : FemalCp;
 }
