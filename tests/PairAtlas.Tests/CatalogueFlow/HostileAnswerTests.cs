@@ -217,10 +217,10 @@ public class HostileAnswerTests : AppStateTest
     }
 
     /// <summary>The names on the language buttons in the list.</summary>
-    private static string?[] Entries(LanguagesApi languages) => languages.LanguagePanel!.Children
+    private static string[] Entries(LanguagesApi languages) => languages.LanguagePanel!.Children
         .Where(c => !c.Owner.IsDestroyed)
         .Select(c => c.Owner.GetComponent<OnLanguageClick>()?.lang?.Name)
-        .Where(n => n is not null).ToArray();
+        .OfType<string>().ToArray();
 
     private static BioMagneticPoint Unnamed(BioMagneticPoint row)
     {
