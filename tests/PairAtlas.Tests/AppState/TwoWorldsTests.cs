@@ -3,7 +3,7 @@ using PairAtlas.Core;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Body;
+using PairAtlas.Tests.Figures;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.AppState;

@@ -1,6 +1,6 @@
 using PairAtlas.Body;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
 
@@ -63,8 +63,4 @@ public sealed class BodyStageRefs
 
     /// <summary>The object named "ScanPlayer" that carries the scan guide player.</summary>
     public required SceneObject ScanPlayer { get; init; }
-
-    public SceneObject ModelOf(Gender gender) => gender == Gender.Male ? Male : Female;
-    public SceneObject ScanPointGroupOf(Gender gender) => gender == Gender.Male ? MaleScanpoints : FemaleScanpoints;
-    public SceneObject CorrespondingPointGroupOf(Gender gender) => gender == Gender.Male ? MaleCp : FemalCp;
 }
