@@ -18,7 +18,6 @@ public sealed partial class UIlables : Behaviour
     public string UilabelURL = Endpoints.At(Endpoints.Uilabel);
     public string reqLabels = "";
     public TextLabel? LanguageCodeText;
-    public SceneObject? LoadingPage;
     public SceneObject? InternetErrorConnection;
     public JsonClassUIlabels uiclass = new();
 
@@ -34,11 +33,13 @@ public sealed partial class UIlables : Behaviour
         StartLoop();
     }
 
-    /// <summary>Labels again in the language of the request context, with the loading page up meanwhile.</summary>
+    /// <summary>
+    /// Labels again in the language of the request context. The loading page is the loader's: it shows it
+    /// for every fetch and hides it once the catalogue is shown, so the labels leave it alone.
+    /// </summary>
     public void OnLanguageChange()
     {
         reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
-        LoadingPage?.SetActive(true);
         StartLoop();
     }
 

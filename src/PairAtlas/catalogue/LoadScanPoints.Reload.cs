@@ -36,8 +36,23 @@ public sealed partial class LoadScanPoints
         DestroyChildren(Search);
         ClearIndices();
         Language = MatrixRequest.Body(EditionCode, TextOf(Languagecode));
-        StartRoutine(GetScanPoints());
+        _matrixLoop.Restart(this, TextOf(Languagecode), GetScanPoints);
         config?.OnLanguageChange();
+        uilables?.OnLanguageChange();
+    }
+
+    /// <summary>
+    /// The sign-out's wipe: every preference key goes, and the catalogue in memory with it, so the next
+    /// sign-in fetches the catalogue again and binds the markers anew.
+    /// </summary>
+    public void clearingcache()
+    {
+        Prefs.DeleteAll();
+        DestroyChildren(Accordion);
+        DestroyChildren(Search);
+        ClearIndices();
+        LoggedOnce = false;
+        apicalled = false;
     }
 
     /// <summary>Stops drawing the markers the catalogue has not named, one second from now.</summary>

@@ -63,7 +63,7 @@ public class SignInTests : AppStateTest
         var matrix = Assert.Single(http.RequestsTo(Endpoints.Matrix));
         Assert.Contains("'CurrentLanguageCode':'es'", matrix.BodyText);
         Assert.Equal(("42", "V2"), (Header(matrix, RequestHeaders.User), Header(matrix, RequestHeaders.ApplicableVersion)));
-        Assert.Equal("42", Header(Assert.Single(http.RequestsTo(Endpoints.Language)), RequestHeaders.User));
+        Assert.All(http.RequestsTo(Endpoints.Language), r => Assert.Equal("42", Header(r, RequestHeaders.User)));
         Assert.Equal("SignInOut", scene.Ui.LoginAnimator.LastClip);
         Assert.False(scene.Ui.loginerror.ActiveSelf);
     }

@@ -23,6 +23,7 @@ public static class AccountsWiring
         WireSignIn(accounts, ui, loader, labels, assets);
         WireRegistration(accounts, ui, assets);
         WireSignOut(accounts, ui, hub, loader);
+        loader.uilables = labels;
         hub.loginerror = ui.loginerror;
         ui.LoginErrorCloseButton.OnClick.AddListener(hub.ErrorLoginOff);
         ui.LanguagesCloseButton.OnClick.AddListener(() => ui.LanguagePanel.SetActive(false));
@@ -33,7 +34,6 @@ public static class AccountsWiring
     {
         var labels = accounts.AddComponent<UIlables>();
         labels.LanguageCodeText = ui.Languagecode;
-        labels.LoadingPage = ui.loading;
         labels.InternetErrorConnection = ui.InternetErrorConnection;
         labels.authortext = ui.authortext;
         labels.Dictionarytxt = ui.Dictionarytxt;
@@ -179,5 +179,6 @@ public static class AccountsWiring
         ui.AUSYesButton.OnClick.AddListener(events.AUSOFF);
         ui.AUSYesButton.OnClick.AddListener(hub.PlayLogOutClickAnimation);
         ui.AUSYesButton.OnClick.AddListener(events.LoginPrefReset);
+        ui.AUSYesButton.OnClick.AddListener(loader.clearingcache);
     }
 }
