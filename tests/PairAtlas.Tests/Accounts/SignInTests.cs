@@ -196,4 +196,34 @@ public class SignInTests : AppStateTest
         app.Run(0.2f);
         Assert.False(outcome.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("sign-in screen", true)]
+    [InlineData("registration form over it", false)]
+    [InlineData("forgot-password panel over it", false)]
+    [InlineData("signed in", false)]
+    public void BackKey_QuitsOnlyWhileTheSignInScreenIsTheScreenShown(string shown, bool quits)
+    {
+        var scene = new AccountsScene();
+        using var app = CatalogueApp.Start(Service(AccountAnswers.SignedIn()), scene.Build, p =>
+        {
+            InstalledWithOldTexts(p);
+            p.SetInt(SeedApi.AgreedKey, 1);
+        });
+        app.Frame();
+        switch (shown)
+        {
+            case "registration form over it": scene.Ui.CreateAccountButton.OnClick.Invoke(); break;
+            case "forgot-password panel over it": scene.Ui.ForgotPasswordButton.OnClick.Invoke(); break;
+            case "signed in":
+                SignIn(scene);
+                app.Run(1.5f);
+                break;
+        }
+
+        app.World.Input.PressKey(Key.Escape);
+        app.Frame();
+
+        Assert.Equal(quits, app.World.QuitRequested);
+    }
 }
