@@ -124,6 +124,8 @@ public sealed partial class AccuCamera : Behaviour
         tempPivot!.Transform.Position = rig.Position;
         tempPivot.Transform.Rotation = rig.Rotation;
         TargetLookAt = tempPivot.Transform;
+        // A turn still under way would otherwise carry on around the new pivot and move the view.
+        TargetRot = tempPivot.Transform.EulerAngles;
         Follow(tempPivot.Transform);
     }
 

@@ -13,6 +13,7 @@ namespace PairAtlas.Scene.Wiring;
 public static class CameraWiring
 {
     public const string UIManagerName = "UIManager";
+    public const string ViewPivotName = "ViewPivot";
 
     /// <summary>Pulse speed of the promotion caption: a one-second climb and a one-second fall.</summary>
     public const float PromotionBlinkSpeed = 80f;
@@ -21,8 +22,9 @@ public static class CameraWiring
     {
         var cameraObject = stage.MainCamera;
         var camera = cameraObject.AddComponent<AccuCamera>();
-        camera.TargetLookAt = stage.Body.GetChild(0);
-        camera.distance = StageCamera.ResetDistance;
+        var (pivot, depth) = ViewPivot(world, stage);
+        camera.TargetLookAt = pivot;
+        camera.distance = depth;
         camera.smooth = StageZoom.Smoothing;
         camera.panSpeed = StageZoom.PanSpeed;
         camera.Points = stage.PressurePoints.ToList();
@@ -42,6 +44,18 @@ public static class CameraWiring
         WirePointsMenu(world, stage, ui, camera);
         ui.PromotionLabel.Owner.AddComponent<Blinkscript>().timerAlpha = PromotionBlinkSpeed;
         return camera;
+    }
+
+    /// <summary>
+    /// The start view turns about the body's own vertical axis: a pivot at the body's depth, straight behind the
+    /// whole-body aim point, with the camera as far behind it as it already stands, so the first frames keep the view.
+    /// </summary>
+    private static (Transform Pivot, float Distance) ViewPivot(World world, BodyStageRefs stage)
+    {
+        var aim = stage.Body.GetChild(0).Position;
+        var pivot = world.CreateObject(ViewPivotName, stage.Body.Parent);
+        pivot.Transform.Position = aim with { Z = stage.Body.Position.Z };
+        return (pivot.Transform, StageCamera.ResetDistance - (stage.Body.Position.Z - aim.Z));
     }
 
     /// <summary>
