@@ -13,6 +13,9 @@ public sealed class PressurePoints : Behaviour
     public const string PivotName = "pivObj";
     public const float PivotScale = 0.0553507f;
 
+    /// <summary>The camera's dead band for a point focus: it comes to rest 90 units in front of the point.</summary>
+    public const float FocusLimit = 150f;
+
     public AccuCamera? PointManager;
 
     /// <summary>Shown when this point is pressed, hidden when another point is pressed.</summary>
@@ -54,7 +57,10 @@ public sealed class PressurePoints : Behaviour
     {
         if (!Pivot.Exists()) return;
         if (PivotRotation(pivotDirection) is { } rotation) Pivot!.Transform.EulerAngles = rotation;
-        PointManager?.GetFocusTargetPoint(Pivot!.Transform);
+        if (PointManager is null) return;
+        // As for a marker: without this band the camera would settle at depth 60, past the point and inside the body.
+        PointManager.limit = FocusLimit;
+        PointManager.GetFocusTargetPoint(Pivot!.Transform);
     }
 
     public void HideTargets()
