@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Bench;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Desktop;
+using PairAtlas.Desktop.Tests;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Bench;

@@ -1,8 +1,8 @@
-using PairAtlas.Catalogue;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
+using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;
 
 namespace PairAtlas;
@@ -24,6 +24,11 @@ public static class Program
             foreach (var problem in settings.Problems) Console.Error.WriteLine(problem);
             return 2;
         }
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 2;
+        }
         if (DataFolder.Create(settings.DataFolderPath) is { } folderProblem)
         {
             Console.Error.WriteLine(folderProblem);
@@ -34,11 +39,13 @@ public static class Program
         log.AddSink(new ConsoleLogSink());
         log.AddSink(new FileLogSink(settings.DataFolderPath));
         log.Info($"PairAtlas {version}; data folder {settings.DataFolderPath}");
+        // Listening before the service starts, so a signal during start-up still closes the app in order.
+        using var signals = HostSignals.Listen(log, settings.CapturesOnRequest);
 
         using var service = settings.UsesEmbeddedService
             ? EmbeddedContentService.Start(settings.DataFolderPath, settings.AccessToken, log)
             : null;
-        UniversalClass.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
+        AppStatics.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
 
         using var audio = new RaylibAudioOutput(log);
         var world = AppWorld.Create(new PlatformServices
@@ -53,7 +60,7 @@ public static class Program
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);
 
-        return DesktopHost.Run(world, DesktopOptionsFrom(settings));
+        return DesktopHost.Run(world, DesktopOptionsFrom(settings), signals);
     }
 
     private static DesktopOptions DesktopOptionsFrom(AppSettings settings) => new()
@@ -64,5 +71,6 @@ public static class Program
         ScreenshotPath = settings.ScreenshotPath.Length > 0 ? settings.ScreenshotPath : null,
         DumpScenePath = settings.DumpScenePath.Length > 0 ? settings.DumpScenePath : null,
         ScreenshotAfterSeconds = settings.ScreenshotAfterSeconds ?? 1.0,
+        CaptureOnRequest = settings.CapturesOnRequest,
     };
 }

@@ -1,4 +1,4 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 

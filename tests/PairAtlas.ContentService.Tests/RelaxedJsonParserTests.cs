@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using PairAtlas.Catalogue;
+using PairAtlas.Accounts;
 using PairAtlas.ContentService.RelaxedJson;
 using PairAtlas.ContentService.Requests;
 

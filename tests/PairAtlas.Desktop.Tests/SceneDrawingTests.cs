@@ -84,4 +84,55 @@ public sealed class SceneDrawingTests(DesktopFixture desktop)
         var expected = MathF.Tan(22.5f * MathF.PI / 180f) / MathF.Tan(15f * MathF.PI / 180f);
         Assert.InRange(narrow / (float)wide, expected * 0.95f, expected * 1.05f);
     }
+
+    [SkippableFact]
+    public void ObjectActivatedAfterTheFirstFrames_IsDrawn_AndDeactivatingItHidesItAgain()
+    {
+        desktop.RequireDisplay();
+        var scene = SceneWithoutInterface();
+        scene.Hidden.GetComponent<MeshRenderer>()!.Enabled = true;
+        scene.Hidden.SetActive(false);
+        using var session = WindowSession.Open(scene.World, desktop.NewTitle("activation"));
+        var spot = scene.Hidden.Transform.Position;
+
+        var before = CaptureScene(session, scene).ColourAt(spot);
+        session.Invoke(_ => { scene.Hidden.SetActive(true); return true; });
+        var shown = CaptureScene(session, scene).ColourAt(spot);
+        session.Invoke(_ => { scene.Hidden.SetActive(false); return true; });
+        var after = CaptureScene(session, scene).ColourAt(spot);
+
+        Assert.True(before.R < 150, $"an inactive object was drawn: ({before.R}, {before.G}, {before.B})");
+        Assert.True(shown.R > 200 && shown.G < 80, $"an activated object was not drawn: ({shown.R}, {shown.G}, {shown.B})");
+        Assert.True(after.R < 150, $"a deactivated object was still drawn: ({after.R}, {after.G}, {after.B})");
+    }
+
+    [SkippableFact]
+    public void TransparentSurfaces_ShowWhatIsBehindThem()
+    {
+        desktop.RequireDisplay();
+        var scene = SceneWithoutInterface();
+        // The near glass comes first in the hierarchy, so drawing in that order would hide the far one.
+        var front = Glass(scene, "Blue glass", new Vector3(0f, 0f, -2f), 0.6f, new Vector4(0f, 0f, 1f, 0.5f));
+        var behind = Glass(scene, "Red glass", new Vector3(0f, 0f, 3f), 2f, new Vector4(1f, 0f, 0f, 0.5f));
+        scene.Body.SetActive(false);
+        scene.Marker.SetActive(false);
+        using var session = WindowSession.Open(scene.World, desktop.NewTitle("transparent"));
+
+        var through = CaptureScene(session, scene).ColourAt(front.Transform.Position);
+        session.Invoke(_ => { behind.SetActive(false); return true; });
+        var frontAlone = CaptureScene(session, scene).ColourAt(front.Transform.Position);
+
+        Assert.True(through.B > 100, $"the near glass is missing: ({through.R}, {through.G}, {through.B})");
+        Assert.True(through.R > frontAlone.R + 20, $"the far glass does not show through the near one: {through.R} vs {frontAlone.R} without it");
+    }
+
+    private static SceneObject Glass(BackendTestScene scene, string name, Vector3 position, float radius, Vector4 colour)
+    {
+        var obj = scene.World.CreateObject(name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = PrimitiveMeshes.Sphere(radius, 32, 16);
+        renderer.Material = new Material(name, colour) { Emission = 1f };
+        return obj;
+    }
 }

@@ -3,11 +3,14 @@ using PairAtlas.Platform;
 
 namespace PairAtlas.Desktop;
 
-/// <summary>Runs a world in a desktop window until the window closes or the world asks to quit.</summary>
+/// <summary>Runs a world in a desktop window until the window closes, the world asks to quit or a signal asks to close.</summary>
 public static class DesktopHost
 {
-    /// <summary>0 on a normal end; 1 when a requested screenshot could not be written; 2 when no window could open.</summary>
-    public static int Run(World world, DesktopOptions options)
+    /// <summary>
+    /// 0 on a normal end; 1 when the timed capture could not be written; 2 when no window could open.
+    /// Signals, when given, can close the app and ask for captures; the caller owns them.
+    /// </summary>
+    public static int Run(World world, DesktopOptions options, HostSignals? signals = null)
     {
         DesktopWindow window;
         try
@@ -24,14 +27,21 @@ public static class DesktopHost
         using (window)
         {
             var clock = Stopwatch.StartNew();
-            var capturePending = options.HasCapture;
-            while (!window.CloseRequested && !world.QuitRequested)
+            var timedCapturePending = options.HasCapture && !options.CaptureOnRequest;
+            while (!window.CloseRequested)
             {
-                if (capturePending && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
+                if (signals is { QuitRequested: true }) world.RequestQuit();
+                if (world.QuitRequested) break;
+                if (timedCapturePending && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
                 {
-                    capturePending = false;
+                    timedCapturePending = false;
                     window.RunFrame(world, () => exitCode = Capture(world, window, options));
                     world.RequestQuit();
+                }
+                else if (options is { HasCapture: true, CaptureOnRequest: true } && signals?.TakeCaptureRequest() == true)
+                {
+                    // A failed capture on request is logged and the run goes on; the exit code is the run's.
+                    window.RunFrame(world, () => Capture(world, window, options));
                 }
                 else
                 {
@@ -47,13 +57,15 @@ public static class DesktopHost
 
     private static int Capture(World world, DesktopWindow window, DesktopOptions options)
     {
-        var ok = true;
-        if (options.ScreenshotPath is not null) ok = window.SaveScreenshot(options.ScreenshotPath);
-        if (options.DumpScenePath is not null)
-        {
-            ok &= world.Guard($"Writing the scene dump to {options.DumpScenePath}", () => SceneDump.WriteFile(world, options.DumpScenePath));
-            if (ok) world.Log.Info($"Scene dump written to {options.DumpScenePath}");
-        }
-        return ok ? 0 : 1;
+        var screenshotWritten = options.ScreenshotPath is null || window.SaveScreenshot(options.ScreenshotPath);
+        var dumpWritten = options.DumpScenePath is null || WriteDump(world, options.DumpScenePath);
+        return screenshotWritten && dumpWritten ? 0 : 1;
+    }
+
+    private static bool WriteDump(World world, string path)
+    {
+        if (!world.Guard($"Writing the scene dump to {path}", () => SceneDump.WriteFile(world, path))) return false;
+        world.Log.Info($"Scene dump written to {path}");
+        return true;
     }
 }

@@ -1,6 +1,9 @@
 namespace PairAtlas.Desktop;
 
-/// <summary>How the desktop window opens, and the optional timed capture (screenshot, scene dump) that ends the run.</summary>
+/// <summary>
+/// How the desktop window opens, and the optional capture (screenshot, scene dump): once after a delay,
+/// which ends the run, or each time it is asked for while the run goes on.
+/// </summary>
 public sealed record DesktopOptions
 {
     public const int DefaultWidth = 1280;
@@ -25,13 +28,16 @@ public sealed record DesktopOptions
     /// <summary>Bold face of FontPath; null looks for one beside it.</summary>
     public string? BoldFontPath { get; init; }
 
-    /// <summary>PNG file to write once ScreenshotAfterSeconds have passed; the run then ends.</summary>
+    /// <summary>PNG file to write once ScreenshotAfterSeconds have passed (the run then ends), or on each request.</summary>
     public string? ScreenshotPath { get; init; }
 
     public double ScreenshotAfterSeconds { get; init; } = 1.0;
 
-    /// <summary>JSON file for a dump of the live scene, written in the same frame as the screenshot; the run then ends.</summary>
+    /// <summary>JSON file for a dump of the live scene, written in the same frame as the screenshot.</summary>
     public string? DumpScenePath { get; init; }
+
+    /// <summary>Capture in the frame after each request (SIGUSR1) and keep running, instead of once after the delay.</summary>
+    public bool CaptureOnRequest { get; init; }
 
     public bool HasCapture => ScreenshotPath is not null || DumpScenePath is not null;
 }

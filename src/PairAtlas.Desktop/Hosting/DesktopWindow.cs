@@ -17,6 +17,7 @@ public sealed class DesktopWindow : IDisposable
     private const float MaxFrameSeconds = 1f / 3f;
 
     private readonly DebugLog _log;
+    private readonly DrawListCollector _drawList = new();
     private readonly SceneRenderer _scene;
     private readonly RaylibUiRenderer _interface;
     private readonly RaylibInput _input = new();
@@ -79,7 +80,7 @@ public sealed class DesktopWindow : IDisposable
         world.Tick(seconds);
 
         Raylib.BeginDrawing();
-        _scene.Draw(world, width, height);
+        _scene.Draw(_drawList.Collect(world), width, height);
         UiDrawer.Draw(world, _interface);
         beforePresent?.Invoke();
         Raylib.EndDrawing();

@@ -1,32 +1,25 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using Raylib_cs;
-using Camera = PairAtlas.Platform.Camera;
 
 namespace PairAtlas.Desktop;
 
 /// <summary>
-/// Draws the world's 3D content from the main camera: a background gradient, then every enabled
-/// mesh renderer of an active object at its world placement, opaque ones first and transparent
-/// ones back to front.
+/// Draws a frame's 3D content as the platform collected it: a background gradient from the camera,
+/// then each item of the draw list in its order.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    // Light from the upper front left when the scene has none.
-    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.45f, -0.55f, 0.7f));
-
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes;
-    private readonly List<(MeshRenderer Renderer, Matrix4x4 World, float Depth)> _transparent = new();
 
     public SceneRenderer(DebugLog log) => _meshes = new GpuMeshCache(log);
 
     public int UploadedMeshCount => _meshes.Count;
 
-    public void Draw(World world, int width, int height)
+    public void Draw(DrawList list, int width, int height)
     {
-        var camera = Camera.Main(world);
-        if (camera is null)
+        if (list.Camera is not { } camera)
         {
             Raylib.ClearBackground(Color.Black);
             return;
@@ -37,26 +30,9 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.ForRaylib(GlMatrices.Projection(camera)));
         Rlgl.SetMatrixModelView(GlMatrices.ForRaylib(GlMatrices.View(camera)));
-        var light = world.FindObjectsOfType<DirectionalLight>().FirstOrDefault(l => l.IsActiveAndEnabled);
-        _shader.SetFrame(
-            light?.Direction ?? DefaultLightDirection,
-            (light?.Color ?? Vector3.One) * (light?.Intensity ?? 1f),
-            camera.Transform.Position);
-
-        var toCamera = camera.WorldToCamera;
-        _transparent.Clear();
-        foreach (var renderer in world.FindObjectsOfType<MeshRenderer>())
-        {
-            if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || renderer.Material is null) continue;
-            var placement = renderer.Transform.LocalToWorld;
-            if (renderer.Material.IsTransparent)
-                _transparent.Add((renderer, placement, Vector3.Transform(placement.Translation, toCamera).Z));
-            else
-                DrawMesh(renderer.Mesh, renderer.Material, placement);
-        }
-        _transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var (renderer, placement, _) in _transparent)
-            DrawMesh(renderer.Mesh!, renderer.Material!, placement);
+        _shader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
+        foreach (var item in list.Items)
+            DrawMesh(item.Mesh, item.Material, item.World);
         Raylib.EndMode3D();
         _meshes.EndFrame();
     }

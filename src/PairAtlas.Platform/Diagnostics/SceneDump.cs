@@ -2,13 +2,14 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform;
 
 /// <summary>
 /// Writes the live scene as JSON for support and tests: every object with its name, tag, shown
-/// state, world position, children in order, and each component's public values. References to
-/// scene objects and components are written as the object's path from its root.
+/// state, world position, where it is on screen, children in order, and each component's public
+/// values. References to scene objects and components are written as the object's path from its root.
 /// </summary>
 public static class SceneDump
 {
@@ -22,28 +23,38 @@ public static class SceneDump
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());
     }
 
+    /// <summary>
+    /// Writes beside the file and then replaces it, so a reader that sees the file sees a whole dump,
+    /// and a failed write leaves the previous dump in place.
+    /// </summary>
     public static void WriteFile(World world, string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        using var file = File.Create(path);
-        Write(world, file);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var partial = full + ".partial";
+        using (var file = File.Create(partial)) Write(world, file);
+        File.Move(partial, full, overwrite: true);
     }
 
     public static void Write(World world, Stream output)
     {
+        // Headless worlds have never been drawn; laying out here gives them the rectangles a draw would use.
+        UiRegistry.For(world).EnsureLayout();
+        var screen = new ScreenProjection(Camera.Main(world));
         using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteString("scene", world.Scenes.ActiveSceneName);
         json.WriteNumber("frame", world.Time.FrameCount);
         json.WriteNumber("timeSeconds", world.Time.TimeSeconds);
+        json.WritePropertyName("screenSize");
+        WriteFloats(json, world.ScreenSize.X, world.ScreenSize.Y);
         json.WriteStartArray("objects");
-        foreach (var root in world.Roots.ToArray()) WriteObject(json, root);
+        foreach (var root in world.Roots.ToArray()) WriteObject(json, root, screen);
         json.WriteEndArray();
         json.WriteEndObject();
     }
 
-    private static void WriteObject(Utf8JsonWriter json, SceneObject obj)
+    private static void WriteObject(Utf8JsonWriter json, SceneObject obj, ScreenProjection screen)
     {
         json.WriteStartObject();
         json.WriteString("name", obj.Name);
@@ -52,13 +63,30 @@ public static class SceneDump
         json.WriteBoolean("activeInHierarchy", obj.ActiveInHierarchy);
         json.WritePropertyName("position");
         WriteVector(json, obj.Transform.Position);
+        if (obj.ActiveInHierarchy) WriteScreenPlace(json, obj, screen);
         json.WriteStartArray("components");
         foreach (var component in obj.Components.ToArray()) WriteComponent(json, component);
         json.WriteEndArray();
         json.WriteStartArray("children");
-        foreach (var child in obj.Transform.Children.ToArray()) WriteObject(json, child.Owner);
+        foreach (var child in obj.Transform.Children.ToArray()) WriteObject(json, child.Owner, screen);
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    private static void WriteScreenPlace(Utf8JsonWriter json, SceneObject obj, ScreenProjection screen)
+    {
+        if (obj.GetComponent<UiRect>() is { } rect)
+        {
+            var bounds = rect.Bounds;
+            json.WritePropertyName("screenRect");
+            WriteFloats(json, bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        }
+        if (obj.GetComponent<MeshRenderer>() is null) return;
+        var (point, inView) = screen.Project(obj.Transform.Position);
+        json.WritePropertyName("screenPoint");
+        if (point is { } pixel) WriteFloats(json, pixel.X, pixel.Y);
+        else json.WriteNullValue();
+        json.WriteBoolean("inView", inView);
     }
 
     private static void WriteComponent(Utf8JsonWriter json, Component component)
@@ -124,6 +152,7 @@ public static class SceneDump
             case Component c: WriteReference(json, c.IsDestroyed ? null : c.Owner); break;
             case Template template: json.WriteStringValue(template.Name); break;
             case Mesh mesh: json.WriteStringValue(mesh.Name); break;
+            case UiIcon icon: json.WriteStringValue(icon.Name); break;
             case IDictionary dictionary: WriteDictionary(json, dictionary, depth); break;
             case IEnumerable list: WriteList(json, list, depth); break;
             default: WriteRecord(json, value, depth); break;

@@ -28,7 +28,22 @@ public abstract class Component
     public bool IsCreated { get; internal set; }
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Created, on an active object and not destroyed: what the engine's per-frame registries hold.</summary>
+    internal bool IsLive { get; private set; }
+
     internal void Attach(SceneObject owner) => _owner = owner;
+
+    /// <summary>Called by the lifecycle after every change that can make a component live or not.</summary>
+    internal void RefreshLive()
+    {
+        var live = IsCreated && !IsDestroyed && Owner.ActiveInHierarchy;
+        if (live == IsLive) return;
+        IsLive = live;
+        OnLiveChanged(live);
+    }
+
+    /// <summary>For engine components that keep a registry entry; app components use the lifecycle hooks.</summary>
+    private protected virtual void OnLiveChanged(bool live) { }
 
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnDestroyed() { }

@@ -39,6 +39,7 @@ internal sealed class Lifecycle(World world)
     {
         c.IsCreated = true;
         world.Guard($"{c.GetType().Name}.OnCreate on '{c.Owner.Name}'", c.OnCreate);
+        c.RefreshLive();
         if (c is Behaviour b && b.Enabled && !b.IsDestroyed && b.Owner.ActiveInHierarchy)
             Enable(b);
     }
@@ -79,6 +80,7 @@ internal sealed class Lifecycle(World world)
             {
                 Disable(b);
             }
+            c.RefreshLive();
         }
         if (!active) world.Routines.StopAllOf(obj);
     }
@@ -166,6 +168,7 @@ internal sealed class Lifecycle(World world)
         }
         if (c.IsCreated) world.Guard($"{c.GetType().Name}.OnDestroyed on '{c.Owner.Name}'", c.OnDestroyed);
         c.IsDestroyed = true;
+        c.RefreshLive();
         c.Owner.RemoveComponentEntry(c);
     }
 

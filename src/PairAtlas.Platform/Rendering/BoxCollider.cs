@@ -9,4 +9,6 @@ public sealed class BoxCollider : Behaviour
 
     /// <summary>Centre of the box in the object's local space.</summary>
     public Vector3 Center { get; set; }
+
+    private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Colliders.Track(this, live);
 }

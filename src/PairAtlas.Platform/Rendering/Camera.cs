@@ -23,10 +23,12 @@ public sealed class Camera : Behaviour
     /// <summary>The enabled camera on the object named "Main Camera", else the first enabled camera.</summary>
     public static Camera? Main(World world)
     {
-        foreach (var obj in world.FindAllNamed(MainCameraName))
-            if (obj.GetComponent<Camera>() is { IsActiveAndEnabled: true } named) return named;
-        foreach (var camera in world.FindObjectsOfType<Camera>())
-            if (camera.IsActiveAndEnabled) return camera;
+        // Indexed rather than enumerated: this runs every frame and should not allocate.
+        var named = world.FindAllNamed(MainCameraName);
+        for (var i = 0; i < named.Count; i++)
+            if (named[i].GetComponent<Camera>() is { IsActiveAndEnabled: true } camera) return camera;
+        foreach (var other in RenderRegistry.For(world).Cameras.Ordered)
+            if (other.IsActiveAndEnabled) return other;
         return null;
     }
 
@@ -77,4 +79,6 @@ public sealed class Camera : Behaviour
         var tan = TanHalfFov;
         return new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f);
     }
+
+    private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Cameras.Track(this, live);
 }

@@ -11,4 +11,6 @@ public sealed class DirectionalLight : Behaviour
     public float Intensity { get; set; } = 1f;
 
     public Vector3 Direction => Vector3.Normalize(Transform.Forward);
+
+    private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Lights.Track(this, live);
 }

@@ -6,4 +6,6 @@ public sealed class MeshRenderer : Behaviour
     public Mesh? Mesh { get; set; }
 
     public Material? Material { get; set; }
+
+    private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Renderers.Track(this, live);
 }

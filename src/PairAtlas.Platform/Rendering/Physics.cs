@@ -9,7 +9,7 @@ public static class Physics
     public static RaycastHit? Raycast(World world, Ray ray, float maxDistance = float.PositiveInfinity)
     {
         RaycastHit? nearest = null;
-        foreach (var collider in world.FindObjectsOfType<BoxCollider>())
+        foreach (var collider in RenderRegistry.For(world).Colliders.Ordered)
         {
             if (!collider.IsActiveAndEnabled) continue;
             if (Intersect(collider, ray) is not { } distance || distance > maxDistance) continue;

@@ -81,9 +81,9 @@ internal sealed class UiRegistry
             {
                 _ordered = _canvases
                     .Where(c => c.Owner.Transform.Parent?.Owner.GetComponentInParent<UiCanvas>() is null)
-                    .Select(c => (Canvas: c, Path: SiblingPath(c.Owner)))
+                    .Select(c => (Canvas: c, Path: HierarchyOrder.SiblingPath(c.Owner)))
                     .OrderBy(e => e.Canvas.SortOrder)
-                    .ThenBy(e => e.Path, SiblingPathComparer.Instance)
+                    .ThenBy(e => e.Path, HierarchyOrder.Comparer)
                     .Select(e => e.Canvas)
                     .ToArray();
                 _orderDirty = false;
@@ -113,26 +113,5 @@ internal sealed class UiRegistry
         FocusedField = field;
         previous?.FocusLost();
         field?.FocusGained();
-    }
-
-    private static int[] SiblingPath(SceneObject obj)
-    {
-        var path = new List<int>();
-        for (var t = obj.Transform; t is not null; t = t.Parent) path.Add(t.GetSiblingIndex());
-        path.Reverse();
-        return path.ToArray();
-    }
-
-    private sealed class SiblingPathComparer : IComparer<int[]>
-    {
-        public static readonly SiblingPathComparer Instance = new();
-
-        public int Compare(int[]? x, int[]? y)
-        {
-            if (x is null || y is null) return (x is null ? 0 : 1) - (y is null ? 0 : 1);
-            for (var i = 0; i < Math.Min(x.Length, y.Length); i++)
-                if (x[i] != y[i]) return x[i].CompareTo(y[i]);
-            return x.Length.CompareTo(y.Length);
-        }
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class AppSettings
     /// <summary>Write a description of the scene to this file (--dump-scene).</summary>
     public string DumpScenePath { get; private set; } = "";
 
+    /// <summary>A scene dump without --after is written each time one is asked for while the app runs, not once.</summary>
+    public bool CapturesOnRequest => DumpScenePath.Length > 0 && ScreenshotAfterSeconds is null;
+
     /// <summary>Everything merged, for settings this class does not name.</summary>
     public IConfiguration Configuration { get; }
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Text.RegularExpressions;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -47,19 +47,21 @@ public sealed partial class Config : Behaviour
             yield break;
         }
 
-        var request = World.Http.Send(ConfigurationRequest.Create(ConfigurationURL, req, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken));
-        yield return Wait.For(request);
-        if (request.IsFailure)
+        yield return Wait.Routine(new ServiceExchange<configurationjsonclass>
         {
-            yield return Wait.Seconds(RetryDelaySeconds);
-            StartRoutine(ConfiN());
-            yield break;
-        }
-        if (!Decode(request.Text)) yield break;
-        World.Log.Info("Configuration from api");
-        World.Log.Info(ConfigJsonClass.aaData?.GetType().ToString() ?? "");
-        Deserialize("");
-        World.Preferences.SetString(ConfigurationKey, request.Text);
+            Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+            RetryDelaySeconds = RetryDelaySeconds,
+            Retry = _ => StartRoutine(ConfiN()),
+            Map = MapAnswer,
+            Succeeded = (answer, text) =>
+            {
+                ConfigJsonClass = answer;
+                World.Log.Info("Configuration from api");
+                World.Log.Info(ConfigJsonClass.aaData?.GetType().ToString() ?? "");
+                Deserialize("");
+                World.Preferences.SetString(ConfigurationKey, text);
+            },
+        }.Run(World));
     }
 
     /// <summary>Writes each known entry of the decoded answer into its page; the argument is not used.</summary>
@@ -86,17 +88,13 @@ public sealed partial class Config : Behaviour
 
     private bool Decode(string text)
     {
-        try
-        {
-            ConfigJsonClass = JsonMapper.FromJson<configurationjsonclass>(text);
-            return true;
-        }
-        catch (JsonMappingException e)
-        {
-            World.Log.Warning($"The configuration answer cannot be decoded: {e.Message}");
-            return false;
-        }
+        if (MapAnswer(text) is not { } answer) return false;
+        ConfigJsonClass = answer;
+        return true;
     }
+
+    private configurationjsonclass? MapAnswer(string text) =>
+        JsonAnswer.Read<configurationjsonclass>(text, World.Log, "The configuration answer");
 
     // "<" with a line feed after it starts no tag; otherwise a name, attributes with optional quoted values, an optional "/".
     [GeneratedRegex(@"</?(?(?=\n)notag|[a-zA-Z0-9]+)(?:\s[a-zA-Z0-9\-]+=?(?:([""']?).*?\1?)?)*\s*/?>")]

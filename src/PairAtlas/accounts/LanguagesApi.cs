@@ -1,5 +1,5 @@
 using System.Collections;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -23,35 +23,33 @@ public sealed class LanguagesApi : Behaviour
     public void ToStartLanguageAPI() => StartRoutine(LangL());
 
     /// <summary>Fetches the list, retrying every 5 s, and replaces the entries with the answer's.</summary>
-    public IEnumerator LangL()
+    public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
-        var request = World.Http.Send(LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken));
-        yield return Wait.For(request);
-        if (request.IsFailure)
+        Request = () => LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+        RetryDelaySeconds = RetryDelaySeconds,
+        Retry = _ => StartRoutine(LangL()),
+        // The old entries go as soon as an answer arrives, even one that cannot be decoded.
+        Arrived = _ => ClearEntries(),
+        Map = MapAnswer,
+        Succeeded = (answer, text) =>
         {
-            yield return Wait.Seconds(RetryDelaySeconds);
-            StartRoutine(LangL());
-            yield break;
-        }
-        if (LanguagePanel is not null)
-            foreach (var child in LanguagePanel.Children.ToArray()) World.Destroy(child.Owner);
-        if (Deserialize(request.Text)) World.Preferences.SetString(LanguagesListKey, request.Text);
+            Show(answer);
+            World.Preferences.SetString(LanguagesListKey, text);
+        },
+    }.Run(World);
+
+    private LangResponce? MapAnswer(string json) => JsonAnswer.Read<LangResponce>(json, World.Log, "The language list");
+
+    private void ClearEntries()
+    {
+        if (LanguagePanel is null) return;
+        foreach (var child in LanguagePanel.Children.ToArray()) World.Destroy(child.Owner);
     }
 
-    /// <summary>One entry per language with Status true, in the order the service sends them; false when the text does not fit.</summary>
-    public bool Deserialize(string json)
+    /// <summary>One entry per language with Status true, in the order the service sends them.</summary>
+    private void Show(LangResponce answer)
     {
-        LangResponce answer;
-        try
-        {
-            answer = JsonMapper.FromJson<LangResponce>(json);
-        }
-        catch (JsonMappingException e)
-        {
-            World.Log.Warning($"The language list cannot be decoded: {e.Message}");
-            return false;
-        }
-        if (Languagesui is null) return true;
+        if (Languagesui is null) return;
         foreach (var language in answer.aaData?.GenericSearchViewModels ?? [])
         {
             if (language is not { Status: true }) continue;
@@ -60,6 +58,5 @@ public sealed class LanguagesApi : Behaviour
             if (LanguagepanelParent is not null) entry.Transform.SetParent(LanguagepanelParent.Transform, keepWorld: false);
             entry.AddComponent<OnLanguageClick>().lang = language;
         }
-        return true;
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Catalogue;
 
@@ -20,11 +20,11 @@ public sealed partial class LoadScanPoints
     public IEnumerator GetScanPoints()
     {
         loading?.SetActive(true);
-        if (Prefs.GetInt(demo.OpenedWelcomeKey) == 1) LoginPanel?.SetActive(false);
+        if (Prefs.GetInt(PreferenceKeys.OpenedWelcome) == 1) LoginPanel?.SetActive(false);
         else animatorAssembly?.PlayLoginAnimation();
         config?.OnLanguageChange();
         Language = MatrixRequest.Body(EditionCode, TextOf(Languagecode));
-        if (Prefs.GetInt(LoginStatusKey) == 1)
+        if (Prefs.GetInt(PreferenceKeys.LoginStatus) == 1)
         {
             World.Log.Info("taking data from dictionary");
             DictionaryCaching();
@@ -33,20 +33,28 @@ public sealed partial class LoadScanPoints
 
         seedApi?.ToCacheData();
         World.Log.Info("from APi");
-        var request = World.Http.Send(MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken));
-        yield return Wait.For(request);
-
-        if (request.IsFailure)
+        yield return Wait.Routine(new ServiceExchange<string>
         {
-            World.Log.Info("Error in downloading data !");
-            Prefs.SetString(ErrorDataCacheKey, request.Text);
-            yield return Wait.Seconds(RetryDelaySeconds);
-            StartRoutine(GetScanPoints());
-            World.Log.Info(request.Text + "Dataa");
-            yield break;
-        }
+            Request = () => MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken),
+            Failed = request =>
+            {
+                World.Log.Info("Error in downloading data !");
+                Prefs.SetString(ErrorDataCacheKey, request.Text);
+            },
+            RetryDelaySeconds = RetryDelaySeconds,
+            Retry = request =>
+            {
+                StartRoutine(GetScanPoints());
+                World.Log.Info(request.Text + "Dataa");
+            },
+            // Kept as text: the cache holds the answer as sent, and the lists are decoded from it.
+            Map = text => text,
+            Succeeded = (answer, _) => StoreAnswer(answer),
+        }.Run(World));
+    }
 
-        var answer = request.Text;
+    private void StoreAnswer(string answer)
+    {
         if (!Prefs.HasKey(DictionaryCacheKey))
         {
             Prefs.SetString(DictionaryCacheKey, answer);

@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Catalogue;
@@ -23,16 +24,7 @@ public sealed partial class LoadScanPoints
     /// <summary>The decoded answer, or null (with a log line) when the text does not fit or lacks its rows.</summary>
     internal MasterData? Map(string json)
     {
-        MasterData master;
-        try
-        {
-            master = JsonMapper.FromJson<MasterData>(json);
-        }
-        catch (JsonMappingException e)
-        {
-            World.Log.Warning($"The matrix answer cannot be decoded: {e.Message}");
-            return null;
-        }
+        if (JsonAnswer.Read<MasterData>(json, World.Log, "The matrix answer") is not { } master) return null;
         if (master.aaData?.AnatomicalBiomagneticMatrix is null)
         {
             World.Log.Warning("The matrix answer has no aaData.AnatomicalBiomagneticMatrix rows to index.");

@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

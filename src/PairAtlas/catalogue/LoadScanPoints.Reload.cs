@@ -1,5 +1,6 @@
 using System.Collections;
 using PairAtlas.Body;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Catalogue;
@@ -25,7 +26,7 @@ public sealed partial class LoadScanPoints
     public void languageChange()
     {
         WelcomePanel?.SetActive(true);
-        Prefs.SetInt(LoginStatusKey, 1);
+        Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
         m = 0;
         f = 0;
         FemaleScanpoints?.SetActive(true);
@@ -70,7 +71,7 @@ public sealed partial class LoadScanPoints
             }
         }
         Invoke(nameof(ToDisableFemaleSp), FemaleHideDelaySeconds);
-        Prefs.SetInt(LoginStatusKey, 1);
+        Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
     }
 
     private void DestroyChildren(SceneObject? container)

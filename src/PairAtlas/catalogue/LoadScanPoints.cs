@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Accounts;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
@@ -13,9 +14,6 @@ namespace PairAtlas.Catalogue;
 /// </summary>
 public sealed partial class LoadScanPoints : Behaviour
 {
-    public const string LoginStatusKey = "loginstatus";
-    public const string UserIdKey = "userid";
-    public const string ApplicableVersionCodeKey = "applicableversioncode";
     public const string AnimatorObjectName = "AnimatorControllerObject";
 
     private static LoadScanPoints? _latest;
@@ -28,9 +26,12 @@ public sealed partial class LoadScanPoints : Behaviour
 
     /// <summary>
     /// The scene's one loader. It is the one added last and not destroyed, so components created in the
-    /// same batch as the loader find it before it has been created itself.
+    /// same batch as the loader find it before it has been created itself; a loader of a world that was
+    /// shut down is never returned.
     /// </summary>
-    public static LoadScanPoints? instance => _latest is { IsDestroyed: false } loader ? loader : null;
+    public static LoadScanPoints? instance => _latest is { IsDestroyed: false, World.IsShutDown: false } loader ? loader : null;
+
+    internal static void ForgetInstance() => _latest = null;
 
     // Catalogue indices; both keep the order in which their keys were first inserted.
     public readonly OrderedDictionary<string, List<ScanPoint>> Section_Scanpoint_Dict = new();
@@ -106,29 +107,29 @@ public sealed partial class LoadScanPoints : Behaviour
     {
         sizeB = new Vector3(0.0005419541f, 0.0008543934f, 0.0005403710f);
         CenterB = new Vector3(7.048586e-10f, 0.0004272004f, -6.394761e-5f);
-        World.Log.Info($"loginstatus {Prefs.GetInt(LoginStatusKey)}");
+        World.Log.Info($"loginstatus {Prefs.GetInt(PreferenceKeys.LoginStatus)}");
         animatorAssembly = World.Find(AnimatorObjectName)?.GetComponent<AnimatorAssembly>();
         i = 0;
         SpointUI_List = new List<SceneObject>();
         HistoryPanel?.SetActive(false);
-        if (Prefs.GetInt(demo.OpenedWelcomeKey) == 1)
+        if (Prefs.GetInt(PreferenceKeys.OpenedWelcome) == 1)
         {
             ToStartApiCall();
             ToDestroySPCall();
         }
-        if (Prefs.HasKey(UserIdKey) && Prefs.HasKey(ApplicableVersionCodeKey))
+        if (Prefs.HasKey(PreferenceKeys.UserId) && Prefs.HasKey(PreferenceKeys.ApplicableVersionCode))
         {
-            if (Userid is not null) Userid.Text = Prefs.GetString(UserIdKey);
-            if (ApplicableVersionCode is not null) ApplicableVersionCode.Text = Prefs.GetString(ApplicableVersionCodeKey);
+            if (Userid is not null) Userid.Text = Prefs.GetString(PreferenceKeys.UserId);
+            if (ApplicableVersionCode is not null) ApplicableVersionCode.Text = Prefs.GetString(PreferenceKeys.ApplicableVersionCode);
         }
         World.Log.Info(TextOf(Userid) + "  userID ");
     }
 
     protected override void OnUpdate()
     {
-        if (!apicalled && Prefs.GetInt(LoginStatusKey) == 1)
+        if (!apicalled && Prefs.GetInt(PreferenceKeys.LoginStatus) == 1)
         {
-            World.Log.Info($"loginstatus {Prefs.GetInt(LoginStatusKey)}");
+            World.Log.Info($"loginstatus {Prefs.GetInt(PreferenceKeys.LoginStatus)}");
             World.Log.Info("Auto Login Call");
             apicalled = true;
             languagesApi?.ToStartLanguageAPI();
@@ -145,7 +146,7 @@ public sealed partial class LoadScanPoints : Behaviour
             StartRoutine(GetScanPoints());
             LoggedOnce = true;
         }
-        if (Prefs.GetInt(LoginStatusKey) == 1) World.Log.Info("AlreADY LOGGED ONCE");
+        if (Prefs.GetInt(PreferenceKeys.LoginStatus) == 1) World.Log.Info("AlreADY LOGGED ONCE");
     }
 
     private static string TextOf(TextLabel? label) => label?.Text ?? "";

@@ -1,4 +1,5 @@
 using System.Collections;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -94,31 +95,24 @@ public sealed class SeedApi : Behaviour
 
     public void ToCacheAgree() => Prefs.SetInt(AgreedKey, 1);
 
-    private IEnumerator SeedRoutine()
+    private IEnumerator SeedRoutine() => new ServiceExchange<JsonSeedClass>
     {
-        var request = World.Http.Send(SeedRequest.Create(SeedURL));
-        yield return Wait.For(request);
-        if (request.IsFailure)
+        Request = () => SeedRequest.Create(SeedURL),
+        Failed = _ =>
         {
             World.Log.Info("Error in downloading data !");
             NoInternetConnectionPanel?.SetActive(true);
             UniversalClass.NoInternetConnection = true;
-            yield return Wait.Seconds(RetryDelaySeconds);
-            StartRoutine(SeedRoutine());
-            yield break;
-        }
-
-        try
+        },
+        RetryDelaySeconds = RetryDelaySeconds,
+        Retry = _ => StartRoutine(SeedRoutine()),
+        Map = text => JsonAnswer.Read<JsonSeedClass>(text, World.Log, "The seed answer"),
+        Succeeded = (answer, _) =>
         {
-            seedclassjson = JsonMapper.FromJson<JsonSeedClass>(request.Text);
-        }
-        catch (JsonMappingException e)
-        {
-            World.Log.Warning($"The seed answer cannot be decoded: {e.Message}");
-            yield break;
-        }
-        Evaluate(seedclassjson);
-    }
+            seedclassjson = answer;
+            Evaluate(answer);
+        },
+    }.Run(World);
 
     private void Evaluate(JsonSeedClass answer)
     {

@@ -1,5 +1,5 @@
 using PairAtlas.Platform.Ui;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Settings;
 

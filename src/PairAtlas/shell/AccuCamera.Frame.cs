@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Shell;

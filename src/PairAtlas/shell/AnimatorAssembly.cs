@@ -1,4 +1,4 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -11,7 +11,10 @@ public sealed class AnimatorAssembly : Behaviour
     public const string EnableDictionaryTrigger = "EnableDictionary";
     public const string DisableDictionaryTrigger = "DisableDictionary";
 
-    public static AnimatorAssembly? AnimatorController;
+    private static AnimatorAssembly? _controller;
+
+    /// <summary>The started hub of a running world; null once it is destroyed or its world is shut down.</summary>
+    public static AnimatorAssembly? AnimatorController => _controller is { IsDestroyed: false, World.IsShutDown: false } hub ? hub : null;
 
     public Animator? LoginAnimator;
     public Animator? DictionaryAnimator;
@@ -20,7 +23,14 @@ public sealed class AnimatorAssembly : Behaviour
     public SceneObject? DictionaryBackground;
     public bool DictionaryToggle;
 
-    protected override void OnStart() => AnimatorController = this;
+    protected override void OnStart() => _controller = this;
+
+    protected override void OnDestroyed()
+    {
+        if (_controller == this) _controller = null;
+    }
+
+    internal static void ForgetController() => _controller = null;
 
     public void PlayLoginAnimation() => LoginAnimator?.SetTrigger(LoginTrigger);
 

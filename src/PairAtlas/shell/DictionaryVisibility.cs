@@ -1,4 +1,4 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Shell;

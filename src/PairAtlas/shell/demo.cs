@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Shell;
@@ -5,8 +6,6 @@ namespace PairAtlas.Shell;
 /// <summary>Buttons of the welcome panel and its companions.</summary>
 public sealed class demo : Behaviour
 {
-    public const string OpenedWelcomeKey = "openedwelcome";
-
     public SceneObject? WelcomePanel;
     public SceneObject? LoadingScreen;
     public SceneObject? Terms;
@@ -15,7 +14,7 @@ public sealed class demo : Behaviour
     public void StartExploring()
     {
         WelcomePanel?.SetActive(false);
-        World.Preferences.SetInt(OpenedWelcomeKey, 1);
+        World.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
     }
 
     public void ToInitiateLoadingScreen() => LoadingScreen?.SetActive(true);

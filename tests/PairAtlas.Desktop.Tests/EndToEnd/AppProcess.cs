@@ -24,13 +24,21 @@ internal static class AppProcess
         Start(display, args).Finish(timeout);
 
     /// <summary>Starts the app and returns at once, so a test can drive its window while it runs.</summary>
-    public static Running Start(string display, params string[] args)
+    public static Running Start(string display, params string[] args) =>
+        new(Process.Start(StartInfo(new Dictionary<string, string?> { ["DISPLAY"] = display }, args))!);
+
+    /// <summary>How to start the app with its output redirected; a null environment value removes that variable.</summary>
+    public static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string?> environment, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(AppDll);
         foreach (var argument in args) start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        return new Running(Process.Start(start)!);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+        return start;
     }
 
     public sealed class Running(Process process)

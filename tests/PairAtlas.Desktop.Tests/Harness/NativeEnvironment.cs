@@ -15,10 +15,15 @@ internal static partial class NativeEnvironment
             throw new InvalidOperationException($"setenv({name}) failed.");
     }
 
-    /// <summary>Asks a process to end; Xvfb removes its socket and lock file on SIGTERM, not on a kill.</summary>
-    public static bool Terminate(int processId) => !OperatingSystem.IsWindows() && kill(processId, SigTerm) == 0;
+    public const int SigInt = 2;
+    public const int SigTerm = 15;
+    public const int SigUsr1 = 10;
 
-    private const int SigTerm = 15;
+    /// <summary>Asks a process to end; Xvfb removes its socket and lock file on SIGTERM, not on a kill.</summary>
+    public static bool Terminate(int processId) => Signal(processId, SigTerm);
+
+    /// <summary>Sends a signal (Linux numbering) to a process.</summary>
+    public static bool Signal(int processId, int signal) => !OperatingSystem.IsWindows() && kill(processId, signal) == 0;
 
     [LibraryImport("libc")]
     private static partial int kill(int pid, int signal);

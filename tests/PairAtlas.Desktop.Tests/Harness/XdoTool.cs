@@ -15,6 +15,15 @@ internal sealed class XdoTool(string display, string windowTitle)
         Run("mousemove", "--window", Window, Pixel(x), Pixel(yFromTop), "sleep", "0.1",
             "mousedown", $"{button}", "sleep", Seconds(holdSeconds), "mouseup", $"{button}", "sleep", "0.1");
 
+    /// <summary>Moves the pointer to window pixel (x, y from the top) without pressing.</summary>
+    public void MoveTo(float x, float yFromTop) => Run("mousemove", "--window", Window, Pixel(x), Pixel(yFromTop), "sleep", "0.1");
+
+    /// <summary>Moves to a window pixel and holds the button down there until Release.</summary>
+    public void Press(float x, float yFromTop, int button = 1) =>
+        Run("mousemove", "--window", Window, Pixel(x), Pixel(yFromTop), "sleep", "0.1", "mousedown", $"{button}", "sleep", "0.1");
+
+    public void Release(int button = 1) => Run("mouseup", $"{button}", "sleep", "0.1");
+
     /// <summary>Press at one point, glide to another over several steps, release.</summary>
     public void Drag(float fromX, float fromYTop, float toX, float toYTop, int button, int steps = 12)
     {

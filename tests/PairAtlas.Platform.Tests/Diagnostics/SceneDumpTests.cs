@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Diagnostics;
 
@@ -67,6 +68,21 @@ public class SceneDumpTests
         Assert.Equal(new[] { "Root/A", "Root/B" }, fields.GetProperty("Points").EnumerateArray().Select(p => p.GetString()));
         Assert.Equal(2, fields.GetProperty("Index").GetProperty("x")[1].GetInt32());
         Assert.False(fields.TryGetProperty("Handler", out _));
+    }
+
+    [Fact]
+    public void Dump_WritesIconsByName_WhetherTheEngineOrTheAppDrawsThem()
+    {
+        var world = new World();
+        var spark = new UiIcon("Spark", pen => pen.Dot(12, 12, 3));
+        foreach (var (name, icon) in new[] { ("Plain", UiIcon.None), ("General", UiIcon.Close), ("Own", spark) })
+            world.CreateObject(name).AddComponent<UiImage>().Icon = icon;
+
+        using var doc = JsonDocument.Parse(SceneDump.ToJson(world));
+
+        var icons = doc.RootElement.GetProperty("objects").EnumerateArray()
+            .Select(o => o.GetProperty("components")[0].GetProperty("fields").GetProperty("Icon").GetString());
+        Assert.Equal(new[] { "None", "Close", "Spark" }, icons);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace PairAtlas.Platform.Tests.Services;
@@ -188,7 +189,67 @@ public sealed class FilePreferencesTests : IDisposable
             Assert.False(prefs.HasKey(key), key);
             Assert.True(_log.Contains($"\"{key}\""), key);
         }
-        Assert.Empty(SetAsideFiles());
+        Assert.Single(SetAsideFiles());
+    }
+
+    public static TheoryData<string, byte[]> UnusableFiles => new()
+    {
+        { "binary", [0x00, 0x01, 0xFF, 0xFE, 0x7B, 0x80, 0x00, 0x9C] },
+        { "bad bytes outside a text", [.. "{\"LangCode\": "u8, 0xFF, .. "}"u8] },
+        { "saved as UTF-16", [0xFF, 0xFE, .. Encoding.Unicode.GetBytes("{\"LangCode\": \"en\"}")] },
+        { "cut inside a text", "{\"LangCode\": \"e"u8.ToArray() },
+        { "cut inside a multi-byte letter", [.. "{\"City\": \"Z"u8, 0xC3] },
+        { "a number", "42"u8.ToArray() },
+        { "null", "null"u8.ToArray() },
+        { "nested deeper than the reader allows", Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("{\"a\":", 80)) + "1" + new string('}', 80)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void AnUnusableFileIsMovedAsideByteForByte(string what, byte[] content)
+    {
+        File.WriteAllBytes(PrefsFile, content);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("LangCode"), what);
+        var aside = Assert.Single(SetAsideFiles());
+        Assert.Equal(content, File.ReadAllBytes(_folder.File(aside)));
+        Assert.False(File.Exists(PrefsFile), what);
+        Assert.True(_log.Contains(aside), string.Join("\n", _log.Lines));
+    }
+
+    public static TheoryData<string, byte[], string[]> PartlyUsableFiles => new()
+    {
+        { "bad bytes inside a text", [.. "{\"LangCode\": \"en\", \"UserName\": \"an"u8, 0xC3, 0x28, .. "a\", \"Agreed\": 1}"u8], ["LangCode", "Agreed"] },
+        { "bad bytes inside a name", [.. "{\"LangCode\": \"en\", \"x"u8, 0xFF, .. "\": \"y\", \"Agreed\": 1}"u8], ["LangCode", "Agreed"] },
+        { "an overlong encoding", [.. "{\"LangCode\": \"en\", \"Path\": \""u8, 0xC0, 0xAF, .. "\", \"Agreed\": 1}"u8], ["LangCode", "Agreed"] },
+        { "an encoded lone surrogate", [.. "{\"LangCode\": \"en\", \"Name\": \""u8, 0xED, 0xA0, 0x80, .. "\", \"Agreed\": 1}"u8], ["LangCode", "Agreed"] },
+        { "an escaped lone surrogate", "{\"LangCode\": \"en\", \"Name\": \"\\uD800\", \"Agreed\": 1}"u8.ToArray(), ["LangCode", "Agreed"] },
+        { "nothing usable", "{\"flag\": true, \"ratio\": 0.5}"u8.ToArray(), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyUsableFiles))]
+    public void APartlyUsableFileKeepsItsGoodEntriesAndACopyOfTheOriginal(string what, byte[] content, string[] kept)
+    {
+        File.WriteAllBytes(PrefsFile, content);
+
+        var prefs = Open();
+
+        Assert.Equal(kept.Contains("LangCode") ? "en" : "", prefs.GetString("LangCode"));
+        Assert.Equal(kept.Contains("Agreed") ? 1 : 0, prefs.GetInt("Agreed"));
+        var aside = Assert.Single(SetAsideFiles());
+        Assert.Equal(content, File.ReadAllBytes(_folder.File(aside)));
+        Assert.Equal(content, File.ReadAllBytes(PrefsFile));
+        Assert.True(_log.Contains(aside), what + ": " + string.Join("\n", _log.Lines));
+
+        prefs.Flush();
+        var reopened = Open();
+        Assert.Equal(kept.Order(), JsonDocument.Parse(File.ReadAllBytes(PrefsFile)).RootElement.EnumerateObject().Select(m => m.Name).Order());
+        Assert.Equal(prefs.GetString("LangCode"), reopened.GetString("LangCode"));
+        Assert.Single(SetAsideFiles());
+        Assert.Equal(content, File.ReadAllBytes(_folder.File(aside)));
     }
 
     [Fact]
@@ -205,5 +266,47 @@ public sealed class FilePreferencesTests : IDisposable
         Directory.CreateDirectory(missing);
         prefs.Flush();
         Assert.Equal("ana", new FilePreferences(missing, _log).GetString("UserName"));
+    }
+
+    [Fact]
+    public void TheFolderIsSyncedOnceTheNewFileIsInPlace()
+    {
+        var seen = new List<string>();
+        var prefs = new FilePreferences(_folder.Path, _log, folder =>
+        {
+            Assert.Equal(_folder.Path, folder);
+            Assert.False(File.Exists(PrefsFile + ".tmp"));
+            seen.Add(JsonDocument.Parse(File.ReadAllBytes(PrefsFile)).RootElement.GetProperty("LangCode").GetString()!);
+        });
+
+        prefs.SetString("LangCode", "es");
+        prefs.Flush();
+        prefs.Flush();
+        prefs.SetString("LangCode", "fr");
+        prefs.Flush();
+
+        Assert.Equal(["es", "fr"], seen);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeSyncedIsLoggedOnceAndTheSaveStillCounts()
+    {
+        var syncs = 0;
+        var prefs = new FilePreferences(_folder.Path, _log, _ =>
+        {
+            syncs++;
+            throw new IOException("Invalid argument");
+        });
+
+        prefs.SetString("LangCode", "es");
+        prefs.Flush();
+        prefs.Flush();
+        prefs.SetString("LangCode", "fr");
+        prefs.Flush();
+
+        Assert.Equal(2, syncs);
+        Assert.Single(_log.Lines, l => l.Contains("Invalid argument"));
+        Assert.DoesNotContain(_log.Lines, l => l.Contains("will retry"));
+        Assert.Equal("fr", Open().GetString("LangCode"));
     }
 }

@@ -8,7 +8,7 @@ public sealed class HttpClientTransportTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    private static readonly KeyValuePair<string, string>[] MatrixHeaders =
+    internal static readonly KeyValuePair<string, string>[] MatrixHeaders =
     [
         new("Accept", "application/json"),
         new("Content-Type", "application/json"),
@@ -18,7 +18,7 @@ public sealed class HttpClientTransportTests
         new("x-Trans-token", "SECRETTOKEN"),
     ];
 
-    private static HttpOperation SendAndWait(IHttpTransport transport, HttpRequestData request)
+    internal static HttpOperation SendAndWait(IHttpTransport transport, HttpRequestData request)
     {
         var operation = transport.Send(request);
         Assert.True(SpinWait.SpinUntil(() => operation.IsDone, Patience), "the request never completed");
@@ -131,12 +131,29 @@ public sealed class HttpClientTransportTests
         Assert.True(op.IsFailure);
         Assert.Equal(0, op.Status);
         Assert.Equal("", op.Text);
-        Assert.False(string.IsNullOrWhiteSpace(op.Error));
+        Assert.Contains("refused", op.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("inner exception", op.Error);
         Assert.True(SpinWait.SpinUntil(() => log.Lines.Count == 1, Patience));
         var line = Assert.Single(log.Lines);
-        Assert.Contains($"http://127.0.0.1:{port}/seed failed", line);
+        Assert.Contains($"http://127.0.0.1:{port}/seed failed: {op.Error}", line);
         Assert.DoesNotContain("SECRETTOKEN", line);
         Assert.DoesNotContain("ana", line);
+    }
+
+    [Fact]
+    public void AnUntrustedCertificateIsLoggedWithItsReason()
+    {
+        using var server = new SelfSignedTlsServer();
+        var log = new DebugLog();
+
+        var op = SendAndWait(new HttpClientTransport(log), HttpRequestData.Create(server.BaseUrl + "/seed", MatrixHeaders, null));
+
+        Assert.True(op.IsFailure);
+        Assert.Equal(0, op.Status);
+        Assert.Contains("certificate", op.Error, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("inner exception", op.Error);
+        Assert.True(SpinWait.SpinUntil(() => log.Lines.Count == 1, Patience));
+        Assert.Contains($"{server.BaseUrl}/seed failed: {op.Error}", Assert.Single(log.Lines));
     }
 
     [Fact]

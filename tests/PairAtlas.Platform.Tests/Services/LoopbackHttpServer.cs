@@ -6,7 +6,7 @@ namespace PairAtlas.Platform.Tests.Services;
 
 /// <summary>
 /// A bare HTTP/1.1 server on 127.0.0.1 that records each request exactly as it came off the wire and sends
-/// one fixed answer, optionally only once the test releases it.
+/// one fixed answer, or one chosen per request, optionally only once the test releases it.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -14,14 +14,14 @@ public sealed class LoopbackHttpServer : IDisposable
     private readonly List<RawRequest> _requests = new();
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly CancellationTokenSource _stop = new();
-    private readonly byte[] _answer;
+    private readonly Func<RawRequest, LoopbackAnswer> _answer;
 
     public LoopbackHttpServer(int status, string reason, string body, bool holdAnswers = false)
+        : this(_ => new LoopbackAnswer(status, reason, body), holdAnswers) { }
+
+    public LoopbackHttpServer(Func<RawRequest, LoopbackAnswer> answer, bool holdAnswers = false)
     {
-        var bodyBytes = Encoding.UTF8.GetBytes(body);
-        var head = $"HTTP/1.1 {status} {reason}\r\nContent-Type: application/json; charset=utf-8\r\n" +
-                   $"Content-Length: {bodyBytes.Length}\r\nConnection: close\r\n\r\n";
-        _answer = [.. Encoding.ASCII.GetBytes(head), .. bodyBytes];
+        _answer = answer;
         if (!holdAnswers) _release.SetResult();
         _listener.Start();
         _ = Task.Run(AcceptLoop);
@@ -61,8 +61,17 @@ public sealed class LoopbackHttpServer : IDisposable
             var request = await ReadRequest(stream);
             lock (_requests) _requests.Add(request);
             await _release.Task.WaitAsync(_stop.Token).ConfigureAwait(false);
-            await stream.WriteAsync(_answer);
+            await stream.WriteAsync(Encode(_answer(request)));
         }
+    }
+
+    private static byte[] Encode(LoopbackAnswer answer)
+    {
+        var body = Encoding.UTF8.GetBytes(answer.Body);
+        var location = answer.Location is null ? "" : $"Location: {answer.Location}\r\n";
+        var head = $"HTTP/1.1 {answer.Status} {answer.Reason}\r\nContent-Type: application/json; charset=utf-8\r\n{location}" +
+                   $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        return [.. Encoding.ASCII.GetBytes(head), .. body];
     }
 
     private static async Task<RawRequest> ReadRequest(NetworkStream stream)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;
@@ -94,7 +95,9 @@ public class UiDrawerTests
     [Fact]
     public void EveryIcon_DrawsSomething()
     {
-        foreach (var icon in Enum.GetValues<UiIcon>().Where(i => i != UiIcon.None))
+        var icons = typeof(UiIcon).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (UiIcon)f.GetValue(null)!).ToList();
+        Assert.NotEmpty(icons);
+        foreach (var icon in icons.Where(i => i != UiIcon.None))
         {
             var renderer = new RecordingUiRenderer();
             UiIconPainter.Draw(renderer, icon, new ScreenRect(0, 0, 24, 24), UiColor.Black);

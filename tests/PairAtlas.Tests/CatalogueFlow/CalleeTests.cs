@@ -1,14 +1,13 @@
 using PairAtlas.Accounts;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The configuration texts and the language list that the loader starts.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class CalleeTests
+public class CalleeTests : AppStateTest
 {
     private const string Configuration =
         "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":[" +
@@ -18,7 +17,6 @@ public class CalleeTests
 
     private static (World World, ScriptedTransport Http, Config Config) ConfigWorld(ScriptedTransport http)
     {
-        UniversalClass.Reset(CatalogueApp.ServiceAddress);
         var world = new World(new PlatformServices { Http = http });
         var config = world.CreateObject("Config").AddComponent<Config>();
         config.LanguageCode = world.CreateObject("lang").AddComponent<TextLabel>();
@@ -87,7 +85,6 @@ public class CalleeTests
 
     private static (World World, LanguagesApi Api) LanguageWorld(ScriptedTransport http)
     {
-        UniversalClass.Reset(CatalogueApp.ServiceAddress);
         var world = new World(new PlatformServices { Http = http });
         var api = world.CreateObject("Languages").AddComponent<LanguagesApi>();
         var panel = world.CreateObject("LanguagePanel");

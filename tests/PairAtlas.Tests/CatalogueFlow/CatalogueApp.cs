@@ -1,6 +1,8 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
+using PairAtlas.Scene.Wiring;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -21,7 +23,7 @@ internal sealed class CatalogueApp : IDisposable
         _ownFolder = ownFolder;
         DataFolder = dataFolder;
         Http = http;
-        UniversalClass.Reset(baseUrl);
+        AppStatics.Reset(baseUrl);
         Preferences = new FilePreferences(dataFolder, Log);
         before?.Invoke(Preferences);
         World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = http });

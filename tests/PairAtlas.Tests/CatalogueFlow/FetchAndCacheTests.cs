@@ -1,11 +1,11 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class FetchAndCacheTests
+public class FetchAndCacheTests : AppStateTest
 {
     [Fact]
     public void SignedIn_CacheHitWithUnchangedSeed_ShowsTheCatalogueWithoutARequest()
@@ -30,7 +30,7 @@ public class FetchAndCacheTests
     public void NotSignedIn_CachePresent_TheFetchEndsWithoutACatalogueOrARequest()
     {
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        app.Preferences.SetInt(LoadScanPoints.LoginStatusKey, 0);
+        app.Preferences.SetInt(PreferenceKeys.LoginStatus, 0);
         app.Frame();
 
         app.Loader.ToStartApiCall();

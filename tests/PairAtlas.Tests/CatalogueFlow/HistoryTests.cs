@@ -1,11 +1,11 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class HistoryTests
+public class HistoryTests : AppStateTest
 {
     private static CatalogueApp Start(bool mainScene = false)
     {

@@ -1,13 +1,12 @@
 using PairAtlas.Body;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class IndexingTests
+public class IndexingTests : AppStateTest
 {
     private static BioMagneticPoint WithoutSectionCode(BioMagneticPoint row)
     {

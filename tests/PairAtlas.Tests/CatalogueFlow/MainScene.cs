@@ -1,7 +1,7 @@
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
-using PairAtlas.Tests.Body;
+using PairAtlas.Tests.Figures;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

@@ -2,13 +2,12 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class MarkerBindingTests
+public class MarkerBindingTests : AppStateTest
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;

@@ -1,14 +1,14 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The catalogue flow against the reference service running in this process on loopback.</summary>
-[Collection(UniversalClassCollection.Name)]
-public sealed class ReferenceServiceTests : IDisposable
+public sealed class ReferenceServiceTests : AppStateTest, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-catalogue-service-");
 

@@ -1,13 +1,11 @@
-using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class ReloadAndTeardownTests
+public class ReloadAndTeardownTests : AppStateTest
 {
     /// <summary>Markers named by the test catalogue; each gets one number.</summary>
     internal static int Bound(CatalogueApp app, string tag) =>
@@ -23,7 +21,7 @@ public class ReloadAndTeardownTests
         using var app = CatalogueApp.Start(service, Scenes.Main, p =>
         {
             Scenes.Installed(p);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
         });
         app.Run(0.9f);
         Assert.True(Drawn(app, LoadScanPoints.MaleMarkerTag) > 0 && Drawn(app, LoadScanPoints.FemaleMarkerTag) > 0);
@@ -32,7 +30,7 @@ public class ReloadAndTeardownTests
 
         app.Run(0.3f);
         Assert.Equal((0, 0), (Drawn(app, LoadScanPoints.MaleMarkerTag), Drawn(app, LoadScanPoints.FemaleMarkerTag)));
-        Assert.Equal(1, app.Preferences.GetInt(LoadScanPoints.LoginStatusKey));
+        Assert.Equal(1, app.Preferences.GetInt(PreferenceKeys.LoginStatus));
 
         app.Run(3.7f);
         Assert.True(app.Loader.FemaleScanpoints!.ActiveSelf);
@@ -48,7 +46,7 @@ public class ReloadAndTeardownTests
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Small, p =>
         {
             Scenes.SignedIn(MatrixText.Of(MatrixText.Row("Neck", "NAP", "THY")))(p);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
         });
         app.Run(1.5f);
         Assert.Equal(1, Drawn(app, LoadScanPoints.MaleMarkerTag));

@@ -1,4 +1,5 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -33,9 +34,9 @@ internal static class Scenes
     {
         Installed(p);
         p.SetInt(SeedApi.AgreedKey, 1);
-        p.SetInt(LoadScanPoints.LoginStatusKey, 1);
-        p.SetString(LoadScanPoints.UserIdKey, "10034");
-        p.SetString(LoadScanPoints.ApplicableVersionCodeKey, "ED01");
+        p.SetInt(PreferenceKeys.LoginStatus, 1);
+        p.SetString(PreferenceKeys.UserId, "10034");
+        p.SetString(PreferenceKeys.ApplicableVersionCode, "ED01");
         p.SetInt(SeedApi.AnatomicalValueKey, storedSeed);
         if (cache is not null) p.SetString(LoadScanPoints.DictionaryCacheKey, cache);
     };

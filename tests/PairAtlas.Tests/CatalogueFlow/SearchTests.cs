@@ -1,11 +1,10 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class SearchTests
+public class SearchTests : AppStateTest
 {
     private static CatalogueApp SignedInWithCatalogue()
     {

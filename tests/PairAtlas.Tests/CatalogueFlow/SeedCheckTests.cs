@@ -1,11 +1,11 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class SeedCheckTests
+public class SeedCheckTests : AppStateTest
 {
     [Fact]
     public void SeedRequest_IsAGetWithoutBody_WithTheTwoJsonHeaders()
@@ -111,7 +111,7 @@ public class SeedCheckTests
         app.Frame();
         Assert.False(app.Preferences.HasKey(SeedApi.AnatomicalValueKey));
 
-        app.Preferences.SetInt(LoadScanPoints.LoginStatusKey, 1);
+        app.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
         app.Run(1);
 
         Assert.Single(app.MatrixRequests);

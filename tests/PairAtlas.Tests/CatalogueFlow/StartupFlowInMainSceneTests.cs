@@ -1,13 +1,12 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The start-up flow's panels as the main scene wires them.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class StartupFlowInMainSceneTests
+public class StartupFlowInMainSceneTests : AppStateTest
 {
     [Fact]
     public void RestrictionPanel_FollowsTheFailedSeedRequest_WithinOneFrameEachWay()
@@ -52,7 +51,7 @@ public class StartupFlowInMainSceneTests
         app.Frame();
 
         Assert.False(buttons.WelcomePanel!.ActiveSelf);
-        Assert.Equal(1, app.Preferences.GetInt(demo.OpenedWelcomeKey));
+        Assert.Equal(1, app.Preferences.GetInt(PreferenceKeys.OpenedWelcome));
         using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
         next.Run(1);
         Assert.Single(next.MatrixRequests);

@@ -1,26 +1,26 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-[Collection(UniversalClassCollection.Name)]
-public class StartupTests
+public class StartupTests : AppStateTest
 {
     [Fact]
     public void FirstStart_WipesWhatAnEarlierInstallLeft_OnceAndBeforeTheLoaderReadsTheStore()
     {
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
-            p.SetInt(LoadScanPoints.LoginStatusKey, 1);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
+            p.SetInt(PreferenceKeys.LoginStatus, 1);
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
             p.SetString(LoadScanPoints.DictionaryCacheKey, Scenes.Catalogue);
         });
         app.Run(10);
 
         Assert.Equal(SeedApi.AppInstalledValue, app.Preferences.GetString(SeedApi.AppInstalledKey));
-        Assert.False(app.Preferences.HasKey(LoadScanPoints.LoginStatusKey));
+        Assert.False(app.Preferences.HasKey(PreferenceKeys.LoginStatus));
         Assert.False(app.Preferences.HasKey(LoadScanPoints.DictionaryCacheKey));
         Assert.True(app.Log.Contains("not cached"));
         Assert.Empty(app.MatrixRequests);
@@ -54,7 +54,7 @@ public class StartupTests
         Assert.Empty(app.MatrixRequests);
         Assert.Empty(app.Scripted.RequestsTo(Endpoints.Language));
 
-        app.Preferences.SetInt(LoadScanPoints.LoginStatusKey, 1);
+        app.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
         app.Frame();
         app.Run(30);
 
@@ -85,9 +85,9 @@ public class StartupTests
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.Installed(p);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
-            p.SetString(LoadScanPoints.UserIdKey, "10034");
-            p.SetString(LoadScanPoints.ApplicableVersionCodeKey, "ED01");
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
+            p.SetString(PreferenceKeys.UserId, "10034");
+            p.SetString(PreferenceKeys.ApplicableVersionCode, "ED01");
             p.SetString(SeedApi.LangCodeKey, "es");
         });
         app.Frame();

@@ -1,8 +1,8 @@
 using System.Numerics;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 
@@ -10,7 +10,7 @@ public class InterfaceAnimationTests
 {
     private static InterfaceWorld SignedIn()
     {
-        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(demo.OpenedWelcomeKey, 1));
+        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         ui.Refs.LoginPanel.SetActive(false);
         ui.Frame();
         return ui;
@@ -90,7 +90,7 @@ public class InterfaceAnimationTests
     [Fact]
     public void SignIn_FadesOutOfThePointersWay_AndComesBack()
     {
-        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(demo.OpenedWelcomeKey, 1));
+        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         var centre = ui.Window.Center;
 
         ui.Refs.LoginAnimator.SetTrigger("OnLoignClick");

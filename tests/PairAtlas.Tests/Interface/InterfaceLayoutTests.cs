@@ -1,6 +1,6 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 
@@ -11,7 +11,7 @@ public class InterfaceLayoutTests
 
     private static InterfaceWorld OpenEverything(int width, int height)
     {
-        var ui = new InterfaceWorld(width, height, w => w.Preferences.SetInt(demo.OpenedWelcomeKey, 1));
+        var ui = new InterfaceWorld(width, height, w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         var refs = ui.Refs;
         refs.LoginPanel.SetActive(false);
         var content = DemoCatalogue.Load();

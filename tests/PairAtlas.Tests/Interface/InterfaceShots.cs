@@ -1,10 +1,10 @@
 using System.Numerics;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene;
-using PairAtlas.Scene.Stage;
 using PairAtlas.Scene.Interface;
-using PairAtlas.Shell;
+using PairAtlas.Scene.Stage;
 
 namespace PairAtlas.Tests.Interface;
 
@@ -80,7 +80,7 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
     private static (World, InterfaceRefs) SignedIn()
     {
         var world = NewWorld();
-        world.Preferences.SetInt(demo.OpenedWelcomeKey, 1);
+        world.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
         var refs = InterfaceLayout.Build(world, Assets);
         refs.LoginPanel.SetActive(false);
         return (world, refs);

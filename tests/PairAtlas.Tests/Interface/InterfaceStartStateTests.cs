@@ -1,8 +1,8 @@
 using System.Numerics;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 
@@ -47,7 +47,7 @@ public class InterfaceStartStateTests
     [Fact]
     public void SignInScreen_CoversTheView_WhileMenusAndDictionaryWaitOutsideTheWindow()
     {
-        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(demo.OpenedWelcomeKey, 1));
+        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         var refs = ui.Refs;
         var window = ui.Window;
 
@@ -62,7 +62,7 @@ public class InterfaceStartStateTests
     [Fact]
     public void FadedOutMenus_LetThePointerThrough()
     {
-        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(demo.OpenedWelcomeKey, 1));
+        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         ui.Refs.LoginPanel.SetActive(false);
         ui.Frame();
 
@@ -90,7 +90,7 @@ public class InterfaceStartStateTests
     [InlineData(1, false)]
     public void WelcomeCard_IsShownUntilItsStartButtonHasBeenPressed(int openedWelcome, bool shown)
     {
-        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(demo.OpenedWelcomeKey, openedWelcome));
+        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, openedWelcome));
 
         Assert.Equal(shown, ui.Refs.WelcomePanel.ActiveSelf);
     }

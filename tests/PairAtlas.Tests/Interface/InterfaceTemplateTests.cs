@@ -1,7 +1,7 @@
 using System.Numerics;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Interface;
 
@@ -12,7 +12,7 @@ public class InterfaceTemplateTests
 
     private static InterfaceWorld SignedIn()
     {
-        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(demo.OpenedWelcomeKey, 1));
+        var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         ui.Refs.LoginPanel.SetActive(false);
         ui.Frame();
         return ui;

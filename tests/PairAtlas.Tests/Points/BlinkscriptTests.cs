@@ -1,12 +1,11 @@
 using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;
 
-[Collection(UniversalClassCollection.Name)]
-public sealed class BlinkscriptTests : IDisposable
+public sealed class BlinkscriptTests : AppStateTest
 {
     private const float Frame = 0.01f;
     private static readonly UiColor Caption = new(0.2f, 0.4f, 0.6f);
@@ -16,15 +15,12 @@ public sealed class BlinkscriptTests : IDisposable
 
     public BlinkscriptTests()
     {
-        Blinkscript.ResetStatics();
         var obj = _world.CreateObject("PromotionLabel");
         _label = obj.AddComponent<TextLabel>();
         _label.Color = Caption;
         // The pulse speed is a scene setting, in place before the label's blinking is created.
         _world.Build(() => obj.AddComponent<Blinkscript>().timerAlpha = 80f);
     }
-
-    public void Dispose() => Blinkscript.ResetStatics();
 
     private List<float> Opacities(float seconds)
     {

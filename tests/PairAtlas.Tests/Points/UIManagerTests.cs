@@ -1,10 +1,11 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;
 
-public class UIManagerTests
+public class UIManagerTests : AppStateTest
 {
     private sealed class Fixture
     {

@@ -106,6 +106,21 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Equal("scene.txt", settings.DumpScenePath);
     }
 
+    [Theory]
+    [InlineData(true, "--dump-scene", "scene.json")]
+    [InlineData(true, "--dump-scene", "scene.json", "--screenshot", "shot.png")]
+    [InlineData(false, "--dump-scene", "scene.json", "--after", "3")]
+    [InlineData(false, "--dump-scene", "scene.json", "--after", "0")]
+    [InlineData(false, "--screenshot", "shot.png")]
+    [InlineData(false)]
+    public void ASceneDumpWithoutADelayIsWrittenOnRequest(bool onRequest, params string[] args)
+    {
+        var settings = Load(args);
+
+        Assert.True(settings.IsValid, string.Join("\n", settings.Problems));
+        Assert.Equal(onRequest, settings.CapturesOnRequest);
+    }
+
     [Fact]
     public void UnknownOptionsAndFlagsDoNotStopTheLoadAndCanBeRead()
     {

@@ -1,18 +1,16 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
-[Collection(UniversalClassCollection.Name)]
-public class DictionaryVisibilityTests
+public class DictionaryVisibilityTests : AppStateTest
 {
     [Fact]
     public void ShowThenHide_DrivesTheDictionaryAnimation_FlagsShadeAndButtons()
     {
-        UniversalClass.Reset("http://127.0.0.1:1");
         var world = new World();
         var animator = world.CreateObject("DictionaryAnimator").AddComponent<Animator>();
         animator.MapTrigger(AnimatorAssembly.EnableDictionaryTrigger, new AnimationClip("slide-in"));

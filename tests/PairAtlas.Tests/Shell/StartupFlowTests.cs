@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 
@@ -49,12 +50,12 @@ public class StartupFlowTests
         var welcome = world.CreateObject("WelcomePanel");
         var buttons = world.CreateObject("Buttons").AddComponent<demo>();
         buttons.WelcomePanel = welcome;
-        Assert.Equal(0, world.Preferences.GetInt(demo.OpenedWelcomeKey));
+        Assert.Equal(0, world.Preferences.GetInt(PreferenceKeys.OpenedWelcome));
 
         buttons.StartExploring();
 
         Assert.False(welcome.ActiveSelf);
-        Assert.Equal(1, world.Preferences.GetInt(demo.OpenedWelcomeKey));
+        Assert.Equal(1, world.Preferences.GetInt(PreferenceKeys.OpenedWelcome));
     }
 
     [Fact]

@@ -1,17 +1,15 @@
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
-[Collection(UniversalClassCollection.Name)]
-public class UserRestrictionTests
+public class UserRestrictionTests : AppStateTest
 {
     [Fact]
     public void RestrictionPanel_FollowsTheNoConnectionFlag_WithinOneFrame()
     {
-        UniversalClass.Reset("http://127.0.0.1:1");
         var world = new World();
         var panel = world.CreateObject("RestrictionPanel");
         panel.SetActive(false);

@@ -1,6 +1,6 @@
 using PairAtlas.Body;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
 
 namespace PairAtlas.Tests.Stage;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
+using PairAtlas.Scene.Meshing;
 
 namespace PairAtlas.Tests.Stage;
 

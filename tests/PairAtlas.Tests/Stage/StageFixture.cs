@@ -1,10 +1,10 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Settings;
-using PairAtlas.Tests.Body;
+using PairAtlas.Tests.Figures;
 
 namespace PairAtlas.Tests.Stage;
 

@@ -1,18 +1,16 @@
 using System.Numerics;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>The small gesture, follow and debugging components.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class GestureComponentTests
+public class GestureComponentTests : AppStateTest
 {
     private const float Frame60 = 1f / 60f;
 
-    public GestureComponentTests() => UniversalClass.Reset("http://127.0.0.1:1");
 
     private static (World World, Camera Camera) CameraWorld()
     {

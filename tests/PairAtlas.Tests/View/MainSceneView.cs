@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Core;
 using PairAtlas.Shell;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -19,7 +20,7 @@ internal sealed class MainSceneView : IDisposable
         _app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             signedIn(p);
-            p.SetInt(demo.OpenedWelcomeKey, 1);
+            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
         });
         Mouse = new MouseScript(World);
         // The catalogue's loading card covers the view until the fetch has been shown.

@@ -1,16 +1,14 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>Turning, panning, zooming and moving the body in the real main scene, and its pressure points.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class MainSceneViewTests
+public class MainSceneViewTests : AppStateTest
 {
     private const float Frame = MainSceneView.Frame;
 
@@ -183,23 +181,18 @@ public class MainSceneViewTests
     {
         using var scene = new MainSceneView();
         var caption = scene.Named("PromotionButton").GetComponentsInChildren<TextLabel>(includeInactive: true).Single(l => l.GetComponent<Blinkscript>() is not null);
-        try
+        Blinkscript.blinked = true;
+        var seen = new List<float>();
+        for (var i = 0; i < 120; i++)
         {
-            Blinkscript.blinked = true;
-            var seen = new List<float>();
-            for (var i = 0; i < 120; i++)
-            {
-                scene.Mouse.Frame(Frame);
-                seen.Add(caption.Color.A);
-            }
-            Assert.InRange(seen.Max(), 0.88f, 0.9f);
-            Assert.InRange(seen.IndexOf(seen.Max()), 57, 60);
-            Assert.InRange(seen[^1], 0.1f, 0.15f);
+            scene.Mouse.Frame(Frame);
+            seen.Add(caption.Color.A);
         }
-        finally
-        {
-            Blinkscript.ResetStatics();
-        }
+        Assert.InRange(seen.Max(), 0.88f, 0.9f);
+        Assert.InRange(seen.IndexOf(seen.Max()), 57, 60);
+        Assert.InRange(seen[^1], 0.1f, 0.15f);
+
+        Blinkscript.blinked = false;
         scene.Mouse.Frame(Frame);
         Assert.Equal(1f, caption.Color.A);
     }

@@ -1,17 +1,14 @@
 using System.Numerics;
-using PairAtlas.Catalogue;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>Focus changes, the depth pull, the two-finger pan, the reset and leaving the target.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class OrbitCameraFocusTests
+public class OrbitCameraFocusTests : AppStateTest
 {
     private const float Frame60 = 1f / 60f;
 
-    public OrbitCameraFocusTests() => UniversalClass.Reset("http://127.0.0.1:1");
 
     private static Transform PointPivot(OrbitRig rig, Vector3 position, Vector3 euler)
     {

@@ -1,17 +1,15 @@
 using System.Numerics;
-using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.Catalogue;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>One-finger (left button) drags turning the focus target.</summary>
-[Collection(UniversalClassCollection.Name)]
-public class OrbitCameraTurnTests
+public class OrbitCameraTurnTests : AppStateTest
 {
     private const float Frame60 = 1f / 60f;
 
-    public OrbitCameraTurnTests() => UniversalClass.Reset("http://127.0.0.1:1");
 
     [Theory]
     [InlineData(5f, false)]

@@ -22,10 +22,13 @@ public static class ServiceAddress
             return "The service address must not carry a user name or password.";
         if (uri.Query.Length > 0 || uri.Fragment.Length > 0)
             return $"The service address \"{normalized}\" must not carry a query or fragment; paths are appended to it.";
-        if (uri.Scheme == Uri.UriSchemeHttps) return null;
-        if (uri.Scheme == Uri.UriSchemeHttp && IsLoopbackHost(uri)) return null;
+        if (IsSecureOrLocal(uri)) return null;
         return $"The service address \"{normalized}\" is refused: {Rule}.";
     }
+
+    /// <summary>https anywhere, plain http only to this machine.</summary>
+    public static bool IsSecureOrLocal(Uri uri) =>
+        uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && IsLoopbackHost(uri));
 
     private static bool IsLoopbackHost(Uri uri) =>
         uri.IdnHost is "127.0.0.1" or "::1" || string.Equals(uri.Host, "localhost", StringComparison.OrdinalIgnoreCase);

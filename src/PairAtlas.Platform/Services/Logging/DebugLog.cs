@@ -1,11 +1,15 @@
+using System.Globalization;
+
 namespace PairAtlas.Platform;
 
 /// <summary>
 /// Plain debug lines. The last lines stay in memory so tests and support can read them. Safe to call from
-/// any thread: request completions log from the thread pool.
+/// any thread: request completions log from the thread pool. A message is capped, so a whole answer
+/// written by mistake neither floods the file nor the kept lines.
 /// </summary>
 public sealed class DebugLog
 {
+    public const int MaxMessageLength = 4000;
     private const int KeptLines = 5000;
     private readonly object _gate = new();
     private readonly Queue<string> _lines = new();
@@ -33,6 +37,7 @@ public sealed class DebugLog
 
     public void Write(LogLevel level, string message)
     {
+        message = Capped(message);
         ILogSink[] sinks;
         lock (_gate)
         {
@@ -48,5 +53,12 @@ public sealed class DebugLog
                 // A full disk or a locked log file must not take the app down with it.
             }
         }
+    }
+
+    private static string Capped(string message)
+    {
+        if (message.Length <= MaxMessageLength) return message;
+        var kept = char.IsHighSurrogate(message[MaxMessageLength - 1]) ? MaxMessageLength - 1 : MaxMessageLength;
+        return string.Create(CultureInfo.InvariantCulture, $"{message.AsSpan(0, kept)}… [cut, {message.Length:N0} characters in all]");
     }
 }

@@ -10,18 +10,24 @@ public sealed class FilePreferences : IPreferences
 {
     public const string FileName = "preferences.json";
 
-    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
-
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly DebugLog _log;
+    private readonly string _dataFolder;
+    private readonly Action<string> _syncFolder;
     private readonly string _tempPath;
     private bool _dirty;
     private bool _saveDisabled;
     private bool _lastFlushFailed;
+    private bool _folderSyncFailed;
 
-    public FilePreferences(string dataFolder, DebugLog log)
+    public FilePreferences(string dataFolder, DebugLog log) : this(dataFolder, log, FolderSync.Flush) { }
+
+    /// <summary>syncFolder makes the rename of a written file durable; tests watch it.</summary>
+    internal FilePreferences(string dataFolder, DebugLog log, Action<string> syncFolder)
     {
         _log = log;
+        _dataFolder = dataFolder;
+        _syncFolder = syncFolder;
         FilePath = Path.Combine(dataFolder, FileName);
         _tempPath = FilePath + ".tmp";
         Load();
@@ -94,6 +100,21 @@ public sealed class FilePreferences : IPreferences
             stream.Flush(flushToDisk: true);
         }
         File.Move(_tempPath, FilePath, overwrite: true);
+        SyncFolder();
+    }
+
+    private void SyncFolder()
+    {
+        try
+        {
+            _syncFolder(_dataFolder);
+        }
+        catch (IOException e)
+        {
+            // The file itself is written and in place; only its durability across a power cut is weaker.
+            if (!_folderSyncFailed) _log.Warning($"Preferences saved, but the folder could not be flushed to disk: {e.Message}");
+            _folderSyncFailed = true;
+        }
     }
 
     private void Load()
@@ -110,42 +131,37 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
+        var (problem, skipped) = PreferencesParser.Parse(bytes, _values, FilePath, _log);
+        if (problem is not null) SetAside(problem);
+        else if (skipped > 0) KeepCopyAside(skipped);
+    }
+
+    /// <summary>
+    /// The usable entries are kept and the next save writes them alone, so the original is copied aside
+    /// first; it stays in place until then in case this run ends before saving.
+    /// </summary>
+    private void KeepCopyAside(int skipped)
+    {
+        var aside = FreeAsidePath();
+        var what = skipped == 1 ? "1 unusable entry" : $"{skipped} unusable entries";
         try
         {
-            // A file saved by hand in an editor may start with a UTF-8 byte-order mark.
-            var json = bytes.AsMemory();
-            if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
-            using var document = JsonDocument.Parse(json);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                SetAside($"holds a JSON {document.RootElement.ValueKind}, not an object");
-                return;
-            }
-            foreach (var member in document.RootElement.EnumerateObject()) Take(member);
+            File.Copy(FilePath, aside);
+            _dirty = true;
+            _log.Error($"Preferences file {FilePath} had {what}; kept the rest, the original is copied to {aside}.");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside($"is not valid JSON ({e.Message})");
+            _saveDisabled = true;
+            _log.Error($"Preferences file {FilePath} had {what} and could not be copied aside ({e.Message}); " +
+                       "kept the rest, which will not be saved this session.");
         }
     }
-
-    private void Take(JsonProperty member)
-    {
-        var value = member.Value;
-        if (value.ValueKind == JsonValueKind.String) _values[member.Name] = value.GetString()!;
-        else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i)) _values[member.Name] = i;
-        else _log.Warning($"Preference \"{member.Name}\" in {FilePath} holds a {Describe(value)}, not a text or an integer; skipped.");
-    }
-
-    private static string Describe(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number ? "non-integer or out-of-range number" : value.ValueKind.ToString().ToLowerInvariant();
 
     /// <summary>Moves a bad file out of the way so it is kept for inspection and never overwritten.</summary>
     private void SetAside(string problem)
     {
-        var stem = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        var aside = stem;
-        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        var aside = FreeAsidePath();
         try
         {
             File.Move(FilePath, aside);
@@ -157,5 +173,13 @@ public sealed class FilePreferences : IPreferences
             _log.Error($"Preferences file {FilePath} {problem} and could not be moved aside ({e.Message}); " +
                        "starting with empty preferences that will not be saved this session.");
         }
+    }
+
+    private string FreeAsidePath()
+    {
+        var stem = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (var n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
     }
 }

@@ -1,4 +1,4 @@
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -28,9 +28,9 @@ internal static class CoachMarkPictures
         Picture(5, s => { Body(s, 80); Markers(s, 80); Focused(s, 80, 44); Touch(s, 86, 50); }),
         Picture(6, s => { Body(s, 52); Focused(s, 52, 44); PointPanel(s, 92, 16); Touch(s, 134, 28); }),
         Picture(7, s => { SidePanel(s); Body(s, 104, BodyRegion.Head); }),
-        Picture(8, s => { Body(s, 52); Body(s, 108); s.Icon(UiIcon.Male, 52, 12, 10, Line); s.Icon(UiIcon.Female, 108, 12, 10, Line);
+        Picture(8, s => { Body(s, 52); Body(s, 108); s.Icon(InterfaceIcons.Male, 52, 12, 10, Line); s.Icon(InterfaceIcons.Female, 108, 12, 10, Line);
             s.Arrow(70, 50, 90, 50, 1.6f, Line); s.Arrow(90, 58, 70, 58, 1.6f, Line); }),
-        Picture(9, s => { Body(s, 80); Pairs(s, 80); Button(s, 136, 20, UiIcon.Points); }),
+        Picture(9, s => { Body(s, 80); Pairs(s, 80); Button(s, 136, 20, InterfaceIcons.Points); }),
         Picture(10, s => { Body(s, 80); Button(s, 136, 20, UiIcon.Reset); Touch(s, 140, 26); }),
         Picture(11, s => { Body(s, 80); GuidePath(s, 80); Button(s, 136, 20, UiIcon.Play); }),
         Picture(12, s => { Body(s, 80); Focused(s, 80, 44); Button(s, 136, 20, UiIcon.Pause); Touch(s, 140, 26); }),
@@ -163,7 +163,7 @@ internal static class CoachMarkPictures
     private static void Timer(Sketch s)
     {
         s.Fill(10, 58, 58, 34, 4, UiColor.White);
-        s.Icon(UiIcon.Timer, 18, 66, 7, UiTheme.Accent, 0.9f);
+        s.Icon(InterfaceIcons.Timer, 18, 66, 7, UiTheme.Accent, 0.9f);
         s.Text("05:00", 36, 78, 11, UiTheme.Text, bold: true);
         s.Disc(58, 78, 6, UiTheme.Accent);
         s.Icon(UiIcon.Play, 58.6f, 78, 6, UiColor.White);

@@ -35,11 +35,11 @@ internal static class DockBuilder
         var dictionary = Add("DictionaryBtn", UiIcon.Book, "");
         refs.Labels.Bind(LabelKeys.Dictionary, dictionary.Label!);
         refs.DictionaryBtn = dictionary.Button;
-        refs.PointsButton = Add("PointsButton", UiIcon.Points, "Points").Button;
+        refs.PointsButton = Add("PointsButton", InterfaceIcons.Points, "Points").Button;
         var guide = Add("ScanGuideButton", UiIcon.Play, "Scan guide");
         refs.ScanGuideButton = guide.Button;
         refs.ScanGuideButtonIcon = guide.Icon!;
-        refs.TimerButton = Add("TimerButton", UiIcon.Timer, "Timer").Button;
+        refs.TimerButton = Add("TimerButton", InterfaceIcons.Timer, "Timer").Button;
         refs.ResetButton = Add("ResetButton", UiIcon.Reset, "Reset").Button;
         refs.MoreButton = Add("MoreButton", UiIcon.More, "More").Button;
     }

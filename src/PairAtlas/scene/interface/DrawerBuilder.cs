@@ -77,7 +77,7 @@ internal static class DrawerBuilder
         var website = Keyed("WebsiteButton", UiIcon.Link, LabelKeys.Website);
         (refs.WebsiteButton, refs.Website) = (website.Button, website.Label!);
 
-        var promotion = kit.MenuRow(items, "PromotionButton", UiIcon.Timer, "Events and training", chevron: true);
+        var promotion = kit.MenuRow(items, "PromotionButton", InterfaceIcons.Timer, "Events and training", chevron: true);
         (refs.PromotionButton, refs.PromotionLabel) = (promotion.Button, promotion.Label!);
         var mark = refs.promdot = kit.Node("promdot", promotion.Obj);
         mark.Rect().Place(new Vector2(1, 0.5f), new Vector2(-38, 0), new Vector2(9));

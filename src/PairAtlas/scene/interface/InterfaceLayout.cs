@@ -1,6 +1,6 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Interface;
 
@@ -18,7 +18,7 @@ public static class InterfaceLayout
     public static InterfaceRefs Build(World world, SceneAssets assets)
     {
         var refs = new InterfaceRefs { Myfont = assets.Font };
-        var welcomeShown = world.Preferences.GetInt(demo.OpenedWelcomeKey) != 1;
+        var welcomeShown = world.Preferences.GetInt(PreferenceKeys.OpenedWelcome) != 1;
         world.Build(() =>
         {
             var kit = new UiKit(world, assets.Font);

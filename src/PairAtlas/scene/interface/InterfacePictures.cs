@@ -1,4 +1,4 @@
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

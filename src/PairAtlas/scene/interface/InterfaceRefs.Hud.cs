@@ -20,8 +20,8 @@ public sealed partial class InterfaceRefs
     /// <summary>The model switch button; its icon (GenderToggleIcon) shows MaleIcon or FemaleIcon.</summary>
     public UiButton GenderToggle { get; internal set; } = null!;
     public UiImage GenderToggleIcon { get; internal set; } = null!;
-    public UiIcon MaleIcon => UiIcon.Male;
-    public UiIcon FemaleIcon => UiIcon.Female;
+    public UiIcon MaleIcon => InterfaceIcons.Male;
+    public UiIcon FemaleIcon => InterfaceIcons.Female;
 
     public UiButton HelpButton { get; internal set; } = null!;
     public UiButton AccountButton { get; internal set; } = null!;

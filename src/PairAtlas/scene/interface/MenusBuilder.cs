@@ -21,7 +21,7 @@ internal static class MenusBuilder
     public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
     {
         var bottom = refs.BottomMenu = Menu(kit, layer, "BottomMenu", new Vector2(0.5f, 1), BottomMenuShown + new Vector2(0, Rise), BottomMenuWidth);
-        refs.PressurePointsButton = kit.MenuRow(bottom, "PressurePointsButton", UiIcon.Points, "Pressure points").Button;
+        refs.PressurePointsButton = kit.MenuRow(bottom, "PressurePointsButton", InterfaceIcons.Points, "Pressure points").Button;
         refs.HidePressurePointsButton = kit.MenuRow(bottom, "HidePressurePointsButton", UiIcon.Close, "Hide pressure points").Button;
         refs.HidePressurePointsButton.Owner.SetActive(false);
         refs.TourButton = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;

@@ -67,7 +67,7 @@ internal static class PagesBuilder
         Tip(kit, page.Body, UiIcon.Reset, "Turn the body: drag with one finger or the left mouse button.");
         Tip(kit, page.Body, UiIcon.Plus, "Zoom: pinch with two fingers, or turn the mouse wheel.");
         Tip(kit, page.Body, UiIcon.Menu, "Move the view: drag with two fingers or the right mouse button.");
-        Tip(kit, page.Body, UiIcon.Points, "Tap a scan point marker to see its corresponding pairs.");
+        Tip(kit, page.Body, InterfaceIcons.Points, "Tap a scan point marker to see its corresponding pairs.");
         Tip(kit, page.Body, UiIcon.Book, "Open the dictionary to browse and search every scan point.");
         Tip(kit, page.Body, UiIcon.Play, "Start the scan guide to visit the scan points one after another.");
         var card = page.Body.Transform.Parent!.Owner;

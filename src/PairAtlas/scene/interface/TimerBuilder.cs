@@ -17,7 +17,7 @@ internal static class TimerBuilder
         panel.Rect().Place(new Vector2(0, 1), new Vector2(16, HiddenY), new Vector2(344, Height));
         kit.Card(panel, 16);
 
-        kit.Icon(panel, "Icon", UiIcon.Timer, 20, UiTheme.Accent).Owner.Rect()
+        kit.Icon(panel, "Icon", InterfaceIcons.Timer, 20, UiTheme.Accent).Owner.Rect()
             .Place(Vector2.Zero, new Vector2(16, 16), new Vector2(20));
         kit.Text(panel, "Title", "Magnet timer", UiTheme.BodySize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
             .Place(Vector2.Zero, new Vector2(44, 12), new Vector2(200, 28));

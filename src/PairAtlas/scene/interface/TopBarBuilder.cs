@@ -33,7 +33,7 @@ internal static class TopBarBuilder
         var help = kit.IconButton(bar, "HelpButton", UiIcon.Info, 40);
         help.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-52, 0), new Vector2(40));
         refs.HelpButton = help.Button;
-        var gender = kit.IconButton(bar, "GenderToggle", UiIcon.Male, 40, iconColor: UiTheme.Accent);
+        var gender = kit.IconButton(bar, "GenderToggle", InterfaceIcons.Male, 40, iconColor: UiTheme.Accent);
         gender.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(40));
         refs.GenderToggle = gender.Button;
         refs.GenderToggleIcon = gender.Icon!;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
 

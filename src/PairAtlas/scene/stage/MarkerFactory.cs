@@ -1,7 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
 

@@ -1,4 +1,4 @@
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
 

@@ -1,5 +1,5 @@
 using PairAtlas.Platform;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
 

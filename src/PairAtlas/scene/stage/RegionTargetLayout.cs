@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Scene.Body;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
 

@@ -1,0 +1,4 @@
+namespace PairAtlas.Accounts;
+
+/// <summary>The user object of the registration answer; its content is not read.</summary>
+public class UserDetailsObj;

@@ -1,8 +1,0 @@
-namespace PairAtlas.Catalogue;
-
-public class AAdatL
-{
-    public string? Message { get; set; }
-    public bool Success { get; set; }
-    public List<GenericSearchViewModel>? GenericSearchViewModels { get; set; } = new();
-}

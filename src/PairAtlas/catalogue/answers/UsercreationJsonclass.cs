@@ -1,7 +1,0 @@
-namespace PairAtlas.Catalogue;
-
-/// <summary>The registration answer.</summary>
-public class UsercreationJsonclass
-{
-    public AAdataUsercreation? aaData { get; set; } = new();
-}

@@ -1,4 +1,0 @@
-namespace PairAtlas.Catalogue;
-
-/// <summary>The view model of the password-reset answer; its content is not read.</summary>
-public class ViewmodelsForgotpassword;

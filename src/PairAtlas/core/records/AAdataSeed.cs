@@ -1,0 +1,6 @@
+namespace PairAtlas.Core;
+
+public class AAdataSeed
+{
+    public List<Seedmaster>? seedmaster { get; set; } = new();
+}

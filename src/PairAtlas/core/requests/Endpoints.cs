@@ -1,0 +1,17 @@
+namespace PairAtlas.Core;
+
+/// <summary>Paths of the content service, appended to <see cref="UniversalClass.BaseUrl"/>.</summary>
+public static class Endpoints
+{
+    public const string Matrix = "/Search/AnatomicalBiomagneticMatrix";
+    public const string Seed = "/seed";
+    public const string Authenticate = "/account/Authenticate";
+    public const string ForgotPassword = "/User/ForgotPassword/Email";
+    public const string UserCreation = "/User/0";
+    public const string Language = "/search/language";
+    public const string Uilabel = "/search/Uilabel";
+    public const string Configuration = "/search/configuration";
+
+    /// <summary>The full address of a path; requesters form it once, when they are constructed.</summary>
+    public static string At(string path) => UniversalClass.BaseUrl + path;
+}

@@ -1,7 +1,0 @@
-namespace PairAtlas.Scene.Body;
-
-public enum Gender
-{
-    Male,
-    Female,
-}

@@ -1,8 +1,0 @@
-namespace PairAtlas.Scene.Body;
-
-internal enum PrimitiveKind
-{
-    Ellipsoid,
-    Capsule,
-    RoundCone,
-}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using PairAtlas.Platform;
+using PairAtlas.Scene.Meshing;
+
+namespace PairAtlas.Scene.Figures;
+
+/// <summary>Meshes a figure's signed distance: grid polygonisation, then quadric simplification, then normals from the gradient.</summary>
+public static class BodyMeshGenerator
+{
+    /// <summary>Raised when meshing itself changes (the figure's parts are fingerprinted on their own), so cached meshes are rebuilt.</summary>
+    public const int Revision = 1;
+
+    // Model-space box that holds either figure with room to spare.
+    private static readonly Vector3 ModelMin = new(-132f, -244f, -72f);
+    private static readonly Vector3 ModelMax = new(132f, 244f, 48f);
+
+    public static Mesh Generate(BodySdf sdf, BodyMeshSettings settings)
+    {
+        settings.Validate();
+        var scale = sdf.Shape.Scale;
+        var (positions, indices) = SurfaceMesher.Polygonise(sdf, sdf.ToWorld(ModelMin), sdf.ToWorld(ModelMax), settings.CellSize * scale);
+        if (settings.TargetTriangles > 0 && indices.Length / 3 > settings.TargetTriangles)
+            (positions, indices) = MeshSimplifier.Simplify(positions, indices, settings.TargetTriangles);
+        return new Mesh(MeshName(sdf.Shape.Gender), positions, SurfaceMesher.Normals(sdf, positions), indices);
+    }
+
+    public static string MeshName(Gender gender) => $"body-{gender.ToString().ToLowerInvariant()}";
+}

@@ -1,0 +1,7 @@
+namespace PairAtlas.Scene.Figures;
+
+public enum Gender
+{
+    Male,
+    Female,
+}

@@ -1,0 +1,8 @@
+namespace PairAtlas.Scene.Figures;
+
+internal enum PrimitiveKind
+{
+    Ellipsoid,
+    Capsule,
+    RoundCone,
+}

@@ -1,0 +1,85 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Core;
+using PairAtlas.Scene;
+using PairAtlas.Settings;
+using PairAtlas.Shell;
+using PairAtlas.Tests.Figures;
+using PairAtlas.Tests.CatalogueFlow;
+
+namespace PairAtlas.Tests.AppState;
+
+/// <summary>Two runs of "Scene 1" in one process, as the tests make them: the second sees nothing of the first.</summary>
+public class TwoWorldsTests : AppStateTest
+{
+    private const string FirstAddress = "https://first.test";
+    private const string SecondAddress = "https://second.test";
+
+    private static SceneAssets AssetsWith(string accessToken, string editionCode) => new()
+    {
+        Settings = AppSettings.Load(["--access-token", accessToken, "--edition-code", editionCode], AppContext.BaseDirectory, "PAIRATLAS_TWOWORLDS_"),
+        DataFolder = MainScene.Assets.DataFolder,
+        BodyMeshes = MainScene.Assets.BodyMeshes,
+    };
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SecondMainScene_StartsFromNothingTheFirstLeft(bool firstShutDown)
+    {
+        using var firstFolder = new TemporaryFolder();
+        using var secondFolder = new TemporaryFolder();
+        var first = AssetsWith("FIRSTTOKEN1", "EDA1");
+        var second = AssetsWith("SECONDTOKEN", "EDB2");
+        using var one = CatalogueApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));
+        one.Run(1f);
+        one.World.FindObjectOfType<DictionaryVisibility>()!.ShowDictionary();
+        UniversalClass.CurrentPoint = one.World.Find("ScanPointsLoader");
+        UniversalClass.NoInternetConnection = true;
+        var firstLoader = one.Loader;
+        var firstHub = AnimatorAssembly.AnimatorController;
+        Assert.True(UniversalClass.SeedChanged && UniversalClass.IsDictionaryEnabled);
+        Assert.Same(firstLoader, LoadScanPoints.instance);
+        Assert.NotNull(firstHub);
+        if (firstShutDown) one.World.Shutdown();
+        var firstRequestCount = one.Scripted.Requests.Count;
+
+        using var two = CatalogueApp.StartOn(secondFolder.Path, Scenes.SideRequests(seed: 7).NeverAnswer(Endpoints.Matrix), SecondAddress,
+            w => Scene1.Build(w, second), Scenes.SignedIn());
+
+        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.False(UniversalClass.IsDictionaryEnabled);
+        Assert.False(UniversalClass.SeedChanged);
+        Assert.False(UniversalClass.NoInternetConnection);
+        Assert.Equal(SecondAddress, UniversalClass.BaseUrl);
+        Assert.Null(AnimatorAssembly.AnimatorController);
+        Assert.Same(two.Loader, LoadScanPoints.instance);
+
+        two.Run(1f);
+        Assert.NotNull(AnimatorAssembly.AnimatorController);
+        Assert.NotSame(firstHub, AnimatorAssembly.AnimatorController);
+        Assert.Same(two.World, AnimatorAssembly.AnimatorController!.World);
+        Assert.Empty(two.Loader.Section_Scanpoint_Dict);
+        Assert.Equal(firstRequestCount, one.Scripted.Requests.Count);
+        var requests = two.Scripted.Requests;
+        Assert.NotEmpty(requests);
+        Assert.All(requests, r => Assert.StartsWith(SecondAddress + "/", r.Url));
+        Assert.All(requests, r => Assert.DoesNotContain("FIRSTTOKEN1", string.Join(";", r.Headers.Select(h => h.Value))));
+        var matrix = Assert.Single(two.MatrixRequests);
+        Assert.Contains(matrix.Headers, h => h is { Key: RequestHeaders.TransToken, Value: "SECONDTOKEN" });
+        Assert.Contains("'EDB2'", matrix.BodyText);
+    }
+
+    [Fact]
+    public void Lookups_NeverReturnTheComponentsOfAWorldThatWasShutDown()
+    {
+        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        app.Run(0.5f);
+        Assert.NotNull(LoadScanPoints.instance);
+        Assert.NotNull(AnimatorAssembly.AnimatorController);
+
+        app.World.Shutdown();
+
+        Assert.Null(LoadScanPoints.instance);
+        Assert.Null(AnimatorAssembly.AnimatorController);
+    }
+}

@@ -1,7 +1,0 @@
-namespace PairAtlas.Tests.Body;
-
-[CollectionDefinition(Name)]
-public sealed class CoarseBodiesCollection : ICollectionFixture<CoarseBodies>
-{
-    public const string Name = "Coarse bodies";
-}

@@ -1,0 +1,55 @@
+using PairAtlas.Accounts;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+
+namespace PairAtlas.Tests.Core;
+
+public class RequestHeaderTests
+{
+    private static readonly string[] Content =
+    [
+        "Accept: application/json", "Content-Type: application/json", "x-AppType: 9XGL0P",
+        "x-User: 42", "x-ApplicableVersion: AV9", "x-Trans-token: TOKEN000001",
+    ];
+
+    private static readonly string[] ContentTypeFirst = ["Content-Type: application/json", "Accept: application/json"];
+    private static readonly string[] AcceptFirst = ["Accept: application/json", "Content-Type: application/json"];
+
+    public static TheoryData<string, HttpRequestData, string[]> Requests => new()
+    {
+        { Endpoints.Matrix, MatrixRequest.Create("u", "b", "42", "AV9", "TOKEN000001"), Content },
+        { Endpoints.Seed, SeedRequest.Create("u"), ContentTypeFirst },
+        { Endpoints.Authenticate, SignInRequest.Create("u", "b"), ContentTypeFirst },
+        { Endpoints.ForgotPassword, ForgotPasswordRequest.Create("u", "b"), ContentTypeFirst },
+        { Endpoints.UserCreation, RegistrationRequest.Create("u", "b"), ContentTypeFirst },
+        { Endpoints.Language, LanguageListRequest.Create("u", "", "42", "AV9", "TOKEN000001"), Content },
+        { Endpoints.Uilabel, LabelsRequest.Create("u", "b"), AcceptFirst },
+        { Endpoints.Configuration, ConfigurationRequest.Create("u", "b", "42", "AV9", "TOKEN000001"), Content },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void EachEndpoint_SendsItsHeadersInOrder(string endpoint, HttpRequestData request, string[] expected)
+    {
+        var sent = request.Headers.Select(h => $"{h.Key}: {h.Value}").ToArray();
+
+        Assert.True(expected.SequenceEqual(sent), $"{endpoint}: {string.Join(" | ", sent)}");
+    }
+
+    [Fact]
+    public void Endpoints_AreTheEightPaths()
+    {
+        string[] paths =
+        [
+            Endpoints.Matrix, Endpoints.Seed, Endpoints.Authenticate, Endpoints.ForgotPassword,
+            Endpoints.UserCreation, Endpoints.Language, Endpoints.Uilabel, Endpoints.Configuration,
+        ];
+
+        Assert.Equal(
+            [
+                "/Search/AnatomicalBiomagneticMatrix", "/seed", "/account/Authenticate", "/User/ForgotPassword/Email",
+                "/User/0", "/search/language", "/search/Uilabel", "/search/configuration",
+            ],
+            paths);
+    }
+}
