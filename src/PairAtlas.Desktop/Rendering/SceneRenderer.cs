@@ -15,8 +15,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(DebugLog log) => _meshes = new GpuMeshCache(log);
 
-    public int UploadedMeshCount => _meshes.Count;
-
     public void Draw(DrawList list, int width, int height)
     {
         if (list.Camera is not { } camera)

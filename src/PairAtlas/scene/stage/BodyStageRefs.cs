@@ -66,8 +66,4 @@ public sealed class BodyStageRefs
 
     /// <summary>The pressure points of both figures, male ones first; each model carries its own under a group.</summary>
     public required IReadOnlyList<SceneObject> PressurePoints { get; init; }
-
-    public SceneObject ModelOf(Gender gender) => gender == Gender.Male ? Male : Female;
-    public SceneObject ScanPointGroupOf(Gender gender) => gender == Gender.Male ? MaleScanpoints : FemaleScanpoints;
-    public SceneObject CorrespondingPointGroupOf(Gender gender) => gender == Gender.Male ? MaleCp : FemalCp;
 }
