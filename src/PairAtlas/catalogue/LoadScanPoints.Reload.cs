@@ -2,6 +2,7 @@ using System.Collections;
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Catalogue;
 
@@ -18,6 +19,14 @@ public sealed partial class LoadScanPoints
     public SceneObject? MaleCp;
     public SceneObject? WelcomePanel;
     public SceneObject? target;
+    public FocusBodyParts? resetmodelposition;
+    public AccuCamera? CameraControl;
+
+    // The two body models and their region panels, for making the male model current.
+    public SceneObject? MaleModel;
+    public SceneObject? FemaleModel;
+    public SceneObject? maleSidepannel;
+    public SceneObject? femaleSidepannel;
 
     /// <summary>
     /// Throws the lists and indices away and fetches the matrix again, in the language the request
@@ -29,6 +38,9 @@ public sealed partial class LoadScanPoints
         Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
         m = 0;
         f = 0;
+        resetmodelposition?.ResetButtonPressed(target?.Transform);
+        CameraControl?.ResetCamera();
+        MakeMaleModelCurrent();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);
@@ -87,6 +99,14 @@ public sealed partial class LoadScanPoints
         }
         Invoke(nameof(ToDisableFemaleSp), FemaleHideDelaySeconds);
         Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
+    }
+
+    private void MakeMaleModelCurrent()
+    {
+        femaleSidepannel?.SetActive(false);
+        FemaleModel?.SetActive(false);
+        MaleModel?.SetActive(true);
+        maleSidepannel?.SetActive(true);
     }
 
     private void DestroyChildren(SceneObject? container)

@@ -14,7 +14,9 @@ public static class Scene1
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
         var hub = ShellWiring.Wire(world, ui);
+        var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        RegionsWiring.Wire(world, stage, ui, loader, camera);
         AccountsWiring.Wire(world, ui, hub, loader, assets);
         return ui;
     }
