@@ -1,8 +1,11 @@
+using System.Numerics;
 using PairAtlas.Accounts;
+using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -52,10 +55,21 @@ public class LanguageChangeTests : AppStateTest
         Assert.Equal(("OK (en)", "About (en)"), (scene.Ui.OK.Text, scene.Ui.aboutusdata.Text));
         Assert.Equal(["English", "Español"], Entries(scene).Select(e => e.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text));
         scene.Ui.searcht.Text = "vertex";
+        var camera = app.World.FindObjectOfType<AccuCamera>()!;
+        scene.Ui.HeadButton.OnClick.Invoke();
+        camera.TargetRot = new Vector3(0, 90, 0);
+        var (male, female) = (app.World.FindAllNamed("MaleModel").Single(), app.World.FindAllNamed("FemaleModel").Single());
+        male.SetActive(false);
+        female.SetActive(true);
 
         http.HoldAnswers = true;
         Pick(app, scene, "Español");
         app.Frame();
+
+        Assert.Equal(app.Loader.target!.Transform.GetChild(0), camera.TargetLookAt);
+        Assert.Equal((FocusBodyParts.ResetDistance, Vector3.Zero), (camera.distance, camera.TargetRot));
+        Assert.Equal(60f, camera.GetComponent<Camera>()!.FieldOfView);
+        Assert.Equal((true, false), (male.ActiveSelf, female.ActiveSelf));
 
         Assert.Equal("", Scenes.Lists(app.Loader));
         Assert.Equal("", scene.Ui.searcht.Text);
