@@ -94,7 +94,8 @@ public sealed partial class LoginA : Behaviour
         var answer = Decode(LoginData)?.aaData;
         if (answer is not { Success: true, UserDetailsViewModel: { } user })
         {
-            Refuse(answer?.Message);
+            // An acceptance without the user's details cannot be used; its message would read as a success.
+            Refuse(answer is { Success: true } ? null : answer?.Message);
             return;
         }
         loadingPage?.SetActive(false);

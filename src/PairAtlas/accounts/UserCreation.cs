@@ -34,11 +34,11 @@ public sealed class UserCreation : Behaviour
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
+    /// <summary>The edition code of the build, which the request carries.</summary>
+    public string EditionCode = "";
+
     // Only the newest message's timer may close the pop-up.
     private Routine? _closePopup;
-
-    /// <summary>The settings of the build the request carries.</summary>
-    public string EditionCode = "";
 
     public void activatingusercreation() => Usercreationpanel?.SetActive(true);
 

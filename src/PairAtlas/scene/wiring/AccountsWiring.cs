@@ -16,6 +16,9 @@ public static class AccountsWiring
 {
     public const string AccountsObjectName = "Accounts";
 
+    /// <summary>The app-type code the sign-in sends, as the other requests of the app do.</summary>
+    public const string SignInAppTypeCode = "7PH2J4";
+
     public static void Wire(World world, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader, SceneAssets assets)
     {
         var accounts = world.CreateObject(AccountsObjectName);
@@ -128,9 +131,6 @@ public static class AccountsWiring
         ui.ForgotPasswordCancelButton.OnClick.AddListener(forgot.forgotSave);
         ui.ForgotPasswordSendButton.OnClick.AddListener(signIn.ForgotPassword);
     }
-
-    /// <summary>The app-type code the sign-in sends, as the other requests of the app do.</summary>
-    public const string SignInAppTypeCode = "7PH2J4";
 
     private static void WireRegistration(SceneObject accounts, InterfaceRefs ui, SceneAssets assets)
     {
