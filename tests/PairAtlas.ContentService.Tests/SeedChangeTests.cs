@@ -3,12 +3,12 @@ using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
-/// <summary>Each test edits its own copy of the demo data under a running service.</summary>
-public class SeedChangeTests : IAsyncLifetime
+/// <summary>Each test edits its own copy of the demo data under a running service in folder mode, once per store.</summary>
+public abstract class SeedChangeTests(StoreKind store) : IAsyncLifetime
 {
-    private readonly ServiceFixture _service = new();
+    private ServiceFixture _service = null!;
 
-    public Task InitializeAsync() => _service.InitializeAsync();
+    public async Task InitializeAsync() => _service = await ServiceFixture.StartAsync(store: store, content: ContentSource.Folder);
     public Task DisposeAsync() => _service.DisposeAsync();
 
     private async Task<Dictionary<string, int>> SeedsAsync()
@@ -32,7 +32,7 @@ public class SeedChangeTests : IAsyncLifetime
         File.WriteAllText(path, text.Replace(from, to));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task MatrixTextChange_ChangesTheMatrixSeedOnly_AndIsServed()
     {
         var before = await SeedsAsync();
@@ -46,7 +46,7 @@ public class SeedChangeTests : IAsyncLifetime
         Assert.Equal(after, await SeedsAsync());
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task LabelChange_ChangesTheLabelSeedOnly()
     {
         var before = await SeedsAsync();
@@ -58,7 +58,7 @@ public class SeedChangeTests : IAsyncLifetime
         Assert.Equal(before["anatomicalbiomagneticmatrix"], after["anatomicalbiomagneticmatrix"]);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task StructureChange_ChangesTheMatrixSeed()
     {
         var before = await SeedsAsync();
@@ -69,7 +69,7 @@ public class SeedChangeTests : IAsyncLifetime
         Assert.Equal(11, (await RowsAsync("en")).First(r => r.ScanPointCode == "VTX").SortingRank);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task BrokenEdit_KeepsServingThePreviousContent_AndIsLoggedOnce()
     {
         var before = await SeedsAsync();

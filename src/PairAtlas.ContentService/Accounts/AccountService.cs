@@ -111,10 +111,8 @@ public sealed class AccountService : IAsyncDisposable
         return token;
     }
 
-    /// <summary>The account id a token was issued to, or null for an unknown or expired token.</summary>
-    public Task<int?> TokenOwnerAsync(string token) => _store.SignInTokenOwnerAsync(TokenHash(token), DateTime.UtcNow);
-
-    private static byte[] TokenHash(string token) => SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token));
+    /// <summary>What the store keeps of a token: its SHA-256 over the token's UTF-8 text.</summary>
+    public static byte[] TokenHash(string token) => SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token));
 
     public ValueTask DisposeAsync() => _mailer.DisposeAsync();
 }
