@@ -112,8 +112,24 @@ public abstract class AccountEndpointTests(ServiceFixture service)
             Assert.False(Contains(bytes, Encoding.UTF8.GetBytes(password)), file);
             Assert.False(Contains(bytes, Encoding.Unicode.GetBytes(password)), file);
         }
-        Assert.Contains(Directory.GetFiles(service.StateFolder), f => f.EndsWith("accounts.db", StringComparison.Ordinal));
+        if (service.Store == StoreKind.Sqlite) Assert.Contains(Directory.GetFiles(service.StateFolder), f => f.EndsWith("accounts.db", StringComparison.Ordinal));
+        else Assert.Equal(0, await PostgresRowsHoldingAsync(password));
         Assert.DoesNotContain(service.LogLines, l => l.Contains(password));
+    }
+
+    /// <summary>Rows of the account tables whose text form holds the text, as text or as the hex of its UTF-8 bytes.</summary>
+    private async Task<long> PostgresRowsHoldingAsync(string text)
+    {
+        await using var connection = new Npgsql.NpgsqlConnection(service.Database);
+        await connection.OpenAsync();
+        await using var command = new Npgsql.NpgsqlCommand("""
+            SELECT (SELECT count(*) FROM users t WHERE strpos(t::text, @text) > 0 OR strpos(t::text, @hex) > 0)
+                 + (SELECT count(*) FROM password_resets t WHERE strpos(t::text, @text) > 0 OR strpos(t::text, @hex) > 0)
+                 + (SELECT count(*) FROM sign_in_tokens t WHERE strpos(t::text, @text) > 0 OR strpos(t::text, @hex) > 0)
+            """, connection);
+        command.Parameters.AddWithValue("text", text);
+        command.Parameters.AddWithValue("hex", Convert.ToHexStringLower(Encoding.UTF8.GetBytes(text)));
+        return (long)(await command.ExecuteScalarAsync())!;
     }
 
     [SkippableFact]

@@ -52,7 +52,7 @@ public sealed class PostgresServer
     private static async Task<PostgresServer> StartAsync()
     {
         var bin = FindBinaries();
-        if (bin is null) return Failed("no PostgreSQL server binaries (initdb, pg_ctl) under /usr/lib/postgresql; install the postgresql package");
+        if (bin is null) return Failed("no PostgreSQL server binaries (initdb, pg_ctl) in PAIRATLAS_POSTGRES_BIN or under /usr/lib/postgresql; install the postgresql package");
         var folder = Path.Combine(Path.GetTempPath(), "pairatlas-postgres-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var runAs = Environment.UserName == "root" ? ServerUser() : null;
@@ -81,8 +81,11 @@ public sealed class PostgresServer
 
     private static PostgresServer Failed(string reason) => new("", "", null, 0) { Unavailable = $"PostgreSQL could not be started: {reason}" };
 
+    /// <summary>The folder named by PAIRATLAS_POSTGRES_BIN, else the newest version under Debian's /usr/lib/postgresql.</summary>
     private static string? FindBinaries()
     {
+        if (Environment.GetEnvironmentVariable("PAIRATLAS_POSTGRES_BIN") is { Length: > 0 } chosen)
+            return File.Exists(Path.Combine(chosen, "initdb")) ? chosen : null;
         const string root = "/usr/lib/postgresql";
         if (!Directory.Exists(root)) return null;
         return Directory.GetDirectories(root)
