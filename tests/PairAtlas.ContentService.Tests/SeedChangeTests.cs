@@ -1,5 +1,4 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -11,18 +10,9 @@ public abstract class SeedChangeTests(StoreKind store) : IAsyncLifetime
     public async Task InitializeAsync() => _service = await ServiceFixture.StartAsync(store: store, content: ContentSource.Folder);
     public Task DisposeAsync() => _service.DisposeAsync();
 
-    private async Task<Dictionary<string, int>> SeedsAsync()
-    {
-        var (_, text) = await AppRequests.SendAsync(_service.Client, SeedRequest.Create(_service.Url(Endpoints.Seed)));
-        return JsonMapper.FromJson<JsonSeedClass>(text).aaData!.seedmaster!.ToDictionary(s => s.Name!, s => s.Value);
-    }
+    private Task<Dictionary<string, int>> SeedsAsync() => new ContentCalls(_service).SeedsAsync();
 
-    private async Task<List<BioMagneticPoint>> RowsAsync(string language)
-    {
-        var request = MatrixRequest.Create(_service.Url(Endpoints.Matrix), MatrixRequest.Body("ED01", language), "1", "ED01", ServiceFixture.Token);
-        var (_, text) = await AppRequests.SendAsync(_service.Client, request);
-        return JsonMapper.FromJson<MasterData>(text).aaData!.AnatomicalBiomagneticMatrix!;
-    }
+    private Task<List<BioMagneticPoint>> RowsAsync(string language) => new ContentCalls(_service).RowsAsync(language);
 
     private void Edit(string file, string from, string to)
     {

@@ -41,7 +41,7 @@ public static class ContentChecker
             CheckOnce(texts.Configuration, "configuration text", source.Configuration, problems);
         }
         var defaultCode = content.Languages.DefaultLanguage;
-        if (content.Texts.TryGetValue(defaultCode, out var defaults)) CheckComplete(content.Rows, defaults.Matrix, sources.Texts[defaultCode].Matrix, problems);
+        if (content.Texts.TryGetValue(defaultCode, out var defaults)) CheckComplete(content.Rows, defaults.Matrix, sources.Texts[defaultCode].Matrix, (sections, points, germs), problems);
         return problems;
     }
 
@@ -91,13 +91,17 @@ public static class ContentChecker
         }
     }
 
-    /// <summary>The default language must give every text the rows use; other languages fall back to it.</summary>
-    private static void CheckComplete(IReadOnlyList<RowFileEntry> rows, MatrixTextsFile texts, SourceFile source, List<ContentProblem> problems)
+    /// <summary>
+    /// The default language must give every text the rows use; other languages fall back to it. Codes that are
+    /// not listed are reported as such already, so their texts are not asked for.
+    /// </summary>
+    private static void CheckComplete(IReadOnlyList<RowFileEntry> rows, MatrixTextsFile texts, SourceFile source,
+        (HashSet<string> Sections, HashSet<string> Points, HashSet<string> Germs) listed, List<ContentProblem> problems)
     {
         var missing = new List<string>();
-        foreach (var row in rows)
+        foreach (var row in rows.Where(r => listed.Points.Contains(r.ScanPoint) && listed.Points.Contains(r.Pair) && listed.Germs.Contains(r.Germs)))
         {
-            if (row.Section is not null && !texts.Sections.ContainsKey(row.Section)) missing.Add($"sections.{row.Section}");
+            if (row.Section is not null && listed.Sections.Contains(row.Section) && !texts.Sections.ContainsKey(row.Section)) missing.Add($"sections.{row.Section}");
             var scan = texts.Points.GetValueOrDefault(row.ScanPoint);
             if (scan?.Name is null) missing.Add($"points.{row.ScanPoint}.name");
             if (scan?.Location is null) missing.Add($"points.{row.ScanPoint}.location");
