@@ -38,9 +38,9 @@ public sealed class ContentRepository
             stamp = DataFolderStamp.Take(folder);
             await PublishIfChangedAsync(store, ContentFolderReader.Read(folder).Required(), await store.ReadContentAsync());
         }
-        else if (await store.ContentRevisionAsync() == 0)
+        else if (await store.ContentRevisionAsync() == 0 &&
+                 await store.PublishContentAsync(ContentFolderReader.Read(folder).Required(), onlyIfEmpty: true) is not null)
         {
-            await store.PublishContentAsync(ContentFolderReader.Read(folder).Required(), onlyIfEmpty: true);
             log($"The database held no content; published {folder}.");
         }
         var published = await store.ReadContentAsync() ?? throw new ContentDataException("The store holds no content");

@@ -45,9 +45,9 @@ public interface IServiceStore : IAsyncDisposable
     /// <summary>
     /// Replaces the published content and its seeds in one transaction and returns the new revision. With
     /// <paramref name="onlyIfEmpty"/> nothing is written when content is published already (another instance
-    /// was first) and the revision in place is returned.
+    /// was first), and the answer is null.
     /// </summary>
-    Task<long> PublishContentAsync(ContentSet content, bool onlyIfEmpty = false);
+    Task<long?> PublishContentAsync(ContentSet content, bool onlyIfEmpty = false);
 
     /// <summary>True when the database answers a trivial query.</summary>
     Task<bool> IsReachableAsync(CancellationToken cancel);

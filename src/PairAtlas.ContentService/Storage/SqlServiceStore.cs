@@ -126,12 +126,12 @@ public abstract class SqlServiceStore : IServiceStore
         return await ContentTables.ReadAsync(connection, transaction, cancel);
     }
 
-    public async Task<long> PublishContentAsync(ContentSet content, bool onlyIfEmpty = false)
+    public async Task<long?> PublishContentAsync(ContentSet content, bool onlyIfEmpty = false)
     {
         await using var connection = await OpenAsync();
         await using var transaction = await connection.BeginTransactionAsync();
         await LockContentAsync(connection, transaction);
-        if (onlyIfEmpty && await ContentTables.RevisionAsync(connection, transaction) is > 0 and var existing) return existing;
+        if (onlyIfEmpty && await ContentTables.RevisionAsync(connection, transaction) > 0) return null;
         var revision = await ContentTables.ReplaceAsync(connection, transaction, content);
         await transaction.CommitAsync();
         return revision;
