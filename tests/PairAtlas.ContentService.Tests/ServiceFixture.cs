@@ -78,6 +78,7 @@ public class ServiceFixture : IAsyncLifetime
         Database = Database,
         Content = _content,
         AccessToken = Token,
+        RequestLog = true,
         AttemptsPerAccount = _perAccount,
         AttemptsPerAddress = _perAddress,
         AttemptWindow = _window,
@@ -110,6 +111,9 @@ public class ServiceFixture : IAsyncLifetime
         await Host.DisposeAsync();
         await StartHostAsync();
     }
+
+    /// <summary>Stops the service as its process would on SIGTERM: requests in flight are finished first.</summary>
+    public Task StopAsync() => Host.DisposeAsync().AsTask();
 
     private async Task StartHostAsync() => _host = await ContentServiceHost.StartAsync(Options, line => { lock (_log) _log.Add(line); });
 
