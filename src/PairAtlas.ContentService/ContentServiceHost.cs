@@ -38,12 +38,14 @@ public sealed class ContentServiceHost : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly ServiceState _state;
+    private readonly Action<string> _log;
     private bool _disposed;
 
-    private ContentServiceHost(WebApplication app, ServiceState state, IReadOnlyList<string> addresses)
+    private ContentServiceHost(WebApplication app, ServiceState state, IReadOnlyList<string> addresses, Action<string> log)
     {
         _app = app;
         _state = state;
+        _log = log;
         Addresses = addresses;
     }
 
@@ -110,7 +112,7 @@ public sealed class ContentServiceHost : IAsyncDisposable
             var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
             var source = options.EffectiveContent == ContentSource.Folder ? $"content from {options.DataFolder}" : "content from the database";
             log($"Content service listening on {string.Join(", ", addresses)}, storing in {state.Store.Description}, serving {source}");
-            return new ContentServiceHost(app, state, addresses);
+            return new ContentServiceHost(app, state, addresses, log);
         }
         catch
         {
@@ -123,9 +125,11 @@ public sealed class ContentServiceHost : IAsyncDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _log("Stopping: no new connections; finishing the requests in flight.");
         await _app.StopAsync();
         await _app.DisposeAsync();
         await _state.DisposeAsync();
+        _log("Stopped.");
     }
 
     public static async Task<int> Main(string[] args)
@@ -173,8 +177,14 @@ public sealed class ContentServiceHost : IAsyncDisposable
         });
         await using var host = await StartAsync(options, line => Console.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd'T'HH:mm:ss.fff'Z'} {line}"));
         Console.WriteLine("Press Ctrl+C to stop.");
-        // Stopping stops taking connections and lets the requests in flight finish, up to the shutdown timeout.
-        await host._app.WaitForShutdownAsync(stop.Token);
+        try
+        {
+            await Task.Delay(Timeout.Infinite, stop.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Disposing the host stops taking connections and lets the requests in flight finish, up to the shutdown timeout.
+        }
         return 0;
     }
 

@@ -49,6 +49,23 @@ public abstract class OperationsTests(StoreKind store) : IAsyncLifetime
     }
 
     [SkippableFact]
+    public async Task Restart_KeepsAccountsContentAndSeeds_AndMigratesNothingTwice()
+    {
+        var calls = new AccountCalls(_service);
+        Assert.True((await calls.RegisterAsync("Ida", "Jo", "ida.jo@example.org", "ida-password")).Answer.Success);
+        var seeds = await new ContentCalls(_service).SeedsAsync();
+        int Migrations() => _service.LogLines.Count(l => l.Contains("schema brought to version"));
+        var migrations = Migrations();
+
+        await _service.RestartAsync();
+
+        Assert.True((await calls.SignInAsync("ida.jo@example.org", "ida-password")).Answer.Success);
+        Assert.Equal(seeds, await new ContentCalls(_service).SeedsAsync());
+        Assert.Equal(migrations, Migrations());
+        Assert.Single(_service.LogLines, l => l == "Stopped.");
+    }
+
+    [SkippableFact]
     public async Task Stop_FinishesTheRequestInFlight_ThenTakesNoMore()
     {
         var body = new SlowBody("{\"request\":{\"Username\":\"" + ContentServiceOptions.DefaultDemoUserName + "\",",
