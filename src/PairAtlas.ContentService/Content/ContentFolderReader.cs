@@ -44,11 +44,15 @@ public static class ContentFolderReader
                 continue;
             }
             var code = listed?.Code ?? language;
-            if (texts.ContainsKey(code)) continue;
-            if (ReadTexts(folder, language, problems) is var (own, sources))
+            if (texts.ContainsKey(code))
             {
-                texts[code] = own;
-                textSources[code] = sources;
+                problems.Add(new($"{language}/", 0, $"the texts of '{code}' are given in two folders"));
+                continue;
+            }
+            if (ReadTexts(folder, language, problems) is { } read)
+            {
+                texts[code] = read.Texts;
+                textSources[code] = read.Sources;
             }
         }
 
@@ -101,7 +105,7 @@ public static class ContentFolderReader
         return (rows, new SourceFile(RowsFileName, lines));
     }
 
-    private static (LanguageTexts, LanguageSources)? ReadTexts(string folder, string language, List<ContentProblem> problems)
+    private static (LanguageTexts Texts, LanguageSources Sources)? ReadTexts(string folder, string language, List<ContentProblem> problems)
     {
         var csv = $"{language}/{TextsFileName}";
         if (File.Exists(Path.Combine(folder, csv)))

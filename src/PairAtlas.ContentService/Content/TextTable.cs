@@ -43,7 +43,8 @@ public static class TextTable
                 "configuration" => $"configuration.{code}",
                 _ => $"points.{code}.{kind["point-".Length..]}",
             };
-            var repeated = lines.ContainsKey(path) && !kind.StartsWith("label") && kind != "configuration";
+            // Repeated labels and configuration codes are kept in order for the checker to report.
+            var repeated = lines.ContainsKey(path) && kind is not ("label" or "configuration");
             if (!lines.TryGetValue(path, out var at)) lines[path] = at = [];
             at.Add(record.Line);
             if (repeated)
