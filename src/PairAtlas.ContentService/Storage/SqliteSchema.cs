@@ -47,6 +47,7 @@ public static class SqliteSchema
                 user_id INTEGER NOT NULL REFERENCES users (id) ON DELETE CASCADE,
                 expires_utc TEXT NOT NULL
             );
+            CREATE INDEX sign_in_tokens_by_expiry ON sign_in_tokens (expires_utc);
             {ContentTables.Schema}
             PRAGMA user_version = 2;
             """);
