@@ -7,12 +7,13 @@ namespace PairAtlas.ContentService.Tests;
 
 /// <summary>
 /// A real PostgreSQL server of the machine's own installation, started once per test run on a temporary data
-/// folder and a free loopback port, and stopped when the run ends. As root it runs as the postgres user
+/// folder and a free loopback port, and told to stop when the run ends. As root it runs as the postgres user
 /// (or nobody), since the server refuses to run as root. Each caller gets a database of its own.
 /// </summary>
 public sealed class PostgresServer
 {
     private const string User = "atlas";
+    private const string FolderPrefix = "pairatlas-postgres-";
     private static readonly Lazy<Task<PostgresServer>> Instance = new(StartAsync);
 
     private readonly string _folder;
@@ -53,7 +54,8 @@ public sealed class PostgresServer
     {
         var bin = FindBinaries();
         if (bin is null) return Failed("no PostgreSQL server binaries (initdb, pg_ctl) in PAIRATLAS_POSTGRES_BIN or under /usr/lib/postgresql; install the postgresql package");
-        var folder = Path.Combine(Path.GetTempPath(), "pairatlas-postgres-" + Guid.NewGuid().ToString("N"));
+        RemoveStaleFolders();
+        var folder = Path.Combine(Path.GetTempPath(), FolderPrefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var runAs = Environment.UserName == "root" ? ServerUser() : null;
         if (Environment.UserName == "root" && runAs is null) return Failed("running as root and neither a postgres nor a nobody user to run the server as");
@@ -72,11 +74,23 @@ public sealed class PostgresServer
         return server;
     }
 
-    private void Stop()
+    /// <summary>
+    /// Tells the server to quit without waiting: the test host may be ended soon after the run, so its folder
+    /// is removed by the next run's <see cref="RemoveStaleFolders"/>.
+    /// </summary>
+    private void Stop() => ServerToolAsync("pg_ctl", ["-D", Path.Combine(_folder, "data"), "-m", "immediate", "stop", "-W"]).GetAwaiter().GetResult();
+
+    /// <summary>Folders of earlier runs whose server is no longer running.</summary>
+    private static void RemoveStaleFolders()
     {
-        ServerToolAsync("pg_ctl", ["-D", Path.Combine(_folder, "data"), "-m", "immediate", "-w", "stop"]).GetAwaiter().GetResult();
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { /* the temp folder is cleaned later */ }
+        foreach (var folder in Directory.GetDirectories(Path.GetTempPath(), FolderPrefix + "*"))
+        {
+            var pidFile = Path.Combine(folder, "data", "postmaster.pid");
+            var pid = File.Exists(pidFile) ? File.ReadLines(pidFile).FirstOrDefault() : null;
+            if (pid is not null && Directory.Exists($"/proc/{pid.Trim()}")) continue;
+            try { Directory.Delete(folder, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* still in use; a later run tries again */ }
+        }
     }
 
     private static PostgresServer Failed(string reason) => new("", "", null, 0) { Unavailable = $"PostgreSQL could not be started: {reason}" };
