@@ -24,7 +24,13 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
     private static readonly (float X, float Y) SpanishEntry = (634, 337);
     private static readonly (float X, float Y) DictionaryButton = (445, 750);
 
+    /// <summary>The log line of a catalogue put on screen.</summary>
+    private const string CatalogueShown = "Matrix rows:";
+
     private sealed record Run(List<JsonElement> Objects, JsonElement Preferences);
+
+    /// <summary>The data folder of the run under way, whose log tells when the app is ready for the next step.</summary>
+    private string _data = "";
 
     [SkippableFact]
     public void DemoCredentials_TypedAndSignedIn_LeadThroughTheWelcomePanelToTheCatalogueAndItsMarkers()
@@ -32,7 +38,7 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
         var run = Drive("signin-demo", 14, input =>
         {
             SignIn(input, "demo1234");
-            Thread.Sleep(TimeSpan.FromSeconds(4));
+            WaitForLog(CatalogueShown);
             Click(input, StartExploringButton);
         });
 
@@ -115,7 +121,7 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
             Click(input, AccountLanguagesRow);
             Thread.Sleep(TimeSpan.FromSeconds(1));
             Click(input, SpanishEntry);
-            Thread.Sleep(TimeSpan.FromSeconds(3));
+            WaitForLog(CatalogueShown, times: 2);
             Click(input, StartExploringButton);
             Thread.Sleep(TimeSpan.FromSeconds(1));
             Click(input, DictionaryButton);
@@ -141,7 +147,7 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
     private void EnterTheApp(XdoTool input)
     {
         SignIn(input, "demo1234");
-        Thread.Sleep(TimeSpan.FromSeconds(4));
+        WaitForLog(CatalogueShown);
         Click(input, StartExploringButton);
         Thread.Sleep(TimeSpan.FromSeconds(1));
     }
@@ -161,16 +167,15 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
     private Run Drive(string name, int driveSeconds, Action<XdoTool> drive, string? picture = null)
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder(name);
+        var data = _data = AppProcess.FreshDataFolder(name);
         var dump = Path.Combine(data, "scene.json");
         var shot = Path.Combine(data, "screen.png");
-        var after = AppProcess.CaptureDelay(data, warmSeconds: 10 + driveSeconds + 3);
-        var settle = TimeSpan.FromSeconds(int.Parse(after) - driveSeconds - 3);
+        var after = AppProcess.CaptureDelay(data, warmSeconds: 10 + driveSeconds + 8);
 
         var app = AppProcess.Start(desktop.Display!, "--data-dir", data, "--window", "1280x800",
             "--screenshot", shot, "--dump-scene", dump, "--after", after);
         var input = new XdoTool(desktop.Display!, "PairAtlas");
-        Thread.Sleep(settle);
+        WaitForLog("Scene 'Scene 1' loaded.");
         drive(input);
         var result = app.Finish(RunLimit);
         AppProcess.KeepMeshes(data);
@@ -181,6 +186,30 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
         using var scene = JsonDocument.Parse(File.ReadAllText(dump));
         using var preferences = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
         return new Run(Objects(scene.RootElement).Select(o => o.Clone()).ToList(), preferences.RootElement.Clone());
+    }
+
+    /// <summary>
+    /// Until the app's log holds the line the given number of times, then a moment for the frames after it:
+    /// a loaded machine starts and answers slowly, and a click before the app is ready would be lost.
+    /// </summary>
+    private void WaitForLog(string line, int times = 1)
+    {
+        var log = Path.Combine(_data, "pairatlas.log");
+        var deadline = DateTime.UtcNow + RunLimit;
+        while (!File.Exists(log) || Occurrences(ReadShared(log), line) < times)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"The app never logged '{line}'.");
+            Thread.Sleep(200);
+        }
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+    }
+
+    private static int Occurrences(string text, string line) => text.Split(line).Length - 1;
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     private static JsonElement Named(Run run, string name) => run.Objects.First(o => o.GetProperty("name").GetString() == name);
