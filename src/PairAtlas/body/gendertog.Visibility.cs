@@ -10,10 +10,14 @@ public sealed partial class gendertog
         foreach (var renderer in CurrentScanPoint?.GetComponentsInChildren<MeshRenderer>() ?? []) renderer.Enabled = CurrentState;
     }
 
-    /// <summary>Makes every active scan point marker of the current model pickable or not.</summary>
+    /// <summary>
+    /// Makes every active scan point marker of the current model pickable or not; a marker the teardown left
+    /// without a renderer is never drawn, so it is never made pickable either.
+    /// </summary>
     public void SwitchGenderPointsB(bool CurrentState)
     {
-        foreach (var collider in CurrentScanPoint?.GetComponentsInChildren<BoxCollider>() ?? []) collider.Enabled = CurrentState;
+        foreach (var collider in CurrentScanPoint?.GetComponentsInChildren<BoxCollider>() ?? [])
+            collider.Enabled = CurrentState && collider.GetComponent<MeshRenderer>() is not null;
     }
 
     /// <summary>Shows or hides every active corresponding point marker of the current model; a hidden one is not pickable either.</summary>
