@@ -3,6 +3,8 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
+using PairAtlas.Scene.Stage;
 using PairAtlas.Tests.View;
 
 namespace PairAtlas.Tests.Body;
@@ -59,6 +61,9 @@ internal sealed class BodyScene : IDisposable
             })
             .ToList();
     }
+
+    /// <summary>The aim point of a region target, where the camera looks when the region is focused.</summary>
+    public Transform RegionAim(BodyRegion region) => World.Find("RegionTargets/" + RegionTargetLayout.NameOf(region))!.Transform.GetChild(0);
 
     public SceneObject Dropdown => View.Named("Scanpoint Drowpdown");
 
