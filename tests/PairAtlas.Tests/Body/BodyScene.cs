@@ -1,4 +1,3 @@
-using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
@@ -76,8 +75,6 @@ internal sealed class BodyScene : IDisposable
     }
 
     public Material? MaterialOf(SceneObject marker) => marker.GetComponent<MeshRenderer>()?.Material;
-
-    public Vector3 Euler(SceneObject obj) => obj.Transform.EulerAngles;
 
     public void Dispose() => View.Dispose();
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.AppState;
@@ -20,7 +19,7 @@ public class ModelSwitchTests : AppStateTest
         scene.View.Named("FemaleScanpoints").ActiveSelf, scene.View.Named("FemalCp").ActiveSelf);
 
     [Fact]
-    public void Switch_ChangesBodySidePanelAndIcon_AtOnce_AndTheGroupsAThirdOfASecondLater()
+    public void Switch_ChangesBodySidePanelIconAndTheOldGroups_AtOnce_AndTheNewGroupsAThirdOfASecondLater()
     {
         using var scene = new BodyScene();
         scene.Press("PointsButton");
@@ -39,8 +38,10 @@ public class ModelSwitchTests : AppStateTest
         // The model button drives the model switch alone; the other handler's own flag never moves.
         Assert.True(scene.World.FindObjectOfType<UIManager>()!.isMale);
 
+        // The male groups go at once, the female ones come a third of a second later.
+        Assert.False(State(scene).MaleSp || State(scene).MaleCp);
         scene.Idle(0.25f);
-        Assert.True(State(scene).MaleSp);
+        Assert.False(State(scene).FemaleSp);
         scene.Idle(0.1f);
         Assert.Equal((false, true, false, false, true, true), State(scene));
         Assert.Empty(scene.Drawn(Female));
