@@ -15,6 +15,7 @@ public static class Scene1
         var hub = ShellWiring.Wire(world, ui);
         var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
-        BodyWiring.Wire(world, stage, ui, camera, loader);
+        var regions = RegionsWiring.Wire(world, stage, ui, camera);
+        BodyWiring.Wire(world, stage, ui, camera, loader, regions);
     }
 }

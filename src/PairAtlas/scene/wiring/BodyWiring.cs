@@ -11,24 +11,22 @@ namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
 /// The body side of the main scene: the markers' tap and focus behaviour, the model switch with the points
-/// toggle, the body's position keeper, the region buttons with the reset, and the input blocker.
+/// toggle, the body's position keeper and the input blocker.
 /// </summary>
 public static class BodyWiring
 {
     public const string ModelSwitchName = "ModelSwitch";
-    public const string RegionFocusName = "FocusBodyParts";
 
     /// <summary>Just beyond the near plane, so the blocker is in front of everything the camera shows.</summary>
     public const float BlockerDepth = 2f;
 
     private const string RegionsInClip = "RegionsIn";
 
-    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader)
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, FocusBodyParts regions)
     {
         var player = stage.ScanPlayer.AddComponent<ScanPointPlayer>();
         player.PointManager = camera;
         WireMarkers(stage);
-        var regions = WireRegions(world, stage, ui, camera);
         var keeper = WirePositionKeeper(stage);
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
@@ -42,25 +40,6 @@ public static class BodyWiring
             marker.AddComponent<OnMouseClickClass>().pd = stage.PivotDirections[marker];
         foreach (var marker in stage.CorrespondingPoints)
             marker.AddComponent<CorrespondingPointGameObject>().pd = stage.PivotDirections[marker];
-    }
-
-    private static FocusBodyParts WireRegions(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
-    {
-        var regions = world.CreateObject(RegionFocusName).AddComponent<FocusBodyParts>();
-        (regions.HeadButton, regions.BodyButton, regions.LHandButton, regions.RHandButton, regions.LLegButton, regions.RLegButton) =
-            (ui.HeadButton, ui.BodyButton, ui.LHandButton, ui.RHandButton, ui.LLegButton, ui.RLegButton);
-        (regions.FHeadButton, regions.FBodyButton, regions.FLHandButton, regions.FRHandButton, regions.FLLegButton, regions.FRLegButton) =
-            (ui.FHeadButton, ui.FBodyButton, ui.FLHandButton, ui.FRHandButton, ui.FLLegButton, ui.FRLegButton);
-        (regions.Head, regions.Body, regions.LHand, regions.RHand, regions.LLeg, regions.RLeg) =
-            (stage.Head, stage.Body, stage.LHand, stage.RHand, stage.LLeg, stage.RLeg);
-        regions.ResetButton = ui.ResetButton;
-        regions.GenderTog = ui.GenderTog;
-        regions.dropdown = ui.dropdown;
-        regions.CameraControl = camera;
-        // The component's own default (+100) would put the camera beyond the aim point, facing away from the body.
-        regions.distance = StageCamera.RegionDistance;
-        regions.fov = (int)StageCamera.FieldOfView;
-        return regions;
     }
 
     private static positionreset WirePositionKeeper(BodyStageRefs stage)
