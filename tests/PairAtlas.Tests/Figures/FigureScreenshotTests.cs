@@ -19,19 +19,20 @@ public class FigureScreenshotTests
 {
     public const string FolderVariable = "PAIRATLAS_FIGURE_SCREENSHOTS";
 
-    private sealed record View(string Name, Gender Gender, bool FromBehind, Func<BodyModel, Vector3> Aim, float Distance);
+    /// <summary>Turn: degrees the figure is turned about the vertical through the aim point (180 shows its back, 90 its left side).</summary>
+    private sealed record View(string Name, Gender Gender, float Turn, Func<BodyModel, Vector3> Aim, float Distance);
 
     private static readonly View[] Views =
     [
-        new("figure-male-front", Gender.Male, false, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-male-back", Gender.Male, true, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-female-front", Gender.Female, false, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-female-back", Gender.Female, true, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-male-chest", Gender.Male, false, f => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
-        new("figure-female-chest", Gender.Female, false, f => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
-        new("figure-male-face", Gender.Male, false, f => f.Sdf.Landmarks["bridge of the nose"] with { Z = 0f, Y = f.Sdf.Landmarks["bridge of the nose"].Y - 6f }, -75f),
-        new("figure-male-hand", Gender.Male, false, f => f.Sdf.ToWorld(ArmPart.LeftWrist + new Vector3(3f, -22f, 0f)), -70f),
-        new("figure-male-back-close", Gender.Male, true, f => f.Sdf.Landmarks["spine between blades"] with { X = 0f, Z = 0f }, -200f),
+        new("figure-male-front", Gender.Male, 0f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
+        new("figure-male-back", Gender.Male, 180f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
+        new("figure-female-front", Gender.Female, 0f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
+        new("figure-female-back", Gender.Female, 180f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
+        new("figure-male-chest", Gender.Male, 0f, f => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
+        new("figure-female-chest", Gender.Female, 0f, f => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
+        new("figure-male-face", Gender.Male, 0f, f => f.Sdf.Landmarks["bridge of the nose"] with { Z = 0f, Y = f.Sdf.Landmarks["bridge of the nose"].Y - 6f }, -75f),
+        new("figure-male-hand", Gender.Male, 90f, f => f.Sdf.ToWorld(ArmPart.LeftWrist + new Vector3(3f, -22f, 0f)), -70f),
+        new("figure-male-back-close", Gender.Male, 180f, f => f.Sdf.Landmarks["spine between blades"] with { X = 0f, Z = 0f }, -200f),
     ];
 
     [SkippableFact]
@@ -60,9 +61,10 @@ public class FigureScreenshotTests
             stage.FemalCp.SetActive(!male);
             var figure = stage.Figures.For(view.Gender);
             var aim = view.Aim(figure);
-            // Turning the figures about the vertical through the aim point shows their back to the same camera.
-            stage.BodyHolder.Transform.Rotation = view.FromBehind ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-            stage.BodyHolder.Transform.Position = view.FromBehind ? new Vector3(2f * aim.X, 0f, 0f) : Vector3.Zero;
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.Turn * MathF.PI / 180f);
+            var pivot = aim with { Z = 0f };
+            stage.BodyHolder.Transform.Rotation = turn;
+            stage.BodyHolder.Transform.Position = pivot - Vector3.Transform(pivot, turn);
             stage.CameraRig.Transform.Position = aim;
             stage.MainCamera.Transform.LocalPosition = new Vector3(0f, 0f, view.Distance);
             var path = Path.Combine(folder!, view.Name + ".png");

@@ -37,7 +37,7 @@ internal static class BackDetails
 
         foreach (var (s, name) in LandmarkLayout.Sides)
         {
-            var blade = probe.Back(s * 0.88f * shape.RibcageRadii.X, BladeCentreY);
+            var blade = probe.Back(s * 0.7f * shape.RibcageRadii.X, BladeCentreY);
             // Flat, tilted a little outward at the bottom, standing 1.3 units proud of the back.
             var down = Vector3.Normalize(new Vector3(-s * 0.25f, -1f, 0f));
             var axes = Axes.Along(-down, blade.Normal);
@@ -48,7 +48,7 @@ internal static class BackDetails
             layout.Mark($"shoulder blade {name}", blade.Point);
 
             var dimple = probe.Back(s * 9f, DimpleY + 3f);
-            details.Carve(Primitive.Ellipsoid(dimple.Point, new Vector3(2.4f, 2.4f, 1.1f)), 2.5f);
+            details.Carve(Primitive.Ellipsoid(dimple.Point, new Vector3(2.2f, 2.2f, 0.9f)), 2.5f);
 
             var fold = new[] { 5f, 9f, 12f, 15.5f, 19f, 22f, 25f }.Select(x => probe.Back(s * x, FoldY + (x - 5f) * 0.15f)).ToList();
             details.Groove(fold, 2.5f, 0.9f, 3.5f);

@@ -60,11 +60,11 @@ internal static class ChestDetails
             layout.Mark($"groin {name}", probe.Front(s * 24f, 10f).Point);
 
             var spine = probe.Front(s * HipSpineX, HipSpineY);
-            details.Raise(Primitive.Sphere(spine.Point - spine.Normal * 2f, 3f), 4f);
+            details.Raise(Primitive.Sphere(spine.Point - spine.Normal * 2f, 2.6f), 4f);
             layout.Mark($"hip bone front {name}", spine.Point);
-            var crest = new[] { (25f, HipSpineY + 3f), (55f, HipSpineY + 12f), (90f, CrestTopY), (125f, CrestTopY - 3f) }
+            var crest = new[] { (25f, HipSpineY + 3f), (55f, HipSpineY + 12f), (90f, CrestTopY) }
                 .Select(c => probe.Around(s, c.Item1, c.Item2, 4f, 60f)).ToList();
-            details.Ridge(crest, 3.5f, 0.8f, 5f);
+            details.Ridge(crest, 3.5f, 0.5f, 5f);
             layout.Mark($"hip crest {name}", crest[2].Point);
         }
     }
