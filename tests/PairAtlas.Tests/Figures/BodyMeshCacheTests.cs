@@ -24,6 +24,7 @@ public class BodyMeshCacheTests
         Assert.Equal(built.Vertices, loaded.Vertices);
         Assert.Equal(built.Normals, loaded.Normals);
         Assert.Equal(built.Indices, loaded.Indices);
+        Assert.Equal(built.Colors, loaded.Colors);
         Assert.Equal("body-female", loaded.Name);
     }
 

@@ -20,19 +20,19 @@ public class FigureScreenshotTests
     public const string FolderVariable = "PAIRATLAS_FIGURE_SCREENSHOTS";
 
     /// <summary>Turn: degrees the figure is turned about the vertical through the aim point (180 shows its back, 90 its left side).</summary>
-    private sealed record View(string Name, Gender Gender, float Turn, Func<BodyModel, Vector3> Aim, float Distance);
+    private sealed record View(string Name, Gender Gender, float Turn, Func<BodyStageRefs, BodyModel, Vector3> Aim, float Distance);
 
     private static readonly View[] Views =
     [
-        new("figure-male-front", Gender.Male, 0f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-male-back", Gender.Male, 180f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-female-front", Gender.Female, 0f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-female-back", Gender.Female, 180f, f => f.Anchors.AimPoint(BodyRegion.Body), StageCamera.ResetDistance),
-        new("figure-male-chest", Gender.Male, 0f, f => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
-        new("figure-female-chest", Gender.Female, 0f, f => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
-        new("figure-male-face", Gender.Male, 0f, f => f.Sdf.Landmarks["bridge of the nose"] with { Z = 0f, Y = f.Sdf.Landmarks["bridge of the nose"].Y - 6f }, -75f),
-        new("figure-male-hand", Gender.Male, 90f, f => f.Sdf.ToWorld(ArmPart.LeftWrist + new Vector3(3f, -22f, 0f)), -70f),
-        new("figure-male-back-close", Gender.Male, 180f, f => f.Sdf.Landmarks["spine between blades"] with { X = 0f, Z = 0f }, -200f),
+        new("figure-male-front", Gender.Male, 0f, (stage, _) => stage.Body.GetChild(0).Position, StageCamera.ResetDistance),
+        new("figure-male-back", Gender.Male, 180f, (stage, _) => stage.Body.GetChild(0).Position, StageCamera.ResetDistance),
+        new("figure-female-front", Gender.Female, 0f, (stage, _) => stage.Body.GetChild(0).Position, StageCamera.ResetDistance),
+        new("figure-female-back", Gender.Female, 180f, (stage, _) => stage.Body.GetChild(0).Position, StageCamera.ResetDistance),
+        new("figure-male-chest", Gender.Male, 0f, (_, f) => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
+        new("figure-female-chest", Gender.Female, 0f, (_, f) => f.Sdf.Landmarks["breastbone middle"] with { Z = 0f }, -150f),
+        new("figure-male-face", Gender.Male, 0f, (_, f) => f.Sdf.Landmarks["bridge of the nose"] with { Z = 0f, Y = f.Sdf.Landmarks["bridge of the nose"].Y - 6f }, -75f),
+        new("figure-male-hand", Gender.Male, 90f, (_, f) => f.Sdf.ToWorld(ArmPart.LeftWrist + new Vector3(3f, -22f, 0f)), -70f),
+        new("figure-male-back-close", Gender.Male, 180f, (_, f) => f.Sdf.Landmarks["spine between blades"] with { X = 0f, Z = 0f }, -200f),
     ];
 
     [SkippableFact]
@@ -60,7 +60,7 @@ public class FigureScreenshotTests
             stage.FemaleScanpoints.SetActive(!male);
             stage.FemalCp.SetActive(!male);
             var figure = stage.Figures.For(view.Gender);
-            var aim = view.Aim(figure);
+            var aim = view.Aim(stage, figure);
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.Turn * MathF.PI / 180f);
             var pivot = aim with { Z = 0f };
             stage.BodyHolder.Transform.Rotation = turn;
