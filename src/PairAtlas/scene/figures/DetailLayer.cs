@@ -15,8 +15,6 @@ internal sealed class DetailLayer
     private const float Reach = 10f;
     private readonly List<BlendStep> _steps = new();
 
-    public int Count => _steps.Count;
-
     public DetailLayer Raise(Primitive primitive, float smoothness)
     {
         _steps.Add(new BlendStep(primitive, false, smoothness));

@@ -13,6 +13,4 @@ public sealed class FigureLandmarks(IReadOnlyDictionary<string, Vector3> points)
     public Vector3 this[string name] => points.TryGetValue(name, out var point)
         ? point
         : throw new KeyNotFoundException($"The figure has no landmark called '{name}'.");
-
-    public bool Contains(string name) => points.ContainsKey(name);
 }
