@@ -1,3 +1,4 @@
+using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
@@ -38,6 +39,8 @@ public sealed class OnLanguageClick : Behaviour
         World.Preferences.DeleteKey(UIlables.CacheKey);
         World.Preferences.DeleteKey(Config.ConfigurationKey);
         _loader?.languageChange();
+        gendertog.genderToggleObject?.cpointDisablingReset();
+        gendertog.genderToggleObject?.cpointEnablingD();
         World.Preferences.SetString(SeedApi.LangCodeKey, Languagecode.Text);
         LanguagePanel?.SetActive(false);
     }

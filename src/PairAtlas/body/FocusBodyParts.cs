@@ -44,9 +44,10 @@ public sealed class FocusBodyParts : Behaviour
         GenderTog?.OnClick.AddListener(() => ResetButtonPressed(Body));
     }
 
-    /// <summary>Swings the camera onto a region's aim point, its first child.</summary>
+    /// <summary>Swings the camera onto a region's aim point, its first child; the pair markers are hidden.</summary>
     public void ChangeTarget(Transform? target)
     {
+        gendertog.genderToggleObject?.cpointDisablingReset();
         if (!Aim(target)) return;
         CameraControl!.limit = limit;
         CameraControl.distance = distance;

@@ -22,12 +22,6 @@ public sealed partial class LoadScanPoints
     public FocusBodyParts? resetmodelposition;
     public AccuCamera? CameraControl;
 
-    // The two body models and their region panels, for making the male model current.
-    public SceneObject? MaleModel;
-    public SceneObject? FemaleModel;
-    public SceneObject? maleSidepannel;
-    public SceneObject? femaleSidepannel;
-
     /// <summary>
     /// Throws the lists and indices away and fetches the matrix again, in the language the request
     /// context holds now. With the matrix cached, the lists come back at once from the cache.
@@ -40,7 +34,7 @@ public sealed partial class LoadScanPoints
         f = 0;
         resetmodelposition?.ResetButtonPressed(target?.Transform);
         CameraControl?.ResetCamera();
-        MakeMaleModelCurrent();
+        gendertog.genderToggleObject?.ModelTogOnSignout();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);
@@ -99,14 +93,6 @@ public sealed partial class LoadScanPoints
         }
         Invoke(nameof(ToDisableFemaleSp), FemaleHideDelaySeconds);
         Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
-    }
-
-    private void MakeMaleModelCurrent()
-    {
-        femaleSidepannel?.SetActive(false);
-        FemaleModel?.SetActive(false);
-        MaleModel?.SetActive(true);
-        maleSidepannel?.SetActive(true);
     }
 
     private void DestroyChildren(SceneObject? container)

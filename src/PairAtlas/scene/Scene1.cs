@@ -16,8 +16,9 @@ public static class Scene1
         var hub = ShellWiring.Wire(world, ui);
         var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
-        RegionsWiring.Wire(world, stage, ui, loader, camera);
-        AccountsWiring.Wire(world, ui, hub, loader, assets);
+        var regions = RegionsWiring.Wire(world, stage, ui, camera);
+        BodyWiring.Wire(world, stage, ui, camera, loader, regions);
+        AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
         return ui;
     }
 }

@@ -59,8 +59,11 @@ public class LanguageChangeTests : AppStateTest
         scene.Ui.HeadButton.OnClick.Invoke();
         camera.TargetRot = new Vector3(0, 90, 0);
         var (male, female) = (app.World.FindAllNamed("MaleModel").Single(), app.World.FindAllNamed("FemaleModel").Single());
-        male.SetActive(false);
-        female.SetActive(true);
+        scene.Ui.GenderToggle.OnClick.Invoke();
+        app.Run(0.5f);
+        Assert.Equal((false, true), (male.ActiveSelf, female.ActiveSelf));
+        scene.Ui.HeadButton.OnClick.Invoke();
+        camera.TargetRot = new Vector3(0, 90, 0);
 
         http.HoldAnswers = true;
         Pick(app, scene, "Español");

@@ -1,4 +1,5 @@
 using PairAtlas.Accounts;
+using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
@@ -19,7 +20,8 @@ public static class AccountsWiring
     /// <summary>The app-type code the sign-in sends, as the other requests of the app do.</summary>
     public const string SignInAppTypeCode = "7PH2J4";
 
-    public static void Wire(World world, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader, SceneAssets assets)
+    public static void Wire(World world, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader, FocusBodyParts regions,
+        AccuCamera camera, SceneAssets assets)
     {
         var accounts = world.CreateObject(AccountsObjectName);
         var labels = WireLabels(accounts, ui);
@@ -27,6 +29,9 @@ public static class AccountsWiring
         WireRegistration(accounts, ui, assets);
         WireSignOut(accounts, ui, hub, loader);
         loader.uilables = labels;
+        // A language pick puts the view back on the whole body.
+        loader.resetmodelposition = regions;
+        loader.CameraControl = camera;
         hub.loginerror = ui.loginerror;
         ui.LoginErrorCloseButton.OnClick.AddListener(hub.ErrorLoginOff);
         ui.LanguagesCloseButton.OnClick.AddListener(() => ui.LanguagePanel.SetActive(false));

@@ -1,5 +1,4 @@
 using PairAtlas.Body;
-using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -8,14 +7,15 @@ using PairAtlas.Shell;
 namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
-/// The body region buttons and the camera reset of the main scene, and what the catalogue reload needs to put
-/// the view back on the whole male body.
+/// The body region buttons and the camera reset of the main scene. The scene's region distance replaces the
+/// component's default (+100), which would put the camera beyond the aim point, facing away from the body.
 /// </summary>
 public static class RegionsWiring
 {
     public const string RegionsObjectName = "BodyRegions";
 
-    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, LoadScanPoints loader, AccuCamera camera)
+    /// <summary>Returns the region component, which the model switch resets the view with.</summary>
+    public static FocusBodyParts Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
     {
         var regions = world.CreateObject(RegionsObjectName).AddComponent<FocusBodyParts>();
         (regions.HeadButton, regions.BodyButton, regions.LHandButton, regions.RHandButton, regions.LLegButton, regions.RLegButton) =
@@ -30,12 +30,6 @@ public static class RegionsWiring
         regions.CameraControl = camera;
         regions.distance = StageCamera.RegionDistance;
         regions.fov = (int)StageCamera.FieldOfView;
-
-        loader.resetmodelposition = regions;
-        loader.CameraControl = camera;
-        loader.MaleModel = stage.Male;
-        loader.FemaleModel = stage.Female;
-        loader.maleSidepannel = ui.maleSidepannel;
-        loader.femaleSidepannel = ui.femaleSidepannel;
+        return regions;
     }
 }
