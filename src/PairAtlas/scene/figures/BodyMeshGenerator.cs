@@ -24,5 +24,19 @@ public static class BodyMeshGenerator
         return new Mesh(MeshName(sdf.Shape.Gender), positions, SurfaceMesher.Normals(sdf, positions), indices);
     }
 
+    /// <summary>
+    /// The full mesh reduced to the lighter triangle count, with normals from the same gradient so that it
+    /// shades like the full one; null when the settings ask for none or the full mesh is not much heavier.
+    /// </summary>
+    public static Mesh? LowDetail(BodySdf sdf, BodyMeshSettings settings, Mesh full)
+    {
+        settings.Validate();
+        if (settings.LowDetailTriangles == 0 || full.TriangleCount < 2 * settings.LowDetailTriangles) return null;
+        var (positions, indices) = MeshSimplifier.Simplify(full.Vertices, full.Indices, settings.LowDetailTriangles);
+        return new Mesh(LowDetailMeshName(sdf.Shape.Gender), positions, SurfaceMesher.Normals(sdf, positions), indices);
+    }
+
     public static string MeshName(Gender gender) => $"body-{gender.ToString().ToLowerInvariant()}";
+
+    public static string LowDetailMeshName(Gender gender) => MeshName(gender) + "-low";
 }
