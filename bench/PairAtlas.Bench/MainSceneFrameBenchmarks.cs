@@ -38,7 +38,7 @@ public class MainSceneFrameBenchmarks
     public void OpenEmptyWindow()
     {
         _empty = AppWorld.Create(new PlatformServices());
-        _emptyWindow = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false, Multisampling = Multisampling }, _empty.Log);
+        _emptyWindow = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false, Multisampling = Multisampling, IdleWhenUnchanged = false }, _empty.Log);
     }
 
     [GlobalSetup(Targets = [nameof(MainSceneStill), nameof(MainSceneOrbiting)])]

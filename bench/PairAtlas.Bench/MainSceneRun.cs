@@ -35,7 +35,7 @@ internal sealed class MainSceneRun : IDisposable
 
     public DesktopWindow Window { get; }
 
-    public static MainSceneRun Start(string windowTitle, bool multisampling = true)
+    public static MainSceneRun Start(string windowTitle, bool multisampling = true, bool idleWhenUnchanged = false)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "pairatlas-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
@@ -47,7 +47,7 @@ internal sealed class MainSceneRun : IDisposable
         preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
         var world = AppWorld.Create(new PlatformServices { Log = log, Preferences = preferences, Http = new HttpClientTransport(log) });
         AppScenes.Register(world, new SceneAssets { Settings = settings, DataFolder = dataFolder });
-        var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling }, log);
+        var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling, IdleWhenUnchanged = idleWhenUnchanged }, log);
         world.Scenes.Load(Shell.Loadlevel.MainSceneName);
         var run = new MainSceneRun(dataFolder, service, world, window);
         run.RunFor(1);
