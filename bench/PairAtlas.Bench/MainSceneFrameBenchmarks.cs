@@ -42,9 +42,14 @@ public class MainSceneFrameBenchmarks
     }
 
     [GlobalSetup(Targets = [nameof(MainSceneStill), nameof(MainSceneOrbiting)])]
-    public void OpenMainScene()
+    public void OpenMainScene() => OpenMainScene(idleWhenUnchanged: false);
+
+    [GlobalSetup(Target = nameof(MainSceneStillIdle))]
+    public void OpenIdleMainScene() => OpenMainScene(idleWhenUnchanged: true);
+
+    private void OpenMainScene(bool idleWhenUnchanged)
     {
-        _run = MainSceneRun.Start("PairAtlas benchmark", Multisampling);
+        _run = MainSceneRun.Start("PairAtlas benchmark", Multisampling, idleWhenUnchanged);
         _rig = _run.World.Find(BodyStage.CameraRigName)?.Transform
             ?? throw new InvalidOperationException("The main scene has no camera rig.");
         if (!Lighter) DrawEverythingInFull();
@@ -62,6 +67,10 @@ public class MainSceneFrameBenchmarks
 
     [Benchmark(Description = "main scene, still")]
     public void MainSceneStill() => _run!.Window.RunFrame(_run.World);
+
+    /// <summary>What a frame costs when nothing changed and it is not drawn: the tick and the redraw check.</summary>
+    [Benchmark(Description = "main scene, still, not redrawn")]
+    public void MainSceneStillIdle() => _run!.Window.RunFrame(_run.World);
 
     [Benchmark(Description = "main scene, camera orbiting")]
     public void MainSceneOrbiting()

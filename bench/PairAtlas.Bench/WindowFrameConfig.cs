@@ -14,8 +14,8 @@ internal sealed class WindowFrameConfig : ManualConfig
         AddJob(Job.Default
             .WithInvocationCount(1)
             .WithUnrollFactor(1)
-            .WithWarmupCount(60)
-            .WithIterationCount(400)
+            .WithWarmupCount(int.Parse(Environment.GetEnvironmentVariable("BENCH_WARMUP") ?? "40"))
+            .WithIterationCount(int.Parse(Environment.GetEnvironmentVariable("BENCH_ITER") ?? "300"))
             .WithLaunchCount(1));
         AddColumn(StatisticColumn.Median, StatisticColumn.P95);
         WithOptions(ConfigOptions.DisableOptimizationsValidator);

@@ -28,8 +28,12 @@ public sealed record DesktopOptions
     /// </summary>
     public bool IdleWhenUnchanged { get; init; } = true;
 
-    /// <summary>Multisampled edges (4×); asked for when the window opens and kept for its life.</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>
+    /// Multisampled edges (4×); asked for when the window opens and kept for its life. Off by default where
+    /// OpenGL is likely software, where it costs about a fifth of the main scene's frame; the interface
+    /// softens its own edges without it.
+    /// </summary>
+    public bool Multisampling { get; init; } = !SoftwareGl.IsLikely;
 
     /// <summary>TrueType file for interface text instead of the system's sans-serif; null finds one.</summary>
     public string? FontPath { get; init; }

@@ -53,7 +53,7 @@ internal sealed class LitShader : IDisposable
         // Another shader may have been bound since; the surface is set again on first use.
         _surface = null;
         Raylib.SetShaderValue(Shader, _lightDirection, lightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, _lightColor, ToLinear(lightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _cameraPosition, cameraPosition, ShaderUniformDataType.Vec3);
     }
 
@@ -62,7 +62,8 @@ internal sealed class LitShader : IDisposable
         if (ReferenceEquals(material, _surface) && material.Version == _surfaceVersion) return;
         _surface = material;
         _surfaceVersion = material.Version;
-        Raylib.SetShaderValue(Shader, _baseColor, material.BaseColor, ShaderUniformDataType.Vec4);
+        var baseColor = material.BaseColor;
+        Raylib.SetShaderValue(Shader, _baseColor, new Vector4(ToLinear(new Vector3(baseColor.X, baseColor.Y, baseColor.Z)), baseColor.W), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _emission, material.Emission, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _ambient, material.Ambient, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _rimStrength, material.RimStrength, ShaderUniformDataType.Float);
@@ -75,6 +76,10 @@ internal sealed class LitShader : IDisposable
         // The material's shader is ours; unloading the material would unload it a second time.
         Raylib.UnloadShader(Shader);
     }
+
+    /// <summary>sRGB to linear as the shader's output undoes it (gamma 2.2).</summary>
+    private static Vector3 ToLinear(Vector3 srgb) =>
+        new(MathF.Pow(Math.Max(0, srgb.X), 2.2f), MathF.Pow(Math.Max(0, srgb.Y), 2.2f), MathF.Pow(Math.Max(0, srgb.Z), 2.2f));
 
     private int Location(string uniform) => Raylib.GetShaderLocation(Shader, uniform);
 }

@@ -8,10 +8,11 @@ namespace PairAtlas.Scene.Figures;
 public sealed record BodyMeshSettings(float CellSize, int TargetTriangles)
 {
     /// <summary>
-    /// What the app ships: fine enough for the head close-up, about 150k triangles per figure, and 40k for
-    /// the whole figure in view, where a triangle of the fine mesh is smaller than a pixel.
+    /// What the app ships: fine enough for the head close-up, about 150k triangles per figure, and 20k for
+    /// the whole figure in view, where a triangle of the fine mesh is smaller than a pixel and the lighter
+    /// one looks the same.
     /// </summary>
-    public static BodyMeshSettings Full { get; } = new(1.5f, 150_000) { LowDetailTriangles = 40_000 };
+    public static BodyMeshSettings Full { get; } = new(1.5f, 150_000) { LowDetailTriangles = 20_000 };
 
     public int LowDetailTriangles { get; init; }
 
