@@ -26,16 +26,19 @@ public sealed class ContentServiceHost : IAsyncDisposable
         ["--token"] = "Token",
         ["--demo-user"] = "DemoUser",
         ["--demo-password"] = "DemoPassword",
+        ["--attempts-per-account"] = "AttemptsPerAccount",
+        ["--attempts-per-address"] = "AttemptsPerAddress",
+        ["--attempt-window"] = "AttemptWindowSeconds",
     };
 
     private readonly WebApplication _app;
-    private readonly AccountStore _store;
+    private readonly ServiceState _state;
     private bool _disposed;
 
-    private ContentServiceHost(WebApplication app, AccountStore store, IReadOnlyList<string> addresses)
+    private ContentServiceHost(WebApplication app, ServiceState state, IReadOnlyList<string> addresses)
     {
         _app = app;
-        _store = store;
+        _state = state;
         Addresses = addresses;
     }
 
@@ -69,10 +72,10 @@ public sealed class ContentServiceHost : IAsyncDisposable
     private static async Task<ContentServiceHost> StartCoreAsync(ContentServiceOptions options, Action<string> log, CancellationToken cancel)
     {
         var content = new ContentRepository(options.DataFolder, log);
-        var store = new AccountStore(options.StateFolder);
+        var state = ServiceState.Open(options, log);
         try
         {
-            var accounts = new AccountService(store, new MailOutbox(options.StateFolder), log);
+            var accounts = state.Accounts;
             if (options.DemoUserName.Length > 0) accounts.EnsureAccount(options.DemoUserName, options.DemoPassword);
 
             var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
@@ -87,20 +90,23 @@ public sealed class ContentServiceHost : IAsyncDisposable
             });
             builder.WebHost.UseUrls(options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
             builder.Services.AddRoutingCore();
+            builder.Services.AddRateLimiter(limiter => state.Limits.Configure(limiter, log));
 
             var app = builder.Build();
+            app.UseRouting();
+            app.UseRateLimiter();
             new ContentEndpoints(content, new AccessCheck(options.AccessToken)).Map(app, log);
-            new AccountEndpoints(accounts, content).Map(app, log);
+            new AccountEndpoints(accounts, content, state.Limits).Map(app, log);
             app.MapFallback(EndpointRunner.Run(_ => Task.FromResult(Answer.Refused(StatusCodes.Status404NotFound, "No such endpoint.")), log));
 
             await app.StartAsync(cancel);
             var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
             log($"Content service listening on {string.Join(", ", addresses)}, serving {options.DataFolder}");
-            return new ContentServiceHost(app, store, addresses);
+            return new ContentServiceHost(app, state, addresses);
         }
         catch
         {
-            store.Dispose();
+            await state.DisposeAsync();
             throw;
         }
     }
@@ -111,7 +117,7 @@ public sealed class ContentServiceHost : IAsyncDisposable
         _disposed = true;
         await _app.StopAsync();
         await _app.DisposeAsync();
-        _store.Dispose();
+        await _state.DisposeAsync();
     }
 
     public static async Task<int> Main(string[] args)
@@ -119,15 +125,18 @@ public sealed class ContentServiceHost : IAsyncDisposable
         if (args.Contains("--help"))
         {
             Console.WriteLine("PairAtlas content service. Options: --urls URLS (default " + ContentServiceOptions.DefaultUrls +
-                              "), --data DIR, --state DIR, --token TOKEN, --demo-user NAME, --demo-password PASSWORD. " +
-                              "Environment variables PAIRATLAS_SERVICE_Urls, _Data, _State, _Token, _DemoUser, _DemoPassword work too.");
+                              "), --data DIR, --state DIR, --token TOKEN, --demo-user NAME, --demo-password PASSWORD, " +
+                              $"--attempts-per-account N (default {ContentServiceOptions.DefaultAttemptsPerAccount}), " +
+                              $"--attempts-per-address N (default {ContentServiceOptions.DefaultAttemptsPerAddress}), " +
+                              $"--attempt-window SECONDS (default {ContentServiceOptions.DefaultAttemptWindowSeconds}). " +
+                              "Environment variables PAIRATLAS_SERVICE_Urls, _Data, _State, _Token, _DemoUser, _DemoPassword, " +
+                              "_AttemptsPerAccount, _AttemptsPerAddress, _AttemptWindowSeconds work too.");
             return 0;
         }
         var configuration = new ConfigurationBuilder()
             .AddEnvironmentVariables("PAIRATLAS_SERVICE_")
             .AddCommandLine(args, Switches)
             .Build();
-        var options = ContentServiceOptions.FromConfiguration(configuration);
 
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
@@ -142,6 +151,7 @@ public sealed class ContentServiceHost : IAsyncDisposable
         });
         try
         {
+            var options = ContentServiceOptions.FromConfiguration(configuration);
             await using var host = await StartAsync(options, line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}"));
             Console.WriteLine("Press Ctrl+C to stop.");
             await host._app.WaitForShutdownAsync(stop.Token);

@@ -8,28 +8,23 @@ namespace PairAtlas.ContentService.Tests;
 
 public class AccountEndpointTests(ServiceFixture service) : IClassFixture<ServiceFixture>
 {
+    private readonly AccountCalls _calls = new(service);
+
     private async Task<AAData> SignInAsync(string userName, string password)
     {
-        var request = SignInRequest.Create(service.Url(Endpoints.Authenticate), SignInRequest.Body(userName, password, "7PH2J4", "ED01"));
-        var (status, text) = await AppRequests.SendAsync(service.Client, request);
+        var (status, answer) = await _calls.SignInAsync(userName, password);
         Assert.Equal(200, status);
-        return JsonMapper.FromJson<LoginJsonClass>(text).aaData!;
+        return answer;
     }
 
     private async Task<AAdataUsercreation> RegisterAsync(string first, string last, string email, string password)
     {
-        var request = RegistrationRequest.Create(service.Url(Endpoints.UserCreation), RegistrationRequest.Body(first, last, email, password, "ED01"));
-        var (status, text) = await AppRequests.SendAsync(service.Client, request);
+        var (status, answer) = await _calls.RegisterAsync(first, last, email, password);
         Assert.Equal(200, status);
-        return JsonMapper.FromJson<UsercreationJsonclass>(text).aaData!;
+        return answer;
     }
 
-    private async Task<(int Status, AAdataForgotpassword Answer)> ForgotAsync(string email)
-    {
-        var request = ForgotPasswordRequest.Create(service.Url(Endpoints.ForgotPassword), ForgotPasswordRequest.Body(email));
-        var (status, text) = await AppRequests.SendAsync(service.Client, request);
-        return (status, JsonMapper.FromJson<forgotpasswordjasonclass>(text).aaData!);
-    }
+    private Task<(int Status, AAdataForgotpassword Answer)> ForgotAsync(string email) => _calls.ForgotAsync(email);
 
     [Fact]
     public async Task DemoAccount_IsThereAtStart()
@@ -124,21 +119,23 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
     public async Task PasswordReset_AnswersAlikeForKnownAndUnknownAddresses_AndMailsOnlyTheKnown()
     {
         Assert.True((await RegisterAsync("Di", "Eve", "di.eve@example.org", "old-password")).Success);
-        var before = OutboxFiles();
+        var before = _calls.OutboxFiles();
 
         var known = await ForgotAsync("di.eve@example.org");
-        var afterKnown = OutboxFiles();
+        var mail = Assert.Single(await _calls.NewMailsAsync(before));
         var unknown = await ForgotAsync("nobody.here@example.org");
-        var afterUnknown = OutboxFiles();
         var malformed = await ForgotAsync("no-at-sign");
+        // Mails are written in the order asked for, so once this one is there, any for the unknown address would be too.
+        await ForgotAsync("di.eve@example.org");
+        var afterUnknown = await _calls.NewMailsAsync(before, count: 2);
 
         Assert.Equal(200, known.Status);
         Assert.True(known.Answer.Success);
         Assert.Equal(known.Answer.Success, unknown.Answer.Success);
         Assert.Equal(known.Answer.Message, unknown.Answer.Message);
         Assert.False(malformed.Answer.Success);
-        var mail = Assert.Single(afterKnown.Except(before));
-        Assert.Equal(afterKnown, afterUnknown);
+        Assert.Equal(2, afterUnknown.Length);
+        Assert.All(afterUnknown, m => Assert.Contains("To: di.eve@example.org", File.ReadAllText(m)));
         Assert.Contains("To: di.eve@example.org", await File.ReadAllTextAsync(mail));
     }
 
@@ -146,9 +143,9 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
     public async Task PasswordReset_TemporaryPasswordWorksAndReplacesTheOld_OldOneWorksUntilThen()
     {
         Assert.True((await RegisterAsync("Ed", "Fox", "ed.fox@example.org", "old-password")).Success);
-        var before = OutboxFiles();
+        var before = _calls.OutboxFiles();
         Assert.True((await ForgotAsync("ed.fox@example.org")).Answer.Success);
-        var mail = await File.ReadAllTextAsync(Assert.Single(OutboxFiles().Except(before)));
+        var mail = await File.ReadAllTextAsync(Assert.Single(await _calls.NewMailsAsync(before)));
         var temporary = Regex.Match(mail, "temporary password: (\\S+)").Groups[1].Value;
 
         Assert.NotEmpty(temporary);
@@ -168,9 +165,6 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.True((await SignInAsync("fa.gu@example.org", "kept-password")).Success);
         Assert.True((await SignInAsync("fa.gu@example.org", "kept-password")).Success);
     }
-
-    private string[] OutboxFiles() =>
-        Directory.GetFiles(Path.Combine(service.StateFolder, "outbox"), "*.eml").Order(StringComparer.Ordinal).ToArray();
 
     private static bool Contains(byte[] haystack, byte[] needle) => haystack.AsSpan().IndexOf(needle) >= 0;
 }

@@ -215,6 +215,22 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
     }
 
     [Fact]
+    public async Task OversizedBody_ClosesItsConnection_SoTheClientsNextRequestIsAnswered()
+    {
+        using var client = new HttpClient();
+        for (var round = 0; round < 20; round++)
+        {
+            using var huge = new StringContent(LabelsRequest.Body(new string('e', 70_000)));
+            using var refused = await client.PostAsync(service.Url(Endpoints.Uilabel), huge);
+            using var next = await client.GetAsync(service.Url(Endpoints.Seed));
+
+            Assert.Equal(413, (int)refused.StatusCode);
+            Assert.True(refused.Headers.ConnectionClose);
+            Assert.Equal(200, (int)next.StatusCode);
+        }
+    }
+
+    [Fact]
     public async Task Matrix_FiltersByScanPointCodeWhenOneIsGiven()
     {
         const string body = "{'request':{'SectionCode':'','ScanPointCode':'OCC','CorrespondingPairCode':'','GermsCode':'','CurrentLanguageCode':'en'}}";

@@ -7,33 +7,43 @@ public sealed class AccountStore : IDisposable
 {
     public const string FileName = "accounts.db";
     private const int UniqueConstraintFailed = 2067;
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     private readonly string _connectionString;
 
-    public AccountStore(string stateFolder)
+    /// <summary>
+    /// Opens or creates the database owner-only (SQLite gives its journal files the database file's mode)
+    /// and brings an older database up to date.
+    /// </summary>
+    public AccountStore(string stateFolder, Action<string> log)
     {
-        Directory.CreateDirectory(stateFolder);
+        PrivateFiles.CreateFolder(stateFolder);
+        var path = Path.Combine(stateFolder, FileName);
+        PrivateFiles.CreateEmptyIfMissing(path);
+        foreach (var file in CompanionSuffixes.Select(s => path + s).Prepend(path)) PrivateFiles.Restrict(file, log);
         _connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(stateFolder, FileName),
+            DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
         }.ToString();
-        CreateTables();
+        using var connection = Open();
+        AccountStoreSchema.Apply(connection, log);
     }
 
-    /// <summary>The new account's id, or null when the user name is taken (compared without case).</summary>
+    /// <summary>The new account's id, or null when the user name is taken (compared by <see cref="AccountName.Key"/>).</summary>
     public int? Insert(NewAccount account, PasswordHash password)
     {
         using var connection = Open();
         using var command = connection.CreateCommand();
         command.CommandText = """
-            INSERT INTO users (user_name, email, first_name, last_name, preferred_language,
+            INSERT INTO users (user_name, user_key, email, first_name, last_name, preferred_language,
                                password_hash, password_salt, password_iterations, created_utc)
-            VALUES ($user, $email, $first, $last, $language, $hash, $salt, $iterations, $created)
+            VALUES ($user, $key, $email, $first, $last, $language, $hash, $salt, $iterations, $created)
             RETURNING id
             """;
         command.Parameters.AddWithValue("$user", account.UserName);
+        command.Parameters.AddWithValue("$key", AccountName.Key(account.UserName));
         command.Parameters.AddWithValue("$email", account.Email);
         command.Parameters.AddWithValue("$first", account.FirstName);
         command.Parameters.AddWithValue("$last", account.LastName);
@@ -50,34 +60,33 @@ public sealed class AccountStore : IDisposable
         }
     }
 
-    public (Account Account, PasswordHash Password)? FindByUserName(string userName)
+    /// <summary>
+    /// The account the name stands for, compared by <see cref="AccountName.Key"/>, with its unexpired pending
+    /// reset. A look-alike that an older database kept beside its twin has no key and is found by its exact
+    /// name (without ASCII case), as before.
+    /// </summary>
+    public StoredAccount? Find(string userName, DateTime nowUtc)
     {
         using var connection = Open();
         using var command = connection.CreateCommand();
         command.CommandText = """
-            SELECT id, user_name, preferred_language, password_hash, password_salt, password_iterations
-            FROM users WHERE user_name = $user
+            SELECT u.id, u.user_name, u.preferred_language, u.password_hash, u.password_salt, u.password_iterations,
+                   r.password_hash, r.password_salt, r.password_iterations
+            FROM users u LEFT JOIN password_resets r ON r.user_id = u.id AND r.expires_utc > $now
+            WHERE u.user_key = $key OR (u.user_key IS NULL AND u.user_name = $user)
+            ORDER BY u.user_name = $user DESC, u.id
+            LIMIT 1
             """;
+        command.Parameters.AddWithValue("$key", AccountName.Key(userName));
         command.Parameters.AddWithValue("$user", userName);
-        using var reader = command.ExecuteReader();
-        if (!reader.Read()) return null;
-        return (new Account(reader.GetInt32(0), reader.GetString(1), reader.GetString(2)),
-                new PasswordHash((byte[])reader[3], (byte[])reader[4], reader.GetInt32(5)));
-    }
-
-    /// <summary>The temporary password of a pending reset, when one has not expired yet.</summary>
-    public PasswordHash? FindPendingReset(int userId, DateTime nowUtc)
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            SELECT password_hash, password_salt, password_iterations FROM password_resets
-            WHERE user_id = $id AND expires_utc > $now
-            """;
-        command.Parameters.AddWithValue("$id", userId);
         command.Parameters.AddWithValue("$now", nowUtc.ToString("O"));
         using var reader = command.ExecuteReader();
-        return reader.Read() ? new PasswordHash((byte[])reader[0], (byte[])reader[1], reader.GetInt32(2)) : null;
+        if (!reader.Read()) return null;
+        var pending = reader.IsDBNull(6) ? null : new PasswordHash((byte[])reader[6], (byte[])reader[7], reader.GetInt32(8));
+        return new StoredAccount(
+            new Account(reader.GetInt32(0), reader.GetString(1), reader.GetString(2)),
+            new PasswordHash((byte[])reader[3], (byte[])reader[4], reader.GetInt32(5)),
+            pending);
     }
 
     /// <summary>Replaces any earlier pending reset of the user.</summary>
@@ -138,35 +147,6 @@ public sealed class AccountStore : IDisposable
         command.Parameters.AddWithValue("$hash", password.Hash);
         command.Parameters.AddWithValue("$salt", password.Salt);
         command.Parameters.AddWithValue("$iterations", password.Iterations);
-    }
-
-    private void CreateTables()
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            PRAGMA journal_mode = WAL;
-            CREATE TABLE IF NOT EXISTS users (
-                id INTEGER PRIMARY KEY AUTOINCREMENT,
-                user_name TEXT NOT NULL UNIQUE COLLATE NOCASE,
-                email TEXT NOT NULL,
-                first_name TEXT NOT NULL,
-                last_name TEXT NOT NULL,
-                preferred_language TEXT NOT NULL,
-                password_hash BLOB NOT NULL,
-                password_salt BLOB NOT NULL,
-                password_iterations INTEGER NOT NULL,
-                created_utc TEXT NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS password_resets (
-                user_id INTEGER PRIMARY KEY REFERENCES users (id) ON DELETE CASCADE,
-                password_hash BLOB NOT NULL,
-                password_salt BLOB NOT NULL,
-                password_iterations INTEGER NOT NULL,
-                expires_utc TEXT NOT NULL
-            );
-            """;
-        command.ExecuteNonQuery();
     }
 
     private SqliteConnection Open()

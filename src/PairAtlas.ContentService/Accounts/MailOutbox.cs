@@ -2,16 +2,19 @@ using System.Text;
 
 namespace PairAtlas.ContentService.Accounts;
 
-/// <summary>Mails the service would send, written as files into a folder instead of going to a mail server.</summary>
+/// <summary>Mails the service would send, written as owner-only files into a folder instead of going to a mail server.</summary>
 public sealed class MailOutbox
 {
     public const string FolderName = "outbox";
+    public const string Extension = ".eml";
     private const string Sender = "no-reply@pairatlas.invalid";
 
-    public MailOutbox(string stateFolder)
+    public MailOutbox(string stateFolder, Action<string> log)
     {
         Folder = Path.Combine(stateFolder, FolderName);
-        Directory.CreateDirectory(Folder);
+        PrivateFiles.CreateFolder(Folder);
+        PrivateFiles.Restrict(Folder, log);
+        foreach (var mail in Directory.EnumerateFiles(Folder, "*" + Extension)) PrivateFiles.Restrict(mail, log);
     }
 
     public string Folder { get; }
@@ -20,7 +23,7 @@ public sealed class MailOutbox
     public string Write(string to, string subject, string body)
     {
         var now = DateTimeOffset.UtcNow;
-        var name = $"{now:yyyyMMdd'T'HHmmssfff}-{Guid.NewGuid():N}.eml";
+        var name = $"{now:yyyyMMdd'T'HHmmssfff}-{Guid.NewGuid():N}{Extension}";
         var text = new StringBuilder()
             .Append("From: ").Append(Sender).Append("\r\n")
             .Append("To: ").Append(to).Append("\r\n")
@@ -31,7 +34,8 @@ public sealed class MailOutbox
             .ToString();
         var path = Path.Combine(Folder, name);
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, text, new UTF8Encoding(false));
+        using (var file = new FileStream(temporary, PrivateFiles.NewFile()))
+            file.Write(new UTF8Encoding(false).GetBytes(text));
         File.Move(temporary, path);
         return path;
     }

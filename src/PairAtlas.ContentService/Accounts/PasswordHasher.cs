@@ -9,7 +9,8 @@ public static class PasswordHasher
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
 
-    private static readonly PasswordHash Decoy = Create("decoy password for unknown users");
+    /// <summary>Checked against where there is no hash to check, so that a missing account or reset takes the same work.</summary>
+    public static readonly PasswordHash Decoy = Create("decoy password for unknown users");
 
     public static PasswordHash Create(string password)
     {
@@ -19,9 +20,6 @@ public static class PasswordHasher
 
     public static bool Verify(string password, PasswordHash stored) =>
         CryptographicOperations.FixedTimeEquals(Derive(password, stored.Salt, stored.Iterations), stored.Hash);
-
-    /// <summary>Spends the same work as a real check, so a sign-in for an unknown user takes as long as one for a known user.</summary>
-    public static void VerifyDecoy(string password) => Verify(password, Decoy);
 
     private static byte[] Derive(string password, byte[] salt, int iterations) =>
         Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, iterations, HashAlgorithmName.SHA256, HashBytes);

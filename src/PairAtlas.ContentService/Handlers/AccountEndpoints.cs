@@ -6,8 +6,11 @@ using PairAtlas.ContentService.Requests;
 
 namespace PairAtlas.ContentService.Handlers;
 
-/// <summary>Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses.</summary>
-public sealed class AccountEndpoints(AccountService accounts, ContentRepository content)
+/// <summary>
+/// Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses,
+/// except for too many attempts (429, same shape).
+/// </summary>
+public sealed class AccountEndpoints(AccountService accounts, ContentRepository content, AttemptLimits limits)
 {
     public const string Authenticate = "/account/Authenticate";
     public const string ForgotPassword = "/User/ForgotPassword/Email";
@@ -15,8 +18,8 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
 
     public void Map(WebApplication app, Action<string> log)
     {
-        app.MapPost(Authenticate, EndpointRunner.Run(SignInAsync, log));
-        app.MapPost(ForgotPassword, EndpointRunner.Run(ForgotPasswordAsync, log));
+        app.MapPost(Authenticate, EndpointRunner.Run(SignInAsync, log)).RequireRateLimiting(AttemptLimits.SignIn);
+        app.MapPost(ForgotPassword, EndpointRunner.Run(ForgotPasswordAsync, log)).RequireRateLimiting(AttemptLimits.Reset);
         app.MapPost(UserCreation, EndpointRunner.Run(RegisterAsync, log));
     }
 
@@ -25,9 +28,10 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var userName = body.Trimmed("Username");
         var password = body.Text("Password") ?? "";
+        if (limits.AccountRefusal(AttemptLimits.SignIn, userName) is { } tooMany) return tooMany;
+        if (AccountService.NameRefusal(userName) is { } refusal) return Answer.Ok(SignInRefused(refusal));
         var account = userName.Length == 0 || password.Length == 0 ? null : accounts.SignIn(userName, password);
-        if (account is null)
-            return Answer.Ok(new SignInPayload(false, null, [], null, "The user name or password is not correct."));
+        if (account is null) return Answer.Ok(SignInRefused("The user name or password is not correct."));
 
         var snapshot = content.Current;
         var details = new UserDetailsViewModel(account.Id, account.PreferredLanguageCode, snapshot.ApplicableVersionCode);
@@ -38,10 +42,12 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
     private async Task<Answer> ForgotPasswordAsync(HttpContext context)
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
-        return accounts.RequestPasswordReset(body.Trimmed("email"))
-            ? Answer.Ok(new PasswordResetPayload(
-                "If an account exists for this address, a mail with a temporary password is on its way.", true, new object()))
-            : Answer.Ok(new PasswordResetPayload("Please enter a valid e-mail address.", false, new object()));
+        var email = body.Trimmed("email");
+        if (limits.AccountRefusal(AttemptLimits.Reset, email) is { } tooMany) return tooMany;
+        return accounts.RequestPasswordReset(email) is { } refusal
+            ? Answer.Ok(new PasswordResetPayload(refusal, false, new object()))
+            : Answer.Ok(new PasswordResetPayload(
+                "If an account exists for this address, a mail with a temporary password is on its way.", true, new object()));
     }
 
     private async Task<Answer> RegisterAsync(HttpContext context)
@@ -59,6 +65,8 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
         var user = outcome.Account is { } created ? new RegisteredUser(created.Id, created.UserName) : null;
         return Answer.Ok(new RegistrationPayload(user, [], outcome.Success, outcome.Message));
     }
+
+    private static SignInPayload SignInRefused(string message) => new(false, null, [], null, message);
 
     private string KnownLanguage(string code)
     {

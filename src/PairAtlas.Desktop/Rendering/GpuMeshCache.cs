@@ -10,8 +10,6 @@ internal sealed class GpuMeshCache(DebugLog log) : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
-    public int Count => _meshes.Count;
-
     public GpuMesh Get(Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version != mesh.Version)

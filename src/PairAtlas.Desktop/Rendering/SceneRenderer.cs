@@ -22,8 +22,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(DebugLog log) => _meshes = new GpuMeshCache(log);
 
-    public int UploadedMeshCount => _meshes.Count;
-
     /// <summary>Off draws every item on its own, as a measure of what batching saves.</summary>
     public bool Instancing { get; set; } = true;
 

@@ -53,10 +53,6 @@ public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
 
     public void ScrollBy(float referencePixels) => ScrollOffset = Math.Min(_scrollOffset + referencePixels, MaxScrollOffset);
 
-    public void ScrollToTop() => ScrollOffset = 0;
-
-    public void ScrollToBottom() => ScrollOffset = MaxScrollOffset;
-
     internal StackSettings Settings => new(_padding, _spacing, _controlChildWidth);
 
     /// <summary>The object whose children are stacked: Content when it is a child of the list, else the list itself.</summary>

@@ -65,7 +65,6 @@ public sealed partial class UiInputField : UiSelectable
     public bool IsFocused { get; private set; }
 
     public int CaretPosition => _buffer.Caret;
-    public int SelectionAnchor => _buffer.Anchor;
     public string SelectedText => _buffer.SelectedText;
 
     /// <summary>What the field shows: the text, or a dot per character in password mode.</summary>

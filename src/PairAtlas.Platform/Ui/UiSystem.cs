@@ -39,8 +39,6 @@ public sealed partial class UiSystem : IFrameSystem, IInterfaceHitTest
 
     public UiSelectable? Pressed => _pressed;
 
-    public ScrollList? DraggedList => _dragging ? _dragList : null;
-
     private UiRegistry Registry => UiRegistry.For(_world ?? throw new InvalidOperationException("The interface system has not been added to a world."));
 
     /// <summary>Whether an element that catches the pointer lies under an engine screen position (y up).</summary>

@@ -4,7 +4,6 @@ namespace PairAtlas.Platform.Ui;
 public static class UiTheme
 {
     public static readonly UiColor Accent = UiColor.FromHex("#2F6FEB");
-    public static readonly UiColor AccentPressed = UiColor.FromHex("#2358C4");
     public static readonly UiColor Danger = UiColor.FromHex("#D93F3F");
     public static readonly UiColor Panel = UiColor.FromHex("#FBFCFD");
     public static readonly UiColor PanelBorder = UiColor.FromHex("#DDE3EA");

@@ -8,14 +8,7 @@ public sealed class UiToggleGroup : Behaviour
     /// <summary>Whether clicking the toggle that is on may turn it off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<UiToggle> Toggles => _toggles;
-
     public UiToggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
-
-    public void SetAllTogglesOff()
-    {
-        foreach (var toggle in _toggles.ToArray()) toggle.IsOn = false;
-    }
 
     internal void Add(UiToggle toggle)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.RegularExpressions;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
@@ -10,7 +9,7 @@ namespace PairAtlas.Accounts;
 /// The configuration texts (about, privacy, guidelines) in the current language, from the cache or the
 /// service. The guidelines arrive as HTML and are shown without their markup.
 /// </summary>
-public sealed partial class Config : Behaviour
+public sealed class Config : Behaviour
 {
     public const string ConfigurationKey = "Configuration";
     public const string AboutCode = "9B0VV5";
@@ -38,13 +37,23 @@ public sealed partial class Config : Behaviour
         StartRoutine(ConfiN());
     }
 
+    /// <summary>
+    /// Applies the cached texts, or fetches them. A cache that no longer decodes to usable texts is dropped
+    /// and fetched anew; an answer that is not usable is neither applied nor cached, and is retried.
+    /// </summary>
     public IEnumerator ConfiN()
     {
         if (World.Preferences.HasKey(ConfigurationKey))
         {
             World.Log.Info("Cinfiguration present in cache");
-            if (Decode(World.Preferences.GetString(ConfigurationKey))) Deserialize("");
-            yield break;
+            if (MapAnswer(World.Preferences.GetString(ConfigurationKey)) is { } cached && IsUsable(cached))
+            {
+                ConfigJsonClass = cached;
+                Deserialize("");
+                yield break;
+            }
+            World.Log.Warning("The cached configuration texts cannot be used; they are dropped and fetched anew.");
+            World.Preferences.DeleteKey(ConfigurationKey);
         }
 
         yield return Wait.Routine(new ServiceExchange<configurationjsonclass>
@@ -52,7 +61,9 @@ public sealed partial class Config : Behaviour
             Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
             RetryDelaySeconds = RetryDelaySeconds,
             Retry = _ => StartRoutine(ConfiN()),
+            RetryUnusable = true,
             Map = MapAnswer,
+            IsUsable = IsUsable,
             Succeeded = (answer, text) =>
             {
                 ConfigJsonClass = answer;
@@ -83,20 +94,17 @@ public sealed partial class Config : Behaviour
     }
 
     /// <summary>Removes every "&amp;nbsp;" (without a blank in its place), then every tag.</summary>
-    public static string WithoutMarkup(string? html) =>
-        TagPattern().Replace((html ?? "").Replace("&nbsp;", ""), "");
-
-    private bool Decode(string text)
-    {
-        if (MapAnswer(text) is not { } answer) return false;
-        ConfigJsonClass = answer;
-        return true;
-    }
+    public static string WithoutMarkup(string? html) => MarkupTags.Remove((html ?? "").Replace("&nbsp;", ""));
 
     private configurationjsonclass? MapAnswer(string text) =>
         JsonAnswer.Read<configurationjsonclass>(text, World.Log, "The configuration answer");
 
-    // "<" with a line feed after it starts no tag; otherwise a name, attributes with optional quoted values, an optional "/".
-    [GeneratedRegex(@"</?(?(?=\n)notag|[a-zA-Z0-9]+)(?:\s[a-zA-Z0-9\-]+=?(?:([""']?).*?\1?)?)*\s*/?>")]
-    private static partial Regex TagPattern();
+    /// <summary>Usable when it carries at least one of the four texts; otherwise it would only keep the pages as they are.</summary>
+    private bool IsUsable(configurationjsonclass answer)
+    {
+        foreach (var entry in answer.aaData?.GenericSearchViewModels ?? [])
+            if (entry?.Code is AboutCode or PrivacyCode or Privacy2Code or GuidelinesCode) return true;
+        World.Log.Warning("The configuration answer is not used: it carries none of the about, privacy or guidelines texts.");
+        return false;
+    }
 }

@@ -22,17 +22,21 @@ public sealed class LanguagesApi : Behaviour
 
     public void ToStartLanguageAPI() => StartRoutine(LangL());
 
-    /// <summary>Fetches the list, retrying every 5 s, and replaces the entries with the answer's.</summary>
+    /// <summary>
+    /// Fetches the list, retrying every 5 s, and replaces the entries with the answer's. An answer without
+    /// an active language is retried as a failure is, and the entries and the cache stay as they are.
+    /// </summary>
     public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
         Request = () => LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => StartRoutine(LangL()),
-        // The old entries go as soon as an answer arrives, even one that cannot be decoded.
-        Arrived = _ => ClearEntries(),
+        RetryUnusable = true,
         Map = MapAnswer,
+        IsUsable = IsUsable,
         Succeeded = (answer, text) =>
         {
+            ClearEntries();
             Show(answer);
             World.Preferences.SetString(LanguagesListKey, text);
         },
@@ -40,19 +44,29 @@ public sealed class LanguagesApi : Behaviour
 
     private LangResponce? MapAnswer(string json) => JsonAnswer.Read<LangResponce>(json, World.Log, "The language list");
 
+    private bool IsUsable(LangResponce answer)
+    {
+        foreach (var language in answer.aaData?.GenericSearchViewModels ?? [])
+            if (IsListed(language)) return true;
+        World.Log.Warning("The language list is not used: it names no active language.");
+        return false;
+    }
+
+    private static bool IsListed(GenericSearchViewModel? language) => language is { Status: true, Code.Length: > 0 };
+
     private void ClearEntries()
     {
         if (LanguagePanel is null) return;
         foreach (var child in LanguagePanel.Children.ToArray()) World.Destroy(child.Owner);
     }
 
-    /// <summary>One entry per language with Status true, in the order the service sends them.</summary>
+    /// <summary>One entry per language with Status true and a code, in the order the service sends them.</summary>
     private void Show(LangResponce answer)
     {
         if (Languagesui is null) return;
         foreach (var language in answer.aaData?.GenericSearchViewModels ?? [])
         {
-            if (language is not { Status: true }) continue;
+            if (!IsListed(language)) continue;
             var entry = World.Instantiate(Languagesui);
             if (entry.GetComponentInChildren<TextLabel>() is { } label) label.Text = language.Name ?? "";
             if (LanguagepanelParent is not null) entry.Transform.SetParent(LanguagepanelParent.Transform, keepWorld: false);

@@ -15,7 +15,8 @@ public sealed partial class LoadScanPoints
 
     /// <summary>
     /// The fetch routine: decodes the cached matrix for a signed-in user, then either stops (cache
-    /// present, seed unchanged) or asks the service. A failure is retried as a fresh routine 5 s later.
+    /// present, seed unchanged) or asks the service. A failure, or an answer that does not make a usable
+    /// catalogue, is retried as a fresh routine 5 s later and leaves the cache as it was.
     /// </summary>
     public IEnumerator GetScanPoints()
     {
@@ -31,9 +32,10 @@ public sealed partial class LoadScanPoints
         }
         if (!UniversalClass.SeedChanged && Prefs.GetString(DictionaryCacheKey).Length > 0) yield break;
 
-        seedApi?.ToCacheData();
+        // The seed the service reported before this request goes with the answer into the cache.
+        var seedAtRequest = seedApi?.ServedMatrixSeed;
         World.Log.Info("from APi");
-        yield return Wait.Routine(new ServiceExchange<string>
+        yield return Wait.Routine(new ServiceExchange<MasterData>
         {
             Request = () => MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken),
             Failed = request =>
@@ -47,18 +49,20 @@ public sealed partial class LoadScanPoints
                 StartRoutine(GetScanPoints());
                 World.Log.Info(request.Text + "Dataa");
             },
-            // Kept as text: the cache holds the answer as sent, and the lists are decoded from it.
-            Map = text => text,
-            Succeeded = (answer, _) => StoreAnswer(answer),
+            RetryUnusable = true,
+            Map = Map,
+            IsUsable = IsUsable,
+            Succeeded = (master, text) => StoreAnswer(master, text, seedAtRequest),
         }.Run(World));
     }
 
-    private void StoreAnswer(string answer)
+    private void StoreAnswer(MasterData master, string answer, int? seedAtRequest)
     {
+        var cached = true;
         if (!Prefs.HasKey(DictionaryCacheKey))
         {
             Prefs.SetString(DictionaryCacheKey, answer);
-            Deserialize(answer);
+            Apply(master, answer);
         }
         else
         {
@@ -66,16 +70,19 @@ public sealed partial class LoadScanPoints
             var stored = Prefs.GetString(DictionaryCacheKey);
             if (stored != answer)
             {
-                if (stored == Prefs.GetString(ErrorDataCacheKey)) Prefs.DeleteKey(DictionaryCacheKey);
-                else Prefs.SetString(DictionaryCacheKey, answer);
+                cached = stored != Prefs.GetString(ErrorDataCacheKey);
+                if (cached) Prefs.SetString(DictionaryCacheKey, answer);
+                else Prefs.DeleteKey(DictionaryCacheKey);
             }
         }
+        if (cached) seedApi?.StoreWithMatrix(seedAtRequest);
         World.Log.Info(answer + "Dataa");
     }
 
     /// <summary>
     /// Decodes the cached matrix. A retry finds the indices already holding the same text and leaves them;
-    /// a text that cannot be decoded is dropped, so the fetch that follows asks the service anew.
+    /// a text that does not decode to a usable catalogue is dropped, untouched lists and all, so the fetch
+    /// that follows asks the service anew.
     /// </summary>
     public void DictionaryCaching()
     {
@@ -85,7 +92,7 @@ public sealed partial class LoadScanPoints
         {
             World.Log.Info("The cached catalogue is already shown; not decoded again.");
         }
-        else if (Map(text) is { } master)
+        else if (Map(text) is { } master && IsUsable(master))
         {
             Apply(master, text);
             World.Log.Info("from dictionary");

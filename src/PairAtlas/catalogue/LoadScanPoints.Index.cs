@@ -33,6 +33,34 @@ public sealed partial class LoadScanPoints
         return master;
     }
 
+    /// <summary>
+    /// Whether the answer makes a catalogue worth keeping: the service reports success, and there are rows,
+    /// every one of which can be indexed. Logs the reason when not.
+    /// </summary>
+    internal bool IsUsable(MasterData master)
+    {
+        var rows = master.aaData!.AnatomicalBiomagneticMatrix!;
+        var problem = !master.aaData.Success ? $"it reports no success ({master.aaData.Message ?? "no message"})"
+            : rows.Count == 0 ? "it has no rows"
+            : FirstRowProblem(rows);
+        if (problem is null) return true;
+        World.Log.Warning($"The matrix answer is not used: {problem}.");
+        return false;
+    }
+
+    private static string? FirstRowProblem(List<BioMagneticPoint> rows)
+    {
+        for (var row = 0; row < rows.Count; row++)
+            if (RowProblem(rows[row]) is { } problem) return $"row {row} cannot be indexed ({problem})";
+        return null;
+    }
+
+    /// <summary>Why a row cannot be filed into the indices, or null when it can.</summary>
+    private static string? RowProblem(BioMagneticPoint? row) =>
+        row is null ? "the row is null"
+        : row is { SectionCode: not null, Section: null } ? $"section code {row.SectionCode} without a section name"
+        : null;
+
     private void Apply(MasterData master, string json)
     {
         if (IndexRows(master, json)) BuildLists();
@@ -57,10 +85,10 @@ public sealed partial class LoadScanPoints
         return true;
     }
 
-    /// <summary>Files one row into both indices; the reason when it cannot be filed.</summary>
+    /// <summary>Files one row into both indices; the reason when it cannot be filed (its pair is filed all the same).</summary>
     private string? IndexRow(BioMagneticPoint? row)
     {
-        if (row is null) return "the row is null";
+        if (row is null) return RowProblem(row);
         var pair = new CorrespondingPair
         {
             Code = row.CorrespondingPairCode,
@@ -87,8 +115,8 @@ public sealed partial class LoadScanPoints
             SortingRank = row.SortingRank,
         };
         scanPoint.CPairs.Add(pair);
-        if (row.SectionCode is null) return null;
-        if (row.Section is not { } section) return $"section code {row.SectionCode} without a section name";
+        if (RowProblem(row) is { } problem) return problem;
+        if (row.SectionCode is null || row.Section is not { } section) return null;
 
         if (Section_Scanpoint_Dict.TryGetValue(section, out var points))
         {

@@ -44,6 +44,12 @@ public sealed class SeedApi : Behaviour
     /// <summary>The refresh prompt, offered when a seed answer first reports new content.</summary>
     public Updatedata? updatedata;
 
+    /// <summary>The matrix seed of the latest seed answer of this run; null until one has named it.</summary>
+    public int? ServedMatrixSeed { get; private set; }
+
+    /// <summary>A matrix was cached before any seed answer of this run; the next answer's seed goes with it.</summary>
+    private bool _storeWithNextSeed;
+
     private IPreferences Prefs => World.Preferences;
 
     protected override void OnCreate()
@@ -83,14 +89,30 @@ public sealed class SeedApi : Behaviour
 
     protected override void OnFocusChanged(bool hasFocus) => StartRoutine(SeedRoutine());
 
-    /// <summary>Stores the seeds that go with the matrix request about to be sent.</summary>
-    public void ToCacheData()
+    /// <summary>
+    /// The loader has cached a matrix answer. The seed stored with it is the one the service reported
+    /// before that matrix was asked for; when no seed answer had come by then, the earliest one known
+    /// since, which may be the next to arrive (the first seed request of a run goes out before the loader's).
+    /// </summary>
+    public void StoreWithMatrix(int? seedAtRequest)
+    {
+        if ((seedAtRequest ?? ServedMatrixSeed) is { } seed) ToCacheData(seed);
+        else _storeWithNextSeed = true;
+    }
+
+    /// <summary>
+    /// Stores the seeds that go with the cached matrix. From now on that seed is the one answers are
+    /// compared with, so the cache counts as changed only if the service has moved on since.
+    /// </summary>
+    public void ToCacheData(int matrixSeed)
     {
         World.Log.Info("caching seed");
-        Prefs.SetInt(AnatomicalValueKey, SeedValuePoints);
+        Prefs.SetInt(AnatomicalValueKey, matrixSeed);
         Prefs.SetInt(SeedSectionValueKey, SectionValue);
         Prefs.SetInt(SeedScanpointValueKey, ScanPointValue);
         Prefs.SetInt(UilabelsValueKey, uilablesValue);
+        SeedAnatomicalPreviousValue = matrixSeed;
+        UniversalClass.SeedChanged = ServedMatrixSeed is { } served && served != matrixSeed;
     }
 
     public void ToCacheAgree() => Prefs.SetInt(AgreedKey, 1);
@@ -126,6 +148,12 @@ public sealed class SeedApi : Behaviour
             if (seed.Name == MatrixSeedName)
             {
                 World.Log.Info("SEEDS" + seed.Value);
+                ServedMatrixSeed = seed.Value;
+                if (_storeWithNextSeed)
+                {
+                    _storeWithNextSeed = false;
+                    ToCacheData(seed.Value);
+                }
                 if (seed.Value == SeedAnatomicalPreviousValue && SeedAnatomicalPreviousValue != 0)
                 {
                     UniversalClass.SeedChanged = false;

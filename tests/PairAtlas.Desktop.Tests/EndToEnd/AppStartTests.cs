@@ -71,7 +71,9 @@ public sealed class AppStartTests(DesktopFixture desktop)
             Assert.True(bound >= 60, $"{bound} markers bound on {tag}");
         }
         using var preferences = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
-        Assert.Contains("AnatomicalBiomagneticMatrix", preferences.RootElement.GetProperty("DisctionaryCache").GetString());
+        Assert.True(preferences.RootElement.TryGetProperty("DisctionaryCache", out var cache),
+            "no cached catalogue; the app's log:\n" + File.ReadAllText(Path.Combine(data, "pairatlas.log")));
+        Assert.Contains("AnatomicalBiomagneticMatrix", cache.GetString());
     }
 
     [SkippableFact]

@@ -22,6 +22,7 @@ internal sealed class CatalogueApp : IDisposable
     {
         _ownFolder = ownFolder;
         DataFolder = dataFolder;
+        Log.AddSink(_errors);
         Http = http;
         AppStatics.Reset(baseUrl);
         Preferences = new FilePreferences(dataFolder, Log);
@@ -31,8 +32,13 @@ internal sealed class CatalogueApp : IDisposable
         World.Scenes.Load(Loadlevel.MainSceneName);
     }
 
+    private readonly ErrorLines _errors = new();
+
     public string DataFolder { get; }
     public DebugLog Log { get; } = new();
+
+    /// <summary>Error lines of this launch, among them any exception a component let out.</summary>
+    public IReadOnlyList<string> Errors => _errors.Lines;
     public FilePreferences Preferences { get; }
     public IHttpTransport Http { get; }
     public ScriptedTransport Scripted => (ScriptedTransport)Http;

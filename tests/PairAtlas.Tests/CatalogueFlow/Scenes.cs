@@ -45,11 +45,17 @@ internal static class Scenes
     public static ScriptedTransport Service(string? matrix = null, int seed = 7) =>
         SideRequests(seed).Answer(Endpoints.Matrix, 200, matrix ?? Catalogue);
 
+    public const string Configuration =
+        "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":[{\"Code\":\"HPUR01\",\"ValueFrom\":\"<p>Turn the body.</p>\"}]}}";
+
+    public const string Languages =
+        "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":[{\"Code\":\"en\",\"Name\":\"English\",\"Status\":true}]}}";
+
     /// <summary>The seed and the side requests only; the test scripts the matrix.</summary>
     public static ScriptedTransport SideRequests(int seed = 7) => new ScriptedTransport()
         .Answer(Endpoints.Seed, 200, MatrixText.Seed(seed))
-        .Answer(Endpoints.Configuration, 200, "{\"aaData\":{\"GenericSearchViewModels\":[]}}")
-        .Answer(Endpoints.Language, 200, "{\"aaData\":{\"GenericSearchViewModels\":[]}}");
+        .Answer(Endpoints.Configuration, 200, Configuration)
+        .Answer(Endpoints.Language, 200, Languages);
 
     /// <summary>Section titles with their entries, as shown: "Head and face[Vertex, Forehead] Neck and throat[Nape]".</summary>
     public static string Lists(LoadScanPoints loader) => string.Join(" ", loader.Accordion!.Transform.Children

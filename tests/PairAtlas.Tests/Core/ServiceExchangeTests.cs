@@ -24,7 +24,7 @@ public class ServiceExchangeTests
         private readonly Host _host;
         private readonly ServiceExchange<ProbeAnswer> _exchange;
 
-        public Run(ScriptedTransport http, bool retries, bool usable)
+        public Run(ScriptedTransport http, bool retries, bool usable, bool retryUnusable = false)
         {
             Http = http;
             World = new World(new PlatformServices { Http = http });
@@ -38,6 +38,7 @@ public class ServiceExchangeTests
                 Arrived = _ => Steps.Add("arrived"),
                 Map = text => { Steps.Add("map"); return JsonAnswer.Read<ProbeAnswer>(text, World.Log, "The probe answer"); },
                 IsUsable = a => { Steps.Add("usable?"); return usable; },
+                RetryUnusable = retryUnusable,
                 Succeeded = (a, text) => Steps.Add($"succeeded:{a.Value}:{text}"),
             };
         }
@@ -50,25 +51,29 @@ public class ServiceExchangeTests
         }
     }
 
-    public static TheoryData<string, bool, bool, string[]> Cases => new()
+    public static TheoryData<string, bool, bool, bool, string[]> Cases => new()
     {
-        { "answer", true, true, ["arrived", "map", "usable?", "succeeded:3:{\"Value\":3}"] },
-        { "answer", true, false, ["arrived", "map", "usable?"] },
-        { "not json", true, true, ["arrived", "map"] },
-        { "refused", false, true, ["failed:Connection refused"] },
-        { "refused", true, true, ["failed:Connection refused", "retry", "arrived", "map", "usable?", "succeeded:3:{\"Value\":3}"] },
+        // first answer, retries, usable, an unusable answer is retried, steps
+        { "answer", true, true, false, ["arrived", "map", "usable?", "succeeded:3:{\"Value\":3}"] },
+        { "answer", true, false, false, ["arrived", "map", "usable?"] },
+        { "not json", true, true, false, ["arrived", "map"] },
+        { "refused", false, true, false, ["failed:Connection refused"] },
+        { "refused", true, true, false, ["failed:Connection refused", "retry", "arrived", "map", "usable?", "succeeded:3:{\"Value\":3}"] },
+        { "not json", true, true, true, ["arrived", "map", "failed:", "retry", "arrived", "map", "usable?", "succeeded:3:{\"Value\":3}"] },
+        { "answer", false, false, true, ["arrived", "map", "usable?", "failed:"] },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Exchange_TakesItsStepsInOrder_AndStopsWhereTheAnswerFails(string first, bool retries, bool usable, string[] expected)
+    public void Exchange_TakesItsStepsInOrder_AndStopsWhereTheAnswerFails(string first, bool retries, bool usable, bool retryUnusable, string[] expected)
     {
         var http = first switch
         {
             "refused" => new ScriptedTransport().FailWith(Path).Answer(Path, 200, "{\"Value\":3}"),
-            _ => new ScriptedTransport().Answer(Path, 200, first == "answer" ? "{\"Value\":3}" : first),
+            "not json" => new ScriptedTransport().Answer(Path, 200, first).Answer(Path, 200, "{\"Value\":3}"),
+            _ => new ScriptedTransport().Answer(Path, 200, "{\"Value\":3}"),
         };
-        var run = new Run(http, retries, usable);
+        var run = new Run(http, retries, usable, retryUnusable);
 
         run.Start();
         run.For(10f);

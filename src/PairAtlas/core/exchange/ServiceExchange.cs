@@ -5,7 +5,8 @@ namespace PairAtlas.Core;
 
 /// <summary>
 /// One request to the content service as every requester makes it: send, wait, on a failure retry or
-/// stop, map the answer, stop when it does not map, then hand it over. Each requester brings its own
+/// stop, map the answer, stop (or retry, for a requester that asks so) when it does not map or cannot be
+/// used, then hand it over. Each requester brings its own
 /// request, retry delay, log lines and use of the answer; run it as a step of the requester's routine.
 /// </summary>
 public sealed class ServiceExchange<TAnswer> where TAnswer : class
@@ -19,8 +20,14 @@ public sealed class ServiceExchange<TAnswer> where TAnswer : class
     /// <summary>The use of a mapped answer; the answer text comes along for the cache.</summary>
     public required Action<TAnswer, string> Succeeded { get; init; }
 
-    /// <summary>Whether a mapped answer is fit to use; one that is not ends the exchange before <see cref="Succeeded"/>.</summary>
+    /// <summary>
+    /// Whether a mapped answer is fit to use (and to cache); one that is not ends the exchange before
+    /// <see cref="Succeeded"/>. It writes its own log line with the reason, as <see cref="Map"/> does.
+    /// </summary>
     public Func<TAnswer, bool>? IsUsable { get; init; }
+
+    /// <summary>An answer that does not map or is not usable is then handled as a failed request: <see cref="Failed"/>, the delay, <see cref="Retry"/>.</summary>
+    public bool RetryUnusable { get; init; }
 
     /// <summary>Log lines and flags of a failed request, before the retry delay.</summary>
     public Action<HttpOperation>? Failed { get; init; }
@@ -37,17 +44,19 @@ public sealed class ServiceExchange<TAnswer> where TAnswer : class
     {
         var request = world.Http.Send(Request());
         yield return Wait.For(request);
-        if (request.IsFailure)
+        if (!request.IsFailure)
         {
-            Failed?.Invoke(request);
-            if (Retry is null) yield break;
-            yield return Wait.Seconds(RetryDelaySeconds);
-            Retry(request);
-            yield break;
+            Arrived?.Invoke(request);
+            if (Map(request.Text) is { } answer && (IsUsable is null || IsUsable(answer)))
+            {
+                Succeeded(answer, request.Text);
+                yield break;
+            }
+            if (!RetryUnusable) yield break;
         }
-        Arrived?.Invoke(request);
-        if (Map(request.Text) is not { } answer) yield break;
-        if (IsUsable is not null && !IsUsable(answer)) yield break;
-        Succeeded(answer, request.Text);
+        Failed?.Invoke(request);
+        if (Retry is null) yield break;
+        yield return Wait.Seconds(RetryDelaySeconds);
+        Retry(request);
     }
 }

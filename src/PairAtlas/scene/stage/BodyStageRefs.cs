@@ -64,7 +64,6 @@ public sealed class BodyStageRefs
     /// <summary>The object named "ScanPlayer" that carries the scan guide player.</summary>
     public required SceneObject ScanPlayer { get; init; }
 
-    public SceneObject ModelOf(Gender gender) => gender == Gender.Male ? Male : Female;
-    public SceneObject ScanPointGroupOf(Gender gender) => gender == Gender.Male ? MaleScanpoints : FemaleScanpoints;
-    public SceneObject CorrespondingPointGroupOf(Gender gender) => gender == Gender.Male ? MaleCp : FemalCp;
+    /// <summary>The pressure points of both figures, male ones first; each model carries its own under a group.</summary>
+    public required IReadOnlyList<SceneObject> PressurePoints { get; init; }
 }

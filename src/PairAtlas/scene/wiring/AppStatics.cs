@@ -1,3 +1,4 @@
+using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Shell;
@@ -16,5 +17,6 @@ public static class AppStatics
         UniversalClass.Reset(baseUrl);
         AnimatorAssembly.ForgetController();
         LoadScanPoints.ForgetInstance();
+        Blinkscript.ResetStatics();
     }
 }
