@@ -1,15 +1,15 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Stage;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Bench;
 
 /// <summary>
 /// Whole window frames (input, tick, 3D, interface, present; no frame pacing) of the real main scene with
-/// the demo catalogue bound, still and while the camera rig turns around the body, beside an empty
+/// the demo catalogue bound, still and while the orbit camera turns around the body (as an arrow key
+/// held down turns it), beside an empty
 /// window as the floor. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
 /// Drawing "full" is the earlier way (every item on its own, the full body mesh at any size, the hidden
 /// figure's markers drawn), measured in the same run as the lighter drawing with and without 4× MSAA.
@@ -24,8 +24,7 @@ public class MainSceneFrameBenchmarks
     private MainSceneRun? _run;
     private World _empty = null!;
     private DesktopWindow? _emptyWindow;
-    private Transform _rig = null!;
-    private float _orbitDegrees;
+    private AccuCamera _orbit = null!;
 
     [Params("full, MSAA", "lighter, MSAA", "lighter, no MSAA")]
     public string Drawing { get; set; } = "";
@@ -50,8 +49,8 @@ public class MainSceneFrameBenchmarks
     private void OpenMainScene(bool idleWhenUnchanged)
     {
         _run = MainSceneRun.Start("PairAtlas benchmark", Multisampling, idleWhenUnchanged);
-        _rig = _run.World.Find(BodyStage.CameraRigName)?.Transform
-            ?? throw new InvalidOperationException("The main scene has no camera rig.");
+        _orbit = _run.World.FindObjectOfType<AccuCamera>()
+            ?? throw new InvalidOperationException("The main scene has no orbit camera.");
         if (!Lighter) DrawEverythingInFull();
     }
 
@@ -75,8 +74,7 @@ public class MainSceneFrameBenchmarks
     [Benchmark(Description = "main scene, camera orbiting")]
     public void MainSceneOrbiting()
     {
-        _orbitDegrees = (_orbitDegrees + OrbitDegreesPerFrame) % 360f;
-        _rig.EulerAngles = new Vector3(0f, _orbitDegrees, 0f);
+        _orbit.TargetRot.Y += OrbitDegreesPerFrame;
         _run!.Window.RunFrame(_run.World);
     }
 
