@@ -10,6 +10,11 @@ internal sealed class Lifecycle(World world)
 
     private static readonly Action<Behaviour> UpdateHook = static b => b.OnUpdate();
     private static readonly Action<Behaviour> LateUpdateHook = static b => b.OnLateUpdate();
+    private static readonly Action<Behaviour> EnabledHook = static b => b.OnEnabled();
+    private static readonly Action<Behaviour> DisabledHook = static b => b.OnDisabled();
+    private static readonly Action<Behaviour> StartHook = static b => b.OnStart();
+    private static readonly Action<Component> CreateHook = static c => c.OnCreate();
+    private static readonly Action<Component> DestroyedHook = static c => c.OnDestroyed();
     private static readonly Predicate<Behaviour> Gone = static b => b.IsDestroyed;
 
     // Lists keep the order; the sets beside them answer "already in?" without a scan, so building or
@@ -49,7 +54,7 @@ internal sealed class Lifecycle(World world)
     private void Create(Component c)
     {
         c.IsCreated = true;
-        world.Guard($"{c.GetType().Name}.OnCreate on '{c.Owner.Name}'", c.OnCreate);
+        Call(c, CreateHook, nameof(Component.OnCreate));
         c.RefreshLive();
         if (c is Behaviour b && b.Enabled && !b.IsDestroyed && b.Owner.ActiveInHierarchy)
             Enable(b);
@@ -57,12 +62,11 @@ internal sealed class Lifecycle(World world)
 
     private void Enable(Behaviour b)
     {
-        world.Guard($"{b.GetType().Name}.OnEnabled on '{b.Owner.Name}'", b.OnEnabled);
+        Call(b, EnabledHook, nameof(Behaviour.OnEnabled));
         if (!b.IsStarted && _startQueued.Add(b)) _startQueue.Add(b);
     }
 
-    private void Disable(Behaviour b) =>
-        world.Guard($"{b.GetType().Name}.OnDisabled on '{b.Owner.Name}'", b.OnDisabled);
+    private void Disable(Behaviour b) => Call(b, DisabledHook, nameof(Behaviour.OnDisabled));
 
     public void EnabledChanged(Behaviour b, bool enabled)
     {
@@ -106,7 +110,7 @@ internal sealed class Lifecycle(World world)
             b.IsStarted = true;
             if (Overrides(b, nameof(Behaviour.OnUpdate))) _updating.Add(b);
             if (Overrides(b, nameof(Behaviour.OnLateUpdate))) _lateUpdating.Add(b);
-            world.Guard($"{b.GetType().Name}.OnStart on '{b.Owner.Name}'", b.OnStart);
+            Call(b, StartHook, nameof(Behaviour.OnStart));
         }
     }
 
@@ -124,15 +128,23 @@ internal sealed class Lifecycle(World world)
         for (var i = 0; i < count && i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (!b.IsActiveAndEnabled) continue;
-            try
-            {
-                hook(b);
-            }
-            catch (Exception e)
-            {
-                world.Log.Exception($"{b.GetType().Name}.{hookName} on '{b.Owner.Name}'", e is TargetInvocationException { InnerException: { } inner } ? inner : e);
-            }
+            if (b.IsActiveAndEnabled) Call(b, hook, hookName);
+        }
+    }
+
+    /// <summary>
+    /// The engine's catch-and-log around one hook, as World.Guard does, with the log line made only when
+    /// the hook throws: hooks run thousands of times when a long list is built or filtered.
+    /// </summary>
+    private void Call<T>(T component, Action<T> hook, string hookName) where T : Component
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception($"{component.GetType().Name}.{hookName} on '{component.Owner.Name}'", e is TargetInvocationException { InnerException: { } inner } ? inner : e);
         }
     }
 
@@ -202,7 +214,7 @@ internal sealed class Lifecycle(World world)
             // Left in the lists (skipped as destroyed) and removed together at the end of the frame.
             if (b.IsStarted) _updatingHasDestroyed = true;
         }
-        if (c.IsCreated) world.Guard($"{c.GetType().Name}.OnDestroyed on '{c.Owner.Name}'", c.OnDestroyed);
+        if (c.IsCreated) Call(c, DestroyedHook, nameof(Component.OnDestroyed));
         c.IsDestroyed = true;
         c.RefreshLive();
         c.Owner.RemoveComponentEntry(c);
