@@ -156,4 +156,18 @@ public sealed class RedrawCheckTests
         Assert.InRange(only, 25, 31);
         Assert.Equal("Changed", stage.Label.Text);
     }
+
+    [Fact]
+    public void SceneDump_ReportsFramesDrawnBesideTheFrameCount()
+    {
+        var stage = new Stage();
+        stage.DrawnOf(10);
+        stage.Label.Text = "Moved";
+        stage.DrawnOf(10);
+
+        using var dump = System.Text.Json.JsonDocument.Parse(SceneDump.ToJson(stage.Ui.World));
+
+        Assert.Equal(20, dump.RootElement.GetProperty("frame").GetInt32());
+        Assert.Equal(2, dump.RootElement.GetProperty("framesDrawn").GetInt32());
+    }
 }
