@@ -46,7 +46,8 @@ public static class UiDrawer
         {
             if (clips) walk.Renderer.PushClip(childClip);
             var children = obj.Transform.Children;
-            for (var i = 0; i < children.Count; i++)
+            var (from, to) = UiLayout.ChildrenToVisit(obj);
+            for (var i = from; i < to; i++)
                 DrawObject(walk, children[i].Owner, bounds, childClip, alpha);
             if (clips) walk.Renderer.PopClip();
         }

@@ -29,10 +29,22 @@ internal static class UiLayout
         if (EnabledComponent<ScrollList>(obj) is { } list)
             ArrangeScrollList(list, rect, childClip, pass);
         else if (EnabledComponent<VerticalStack>(obj) is { } stack)
-            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass) / pass.Scale;
+            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass, null) / pass.Scale;
         else
             foreach (var child in ActiveChildren(obj))
                 Place(child, ArrangeFree(child, rect, pass), childClip, pass);
+    }
+
+    /// <summary>
+    /// The children of obj that drawing and hit tests visit: all of them, or for the rows of a scroll
+    /// list only those that were laid out.
+    /// </summary>
+    public static (int From, int To) ChildrenToVisit(SceneObject obj)
+    {
+        if (EnabledComponent<ScrollList>(obj) is { } own && own.StackContainer == obj) return own.RowsToVisit(obj);
+        if (obj.Transform.Parent?.Owner is { } parent && EnabledComponent<ScrollList>(parent) is { } list && list.StackContainer == obj)
+            return list.RowsToVisit(obj);
+        return (0, obj.Transform.Children.Count);
     }
 
     public static bool ClipsChildren(SceneObject obj) =>
@@ -42,11 +54,12 @@ internal static class UiLayout
     {
         var container = list.StackContainer;
         var settings = list.Settings;
-        var contentHeight = MeasureStack(container, viewport.Width, settings, pass);
+        var contentHeight = MeasureStack(container, viewport.Width, settings, pass, out var rows);
         var offset = list.ApplyLayout(contentHeight / pass.Scale, viewport.Height / pass.Scale) * pass.Scale;
+        var window = new Window(list, viewport, rows > ScrollList.FullyLaidOutRows);
         if (container == list.Owner)
         {
-            Stack(container, viewport, settings, offset, clip, pass);
+            Stack(container, viewport, settings, offset, clip, pass, window);
             return;
         }
         foreach (var child in ActiveChildren(list.Owner))
@@ -62,29 +75,71 @@ internal static class UiLayout
                 contentUiRect.Bounds = contentRect;
                 contentUiRect.Clip = clip;
             }
-            Stack(container, contentRect, settings, 0, clip, pass);
+            Stack(container, contentRect, settings, 0, clip, pass, window);
         }
     }
 
-    /// <summary>Stacks the active children from the top, moved up by offset pixels; returns the content height in pixels.</summary>
-    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass)
+    /// <summary>The rows of a scroll list that are laid out: all of a short list, else those within the viewport and a margin around it.</summary>
+    private sealed class Window(ScrollList list, ScreenRect viewport, bool virtualised)
+    {
+        private readonly float _top = viewport.Top - viewport.Height * ScrollList.LaidOutMarginShare;
+        private readonly float _bottom = viewport.Bottom + viewport.Height * ScrollList.LaidOutMarginShare;
+        private int _first = -1;
+        private int _last = -1;
+
+        public bool Holds(float top, float height) => !virtualised || top + height >= _top && top <= _bottom;
+
+        public void Shown(int childIndex)
+        {
+            if (_first < 0) _first = childIndex;
+            _last = childIndex;
+        }
+
+        public void Done(SceneObject container)
+        {
+            if (_first < 0) list.SetLaidOutRows(container, 0, 0);
+            else list.SetLaidOutRows(container, _first, _last + 1);
+        }
+    }
+
+    /// <summary>
+    /// Stacks the active children from the top, moved up by offset pixels; returns the content height in
+    /// pixels. With a window, a child outside it gets its own rectangle but its content is not laid out.
+    /// </summary>
+    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass, Window? window)
     {
         var scale = pass.Scale;
         var inner = ScreenRect.FromEdges(rect.Left + settings.Padding.Left * scale, rect.Top, rect.Right - settings.Padding.Right * scale, rect.Bottom);
         var y = rect.Top + settings.Padding.Top * scale - offset;
         var count = 0;
-        foreach (var child in ActiveChildren(container))
+        var children = container.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (children[i].Owner is not { ActiveSelf: true, IsDestroyed: false } child) continue;
             if (count++ > 0) y += settings.Spacing * scale;
             var (x, width) = StackedColumn(child, inner, settings.ControlChildWidth, pass);
             var height = StackedHeight(child, width, pass);
-            Place(child, new ScreenRect(x, y, width, height), clip, pass);
+            var placed = new ScreenRect(x, y, width, height);
+            if (window is null || window.Holds(y, height))
+            {
+                window?.Shown(i);
+                Place(child, placed, clip, pass);
+            }
+            else if (child.GetComponent<UiRect>() is { } childRect)
+            {
+                childRect.Bounds = placed;
+                childRect.Clip = clip;
+            }
             y += height;
         }
+        window?.Done(container);
         return y + offset - rect.Top + settings.Padding.Bottom * scale;
     }
 
-    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass)
+    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass) =>
+        MeasureStack(container, widthPixels, settings, pass, out _);
+
+    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass, out int rows)
     {
         var scale = pass.Scale;
         var inner = new ScreenRect(0, 0, Math.Max(0, widthPixels - settings.Padding.Horizontal * scale), 0);
@@ -95,6 +150,7 @@ internal static class UiLayout
             if (count++ > 0) total += settings.Spacing * scale;
             total += StackedHeight(child, StackedColumn(child, inner, settings.ControlChildWidth, pass).Width, pass);
         }
+        rows = count;
         return total;
     }
 
