@@ -5,9 +5,10 @@ namespace PairAtlas.Platform.Ui;
 /// Content (or its own children when Content is not set) with spacing and padding; the content is as
 /// high as its children. It scrolls with the wheel while the pointer is over it and with a drag that
 /// starts on it, and stays within its content. ScrollOffset 0 shows the top.
-/// A list of more than FullyLaidOutRows rows lays out, draws and hits only the rows in view and a
-/// margin of LaidOutMarginShare viewports above and below: a row outside gets its own rectangle but
-/// nothing inside it is placed, so a list of thousands costs what fits on screen.
+/// A list whose content is more than FullyLaidOutViewports high lays out, draws and hits only the rows
+/// in view and a margin of LaidOutMarginShare viewports above and below, down through stacks in its
+/// rows: a row outside gets its own rectangle but nothing inside it is placed, so a list of thousands
+/// costs what fits on screen.
 /// </summary>
 public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
 {
@@ -16,15 +17,15 @@ public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
     private UiPadding _padding;
     private bool _controlChildWidth = true;
     private float _scrollOffset;
-    private SceneObject? _laidOutContainer;
-    private int _laidOutFrom;
-    private int _laidOutTo;
 
     /// <summary>The margin of laid-out rows beyond each edge of the viewport, in viewport heights.</summary>
     public const float LaidOutMarginShare = 0.5f;
 
-    /// <summary>Lists up to this many shown rows are laid out whole.</summary>
-    public const int FullyLaidOutRows = 64;
+    /// <summary>Content up to this many viewports high is laid out whole.</summary>
+    public const float FullyLaidOutViewports = 8;
+
+    /// <summary>The rows of the stack container placed by the last layout.</summary>
+    internal LaidOutRows LaidOut { get; set; } = LaidOutRows.All;
 
     public UiRect? Content { get => _content; set { _content = value; UiRegistry.Invalidate(this); } }
 
@@ -78,22 +79,6 @@ public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
         ViewportHeight = viewportHeight;
         _scrollOffset = Math.Clamp(_scrollOffset, 0f, MaxScrollOffset);
         return _scrollOffset;
-    }
-
-    /// <summary>Called by layout: the child indices [from, to) of the container whose content was laid out.</summary>
-    internal void SetLaidOutRows(SceneObject container, int from, int to)
-    {
-        _laidOutContainer = container;
-        _laidOutFrom = from;
-        _laidOutTo = to;
-    }
-
-    /// <summary>The children of the stack container that drawing and hit tests visit, as laid out last.</summary>
-    internal (int From, int To) RowsToVisit(SceneObject container)
-    {
-        var count = container.Transform.Children.Count;
-        if (!ReferenceEquals(container, _laidOutContainer)) return (0, count);
-        return (Math.Min(_laidOutFrom, count), Math.Min(_laidOutTo, count));
     }
 
     void IUiDrawable.Draw(in UiDrawContext context) { }

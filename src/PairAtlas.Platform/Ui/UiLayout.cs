@@ -18,7 +18,14 @@ internal static class UiLayout
 
     private readonly record struct Pass(float Scale, ITextMeasurer Measurer);
 
-    private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass)
+    /// <summary>A band of screen rows: the viewport of a long scroll list with a margin above and below.</summary>
+    private readonly record struct Window(float Top, float Bottom)
+    {
+        public bool Holds(float top, float height) => top + height >= Top && top <= Bottom;
+    }
+
+    /// <summary>Places obj in rect; inside a window, stacks below it place only the rows within the window.</summary>
+    private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass, Window? window = null)
     {
         if (obj.GetComponent<UiRect>() is { } uiRect)
         {
@@ -29,21 +36,22 @@ internal static class UiLayout
         if (EnabledComponent<ScrollList>(obj) is { } list)
             ArrangeScrollList(list, rect, childClip, pass);
         else if (EnabledComponent<VerticalStack>(obj) is { } stack)
-            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass, null) / pass.Scale;
+        {
+            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass, window, out var rows) / pass.Scale;
+            stack.LaidOut = rows;
+        }
         else
             foreach (var child in ActiveChildren(obj))
                 Place(child, ArrangeFree(child, rect, pass), childClip, pass);
     }
 
-    /// <summary>
-    /// The children of obj that drawing and hit tests visit: all of them, or for the rows of a scroll
-    /// list only those that were laid out.
-    /// </summary>
+    /// <summary>The children of obj that drawing and hit tests visit: all, or of a stack in a long scroll list those laid out.</summary>
     public static (int From, int To) ChildrenToVisit(SceneObject obj)
     {
-        if (EnabledComponent<ScrollList>(obj) is { } own && own.StackContainer == obj) return own.RowsToVisit(obj);
+        if (EnabledComponent<ScrollList>(obj) is { } own && own.StackContainer == obj) return own.LaidOut.ToVisit(obj);
         if (obj.Transform.Parent?.Owner is { } parent && EnabledComponent<ScrollList>(parent) is { } list && list.StackContainer == obj)
-            return list.RowsToVisit(obj);
+            return list.LaidOut.ToVisit(obj);
+        if (EnabledComponent<VerticalStack>(obj) is { } stack) return stack.LaidOut.ToVisit(obj);
         return (0, obj.Transform.Children.Count);
     }
 
@@ -54,14 +62,20 @@ internal static class UiLayout
     {
         var container = list.StackContainer;
         var settings = list.Settings;
-        var contentHeight = MeasureStack(container, viewport.Width, settings, pass, out var rows);
+        var contentHeight = MeasureStack(container, viewport.Width, settings, pass);
         var offset = list.ApplyLayout(contentHeight / pass.Scale, viewport.Height / pass.Scale) * pass.Scale;
-        var window = new Window(list, viewport, rows > ScrollList.FullyLaidOutRows);
+        var margin = viewport.Height * ScrollList.LaidOutMarginShare;
+        Window? window = contentHeight > viewport.Height * ScrollList.FullyLaidOutViewports
+            ? new Window(viewport.Top - margin, viewport.Bottom + margin)
+            : null;
+        LaidOutRows rows;
         if (container == list.Owner)
         {
-            Stack(container, viewport, settings, offset, clip, pass, window);
+            Stack(container, viewport, settings, offset, clip, pass, window, out rows);
+            list.LaidOut = rows;
             return;
         }
+        list.LaidOut = LaidOutRows.All;
         foreach (var child in ActiveChildren(list.Owner))
         {
             if (child != container)
@@ -75,43 +89,24 @@ internal static class UiLayout
                 contentUiRect.Bounds = contentRect;
                 contentUiRect.Clip = clip;
             }
-            Stack(container, contentRect, settings, 0, clip, pass, window);
-        }
-    }
-
-    /// <summary>The rows of a scroll list that are laid out: all of a short list, else those within the viewport and a margin around it.</summary>
-    private sealed class Window(ScrollList list, ScreenRect viewport, bool virtualised)
-    {
-        private readonly float _top = viewport.Top - viewport.Height * ScrollList.LaidOutMarginShare;
-        private readonly float _bottom = viewport.Bottom + viewport.Height * ScrollList.LaidOutMarginShare;
-        private int _first = -1;
-        private int _last = -1;
-
-        public bool Holds(float top, float height) => !virtualised || top + height >= _top && top <= _bottom;
-
-        public void Shown(int childIndex)
-        {
-            if (_first < 0) _first = childIndex;
-            _last = childIndex;
-        }
-
-        public void Done(SceneObject container)
-        {
-            if (_first < 0) list.SetLaidOutRows(container, 0, 0);
-            else list.SetLaidOutRows(container, _first, _last + 1);
+            Stack(container, contentRect, settings, 0, clip, pass, window, out rows);
+            list.LaidOut = rows;
         }
     }
 
     /// <summary>
     /// Stacks the active children from the top, moved up by offset pixels; returns the content height in
-    /// pixels. With a window, a child outside it gets its own rectangle but its content is not laid out.
+    /// pixels. In a window, a child outside it gets its own rectangle but nothing inside it is placed.
     /// </summary>
-    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass, Window? window)
+    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass,
+        Window? window, out LaidOutRows laidOut)
     {
         var scale = pass.Scale;
         var inner = ScreenRect.FromEdges(rect.Left + settings.Padding.Left * scale, rect.Top, rect.Right - settings.Padding.Right * scale, rect.Bottom);
         var y = rect.Top + settings.Padding.Top * scale - offset;
         var count = 0;
+        var first = -1;
+        var last = -1;
         var children = container.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -120,10 +115,11 @@ internal static class UiLayout
             var (x, width) = StackedColumn(child, inner, settings.ControlChildWidth, pass);
             var height = StackedHeight(child, width, pass);
             var placed = new ScreenRect(x, y, width, height);
-            if (window is null || window.Holds(y, height))
+            if (window is not { } band || band.Holds(y, height))
             {
-                window?.Shown(i);
-                Place(child, placed, clip, pass);
+                if (first < 0) first = i;
+                last = i;
+                Place(child, placed, clip, pass, window);
             }
             else if (child.GetComponent<UiRect>() is { } childRect)
             {
@@ -132,14 +128,11 @@ internal static class UiLayout
             }
             y += height;
         }
-        window?.Done(container);
+        laidOut = window is null ? LaidOutRows.All : new LaidOutRows(container, Math.Max(first, 0), last + 1);
         return y + offset - rect.Top + settings.Padding.Bottom * scale;
     }
 
-    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass) =>
-        MeasureStack(container, widthPixels, settings, pass, out _);
-
-    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass, out int rows)
+    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass)
     {
         var scale = pass.Scale;
         var inner = new ScreenRect(0, 0, Math.Max(0, widthPixels - settings.Padding.Horizontal * scale), 0);
@@ -150,7 +143,6 @@ internal static class UiLayout
             if (count++ > 0) total += settings.Spacing * scale;
             total += StackedHeight(child, StackedColumn(child, inner, settings.ControlChildWidth, pass).Width, pass);
         }
-        rows = count;
         return total;
     }
 

@@ -9,14 +9,19 @@ public class ScrollListVirtualisationTests
     private const float ViewportTop = 100;
     private const float ViewportHeight = 200;
 
-    /// <summary>A 300×200 list of 5,000 20 px rows, each a button holding a label "row N"; with a separate content object or not.</summary>
-    private static (UiTestWorld Ui, ScrollList List, List<UiButton> Rows) LongList(bool separateContent)
+    public enum Shape { RowsInTheList, RowsInSeparateContent, RowsInSectionStacks }
+
+    /// <summary>
+    /// A 300×200 list of 5,000 20 px rows, each a button holding a label "row N": children of the list,
+    /// of a separate content object, or of twenty stacked sections of 250 rows each.
+    /// </summary>
+    private static (UiTestWorld Ui, ScrollList List, List<UiButton> Rows) LongList(Shape shape)
     {
         var ui = new UiTestWorld();
         var viewport = ui.Box("List", 100, ViewportTop, 300, ViewportHeight);
         var list = viewport.AddComponent<ScrollList>();
         var container = viewport;
-        if (separateContent)
+        if (shape == Shape.RowsInSeparateContent)
         {
             container = ui.Box("Content", 0, 0, 0, 0, viewport);
             list.Content = container.GetComponent<UiRect>();
@@ -24,7 +29,14 @@ public class ScrollListVirtualisationTests
         var rows = new List<UiButton>();
         for (var i = 0; i < RowCount; i++)
         {
-            var row = ui.Button($"Row{i}", 0, 0, 0, RowHeight, container);
+            var parent = container;
+            if (shape == Shape.RowsInSectionStacks)
+            {
+                const int perSection = 250;
+                if (i % perSection == 0) ui.Box($"Section{i / perSection}", 0, 0, 0, 0, viewport).AddComponent<VerticalStack>();
+                parent = viewport.Transform.Children[^1].Owner;
+            }
+            var row = ui.Button($"Row{i}", 0, 0, 0, RowHeight, parent);
             var label = ui.Box("Label", 0, 0, 300, RowHeight, row.Owner);
             label.AddComponent<TextLabel>().Text = $"row {i}";
             rows.Add(row);
@@ -43,11 +55,12 @@ public class ScrollListVirtualisationTests
     private static UiRect LabelOf(UiButton row) => row.Owner.Transform.Children[0].Owner.GetComponent<UiRect>()!;
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ScrolledToTheEnd_TheLastRowIsLaidOutDrawnAndClickable(bool separateContent)
+    [InlineData(Shape.RowsInTheList)]
+    [InlineData(Shape.RowsInSeparateContent)]
+    [InlineData(Shape.RowsInSectionStacks)]
+    public void ScrolledToTheEnd_TheLastRowIsLaidOutDrawnAndClickable(Shape shape)
     {
-        var (ui, list, rows) = LongList(separateContent);
+        var (ui, list, rows) = LongList(shape);
         var clicked = -1;
         rows[^1].OnClick.AddListener(() => clicked = RowCount - 1);
 
@@ -61,13 +74,17 @@ public class ScrollListVirtualisationTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void OnlyTheRowsNearTheViewport_AreDrawn_ButEveryRowHasItsPlace(bool separateContent)
+    [InlineData(Shape.RowsInTheList)]
+    [InlineData(Shape.RowsInSeparateContent)]
+    [InlineData(Shape.RowsInSectionStacks)]
+    public void OnlyTheRowsNearTheViewport_AreDrawn_ButEveryRowHasItsPlace(Shape shape)
     {
-        var (ui, list, rows) = LongList(separateContent);
-        list.ScrollOffset = 2_000 * RowHeight;
-        ui.Frame();
+        var (ui, list, rows) = LongList(shape);
+        foreach (var row in new[] { 2_100, 2_000 }) // rows laid out at 2,100 keep their old places after
+        {
+            list.ScrollOffset = row * RowHeight;
+            ui.Frame();
+        }
 
         var drawn = DrawnTexts(ui);
 
@@ -77,13 +94,15 @@ public class ScrollListVirtualisationTests
         var margin = (int)(inView * ScrollList.LaidOutMarginShare) + 1;
         Assert.All(drawn, text => Assert.InRange(int.Parse(text[4..]), 2000 - margin, 2000 + inView + margin));
         Assert.Equal(RowCount * RowHeight, list.ContentHeight);
-        Assert.Equal(ViewportTop + (4_000 - 2_000) * RowHeight, rows[4_000].GetComponent<UiRect>()!.Bounds.Y);
+        // Row 4,000 opens a section; a section outside the band is placed, its rows are not.
+        var farRow = shape == Shape.RowsInSectionStacks ? rows[4_000].Owner.Transform.Parent!.Owner : rows[4_000].Owner;
+        Assert.Equal(ViewportTop + (4_000 - 2_000) * RowHeight, farRow.GetComponent<UiRect>()!.Bounds.Y);
     }
 
     [Fact]
     public void ARowScrolledFarAway_IsNotHit_TheRowNowThereIs()
     {
-        var (ui, list, rows) = LongList(separateContent: true);
+        var (ui, list, rows) = LongList(Shape.RowsInSeparateContent);
         var clicks = new List<int>();
         foreach (var i in new[] { 0, 3_000 }) rows[i].OnClick.AddListener(() => clicks.Add(i));
         list.ScrollOffset = 3_000 * RowHeight;
@@ -97,7 +116,7 @@ public class ScrollListVirtualisationTests
     [Fact]
     public void AFilteredList_ShowsEveryShownRowOnceAsItIsScrolledThrough()
     {
-        var (ui, list, rows) = LongList(separateContent: true);
+        var (ui, list, rows) = LongList(Shape.RowsInSeparateContent);
         for (var i = 0; i < RowCount; i++) rows[i].Owner.SetActive(i % 7 == 3);
         ui.Frame();
         var expected = Enumerable.Range(0, RowCount).Where(i => i % 7 == 3).Select(i => $"row {i}").ToList();
