@@ -13,10 +13,13 @@ internal static class UiLayout
         var scale = canvas.ComputeScale(screenSize);
         canvas.Scale = scale;
         var screen = new ScreenRect(0, 0, screenSize.X, screenSize.Y);
-        Place(canvas.Owner, screen, screen, new Pass(scale, measurer));
+        Place(canvas.Owner, screen, screen, new Pass(scale, measurer, Interlocked.Increment(ref _passes)));
     }
 
-    private readonly record struct Pass(float Scale, ITextMeasurer Measurer);
+    private static int _passes;
+
+    /// <summary>One layout of one canvas; Id tells its measurements from those of earlier passes.</summary>
+    private readonly record struct Pass(float Scale, ITextMeasurer Measurer, int Id);
 
     /// <summary>A band of screen rows: the viewport of a long scroll list with a margin above and below.</summary>
     private readonly record struct Window(float Top, float Bottom)
@@ -154,8 +157,14 @@ internal static class UiLayout
     }
 
     /// <summary>In a stack a child is as high as its fitted content, else its SizeDelta.Y.</summary>
-    private static float StackedHeight(SceneObject child, float widthPixels, Pass pass) =>
-        FittedHeight(child, widthPixels, pass) ?? (child.GetComponent<UiRect>()?.SizeDelta.Y ?? 0) * pass.Scale;
+    private static float StackedHeight(SceneObject child, float widthPixels, Pass pass)
+    {
+        var rect = child.GetComponent<UiRect>();
+        if (rect?.MeasuredInPass is var (id, width, known) && id == pass.Id && width == widthPixels) return known;
+        var height = FittedHeight(child, widthPixels, pass) ?? (rect?.SizeDelta.Y ?? 0) * pass.Scale;
+        if (rect is not null) rect.MeasuredInPass = (pass.Id, widthPixels, height);
+        return height;
+    }
 
     private static ScreenRect ArrangeFree(SceneObject child, ScreenRect parent, Pass pass)
     {
