@@ -19,8 +19,9 @@ public static class UiDrawer
         renderer.Begin(world.ScreenSize);
         try
         {
-            foreach (var canvas in registry.OrderedCanvases)
-                DrawObject(new Walk(renderer, world, registry, canvas.Scale), canvas.Owner, screen, screen, 1f);
+            var canvases = registry.OrderedCanvases;
+            for (var i = 0; i < canvases.Count; i++)
+                DrawObject(new Walk(renderer, world, registry, canvases[i].Scale), canvases[i].Owner, screen, screen, 1f);
         }
         finally
         {
