@@ -12,6 +12,9 @@ public sealed partial class LoadScanPoints
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
+    /// <summary>The search entries' prepared texts, in the order of the list's children.</summary>
+    private readonly List<SearchEntryText> _searchTexts = new();
+
     /// <summary>Once per frame: shows, hides and filters the search list by the length of the search text.</summary>
     internal void CheckSearch()
     {
@@ -53,14 +56,30 @@ public sealed partial class LoadScanPoints
     {
         if (Search is null || searcht is null) return;
         var text = searcht.Text;
+        var prepared = SearchEntryText.CanSearch(text) ? SearchEntryText.Prepare(text) : null;
         var entries = Search.Transform.Children;
         for (var k = 0; k < entries.Count; k++)
         {
             var entry = entries[k].Owner;
+            if (prepared is not null)
+            {
+                entry.SetActive(SearchTextOf(k, entry).Contains(prepared, Scanpoint_cPair_Dict, _indexedText));
+                continue;
+            }
             var code = ChildLabel(entry, 0)?.Text;
             var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
             entry.SetActive(Matches(entry, pairs, text));
         }
+        if (_searchTexts.Count > entries.Count) _searchTexts.RemoveRange(entries.Count, _searchTexts.Count - entries.Count);
+    }
+
+    private SearchEntryText SearchTextOf(int index, SceneObject entry)
+    {
+        if (index < _searchTexts.Count && ReferenceEquals(_searchTexts[index].Entry, entry)) return _searchTexts[index];
+        var made = new SearchEntryText(entry);
+        if (index < _searchTexts.Count) _searchTexts[index] = made;
+        else _searchTexts.Add(made);
+        return made;
     }
 
     private static bool Matches(SceneObject entry, List<CorrespondingPair>? pairs, string text)
