@@ -16,5 +16,7 @@ public static class AppStatics
         UniversalClass.Reset(baseUrl);
         AnimatorAssembly.ForgetController();
         LoadScanPoints.ForgetInstance();
+        EventManager.ForgetInstance();
+        UI_Manager.ForgetInstance();
     }
 }
