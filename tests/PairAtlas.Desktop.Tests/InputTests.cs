@@ -111,6 +111,20 @@ public sealed class InputTests(DesktopFixture desktop)
     }
 
     [SkippableFact]
+    public void PlusAndMinus_OnTheMainKeysAndTheKeypad_ReachTheEngineAsZoomKeys()
+    {
+        var (session, input, recorder, _) = Open("zoom-keys");
+        using var _s = session;
+
+        input.Click(900, 600);
+        foreach (var key in new[] { "plus", "KP_Add", "minus", "KP_Subtract" }) input.Key(key);
+        session.WaitUntil(() => recorder.MinusPresses >= 2, "the minus keys");
+
+        Assert.Equal(2, session.Invoke(_ => recorder.PlusPresses));
+        Assert.Equal(2, session.Invoke(_ => recorder.MinusPresses));
+    }
+
+    [SkippableFact]
     public void FocusLostAndRegained_ReachTheEngine()
     {
         var (session, input, _, scene) = Open("focus");

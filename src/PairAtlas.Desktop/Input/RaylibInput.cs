@@ -27,6 +27,8 @@ internal sealed class RaylibInput
         (Key.V, [KeyboardKey.V]),
         (Key.X, [KeyboardKey.X]),
         (Key.Space, [KeyboardKey.Space]),
+        (Key.Plus, [KeyboardKey.Equal, KeyboardKey.KpAdd]),
+        (Key.Minus, [KeyboardKey.Minus, KeyboardKey.KpSubtract]),
     ];
 
     private readonly PointerTouchEmulation _touches = new();

@@ -20,4 +20,7 @@ public enum Key
     V,
     X,
     Space,
+    /// <summary>The + key, on the main keys (with or without Shift) or the keypad.</summary>
+    Plus,
+    Minus,
 }

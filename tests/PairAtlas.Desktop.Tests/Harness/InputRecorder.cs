@@ -13,12 +13,16 @@ public sealed class InputRecorder : Behaviour
     public int PrimaryUps { get; private set; }
     public List<TouchPhase> FirstFingerPhases { get; } = new();
     public List<float> FingerSpreads { get; } = new();
+    public int PlusPresses { get; private set; }
+    public int MinusPresses { get; private set; }
 
     protected override void OnUpdate()
     {
         var input = World.Input;
         Typed += input.TypedText;
         if (input.BackPressed) BackPresses++;
+        if (input.IsKeyDown(Key.Plus)) PlusPresses++;
+        if (input.IsKeyDown(Key.Minus)) MinusPresses++;
         WheelTotal += input.Wheel;
         if (input.GetButtonDown(0)) PrimaryDowns++;
         if (input.GetButtonUp(0)) PrimaryUps++;

@@ -70,6 +70,9 @@ public sealed partial class InterfaceRefs
     /// <summary>The menu above the dock's last button, faded out at start.</summary>
     public SceneObject BottomMenu { get; internal set; } = null!;
     public UiButton PressurePointsButton { get; internal set; } = null!;
+
+    /// <summary>Takes the pressure points entry's place while the points are shown; hidden at start.</summary>
+    public UiButton HidePressurePointsButton { get; internal set; } = null!;
     public UiButton TourButton { get; internal set; } = null!;
     public UiButton RefreshContentButton { get; internal set; } = null!;
     public UiButton EventsButton { get; internal set; } = null!;

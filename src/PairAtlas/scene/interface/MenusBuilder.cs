@@ -22,6 +22,8 @@ internal static class MenusBuilder
     {
         var bottom = refs.BottomMenu = Menu(kit, layer, "BottomMenu", new Vector2(0.5f, 1), BottomMenuShown + new Vector2(0, Rise), BottomMenuWidth);
         refs.PressurePointsButton = kit.MenuRow(bottom, "PressurePointsButton", InterfaceIcons.Points, "Pressure points").Button;
+        refs.HidePressurePointsButton = kit.MenuRow(bottom, "HidePressurePointsButton", UiIcon.Close, "Hide pressure points").Button;
+        refs.HidePressurePointsButton.Owner.SetActive(false);
         refs.TourButton = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;
         refs.RefreshContentButton = kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "Refresh content").Button;
         refs.EventsButton = kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "Events and training").Button;

@@ -56,6 +56,7 @@ public static class BodyStage
             foreach (var hint in figures.Hints.CorrespondingPoints.Where(h => h.AppliesTo(gender)))
                 correspondingPoints.Add(markers.CorrespondingPoint(hint.Code, gender, pairGroup.Transform, figure.PlaceOnSurface(hint), redOriginal));
         }
+        var pressurePoints = PressurePointStage.Create(world, figures, male, female);
         // The figures share the world origin; only one is shown at a time.
         female.SetActive(false);
 
@@ -86,6 +87,7 @@ public static class BodyStage
             CorrespondingPoints = correspondingPoints,
             PivotDirections = markers.Directions,
             ScanPlayer = world.CreateObject(ScanPlayerName),
+            PressurePoints = pressurePoints,
         };
     }
 

@@ -63,4 +63,7 @@ public sealed class BodyStageRefs
 
     /// <summary>The object named "ScanPlayer" that carries the scan guide player.</summary>
     public required SceneObject ScanPlayer { get; init; }
+
+    /// <summary>The pressure points of both figures, male ones first; each model carries its own under a group.</summary>
+    public required IReadOnlyList<SceneObject> PressurePoints { get; init; }
 }

@@ -1,3 +1,4 @@
+using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Shell;
@@ -16,6 +17,7 @@ public static class AppStatics
         UniversalClass.Reset(baseUrl);
         AnimatorAssembly.ForgetController();
         LoadScanPoints.ForgetInstance();
+        Blinkscript.ResetStatics();
         EventManager.ForgetInstance();
         UI_Manager.ForgetInstance();
     }

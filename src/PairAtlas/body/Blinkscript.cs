@@ -1,0 +1,73 @@
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Body;
+
+/// <summary>
+/// Pulses a label's opacity between minAlpha and maxAlpha while the process-wide blinked flag is set, and
+/// shows it fully opaque while it is clear. The pulse runs on scaled game time.
+/// </summary>
+public sealed class Blinkscript : Behaviour
+{
+    /// <summary>Shared by every blinking label; the promotion panel sets and clears it.</summary>
+    public static bool blinked;
+
+    public float minAlpha = 0.1f;
+    public float maxAlpha = 0.9f;
+
+    /// <summary>Pulse speed in hundredths of opacity per second.</summary>
+    public float timerAlpha;
+
+    public float minAlphaZ;
+    public float maxAlphaZ;
+    public float timerAlphaZ;
+    public float alphazxc;
+    public bool timertr;
+    public UiColor rezcolor;
+
+    /// <summary>Puts the process-wide flag back to its start value.</summary>
+    public static void ResetStatics() => blinked = false;
+
+    private TextLabel? Label => GetComponent<TextLabel>();
+
+    protected override void OnCreate()
+    {
+        minAlphaZ = minAlpha;
+        maxAlphaZ = maxAlpha;
+        timerAlphaZ = timerAlpha / 100f;
+        alphazxc = minAlpha;
+        rezcolor = Label?.Color ?? UiColor.White;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Label is not { } label) return;
+        if (!blinked)
+        {
+            label.Color = rezcolor.WithAlpha(1f);
+            return;
+        }
+        var step = timerAlphaZ * World.Time.DeltaTime;
+        if (!timertr)
+        {
+            minAlphaZ += step;
+            alphazxc = minAlphaZ;
+            if (minAlphaZ >= maxAlpha)
+            {
+                timertr = true;
+                minAlphaZ = minAlpha;
+            }
+        }
+        if (timertr)
+        {
+            maxAlphaZ -= step;
+            alphazxc = maxAlphaZ;
+            if (maxAlphaZ <= minAlpha)
+            {
+                timertr = false;
+                maxAlphaZ = maxAlpha;
+            }
+        }
+        label.Color = rezcolor.WithAlpha(alphazxc);
+    }
+}

@@ -1,0 +1,41 @@
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Shell;
+
+/// <summary>
+/// Keyboard equivalents of the view gestures: the arrow keys turn the view as a drag would, + and − zoom
+/// one step per press (key repeat included). Keys belong to a focused text field first, and like a drag
+/// they do not turn the view while the dictionary or another panel is open.
+/// </summary>
+public sealed class KeyboardView : Behaviour
+{
+    public AccuCamera? OrbitCamera;
+    public pinch? Zoom;
+
+    /// <summary>Turning speed of a held arrow key, degrees per second.</summary>
+    public float yawSpeed = 90f;
+    public float pitchSpeed = 45f;
+
+    protected override void OnUpdate()
+    {
+        var input = World.Input;
+        if ((World.InterfaceHitTest as UiSystem)?.FocusedField is not null) return;
+        if (Zoom is not null)
+        {
+            if (input.IsKeyDown(Key.Plus)) Zoom.ZoomIn();
+            if (input.IsKeyDown(Key.Minus)) Zoom.ZoomOut();
+        }
+        if (OrbitCamera is null || UniversalClass.IsDictionaryEnabled || UniversalClass.UIPanelEnabled) return;
+        var dt = World.Time.DeltaTime;
+        var yaw = Axis(input, Key.Right, Key.Left) * yawSpeed * dt;
+        var pitch = Axis(input, Key.Down, Key.Up) * pitchSpeed * dt;
+        if (yaw == 0 && pitch == 0) return;
+        OrbitCamera.TargetRot.Y += yaw;
+        OrbitCamera.TargetRot.X = AccuCamera.ClampAngle(OrbitCamera.TargetRot.X + pitch, -AccuCamera.PitchLimitDegrees, AccuCamera.PitchLimitDegrees);
+    }
+
+    private static float Axis(InputState input, Key positive, Key negative) =>
+        (input.IsKeyHeld(positive) ? 1f : 0f) - (input.IsKeyHeld(negative) ? 1f : 0f);
+}
