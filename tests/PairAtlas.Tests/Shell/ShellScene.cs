@@ -57,6 +57,9 @@ internal sealed class ShellScene : IDisposable
 
     public T Get<T>(string name) where T : class => Named(name).GetComponent<T>()!;
 
+    /// <summary>A component on the named child of the named object, for names that repeat across panels.</summary>
+    public T Get<T>(string child, string parent) where T : class => Named(parent).Transform.Find(child)!.Owner.GetComponent<T>()!;
+
     /// <summary>A real left click on the middle of an interface element, released in the next frame.</summary>
     public void Click(string name) => ClickAt(ScreenCentre(name));
 
