@@ -63,6 +63,10 @@ internal sealed class ShellScene : IDisposable
     /// <summary>A real left click on the middle of an interface element, released in the next frame.</summary>
     public void Click(string name) => ClickAt(ScreenCentre(name));
 
+    /// <summary>A click on the element of this name inside the named panel, for names that repeat (each page's "Close").</summary>
+    public void ClickIn(string parent, string name) =>
+        ClickAt(UiScreen.ToScreen(Named(parent).SelfAndDescendants().First(o => o.Name == name).GetComponent<UiRect>()!.Bounds.Center, World.ScreenSize));
+
     public void ClickAt(Vector2 screen)
     {
         Mouse.Frame(Frame, screen, MouseScript.Left);
