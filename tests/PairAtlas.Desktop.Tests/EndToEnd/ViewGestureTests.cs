@@ -37,7 +37,7 @@ public sealed class ViewGestureTests(DesktopFixture desktop)
         Assert.True(run.ExitCode == 0, run.Output);
         var scene = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
         var cameraObject = Objects(scene).Single(o => o.GetProperty("name").GetString() == "Main Camera");
-        return new Capture(PngPixels.Load(shot), Fields(cameraObject, "AccuCamera"), Fields(cameraObject, "Camera"));
+        return new Capture(PngFile.Read(shot), Fields(cameraObject, "AccuCamera"), Fields(cameraObject, "Camera"));
     }
 
     private static IEnumerable<JsonElement> Objects(JsonElement parent)
