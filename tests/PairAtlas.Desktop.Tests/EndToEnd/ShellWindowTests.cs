@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace PairAtlas.Desktop.Tests;
 
@@ -46,7 +47,7 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
     private static bool Menu(DumpedScene scene, string flag) => scene.Field("EventManager", "EventManager", flag).GetBoolean();
 
     [SkippableFact]
-    public void RealClicksOpenTheDrawerAndTheAboutPage_EscapeClosesThemOneByOne_AndTheTimerRuns()
+    public void RealClicksOpenTheDrawerAndTheAboutPage_EscapeClosesThemOneByOne_TheTimerRuns_AndCtrlQQuits()
     {
         desktop.RequireInputTool();
         var data = AppProcess.FreshDataFolder("shell-window");
@@ -103,8 +104,11 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
         session.Escape();
         Assert.False(session.Capture().IsShown("Coachmarks"), "Escape left the tour open");
 
-        app.Signal(NativeEnvironment.SigTerm);
+        input.Key("ctrl+q");
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains("Saving this date to prefs: ", app.Output);
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json"))).RootElement;
+        Assert.True(long.Parse(saved.GetProperty("sysString").GetString()!, CultureInfo.InvariantCulture) < 0);
     }
 
     private static void WaitUntil(Func<bool> condition, string failure)
