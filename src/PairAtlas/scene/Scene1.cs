@@ -14,7 +14,9 @@ public static class Scene1
         var ui = InterfaceLayout.Build(world, assets);
         var hub = ShellWiring.Wire(world, ui);
         PagesWiring.Wire(world, ui, assets.Settings.WebPages);
-        CameraWiring.Wire(world, stage, ui);
-        CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        var camera = CameraWiring.Wire(world, stage, ui);
+        var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        var regions = RegionsWiring.Wire(world, stage, ui, camera);
+        BodyWiring.Wire(world, stage, ui, camera, loader, regions);
     }
 }

@@ -18,6 +18,7 @@ public static class AppStatics
         AnimatorAssembly.ForgetController();
         LoadScanPoints.ForgetInstance();
         Blinkscript.ResetStatics();
+        gendertog.ForgetInstance();
         EventManager.ForgetInstance();
         UI_Manager.ForgetInstance();
     }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using PairAtlas.Body;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene.Wiring;
+
+/// <summary>
+/// The body side of the main scene: the markers' tap and focus behaviour, the model switch with the points
+/// toggle, the body's position keeper and the input blocker.
+/// </summary>
+public static class BodyWiring
+{
+    public const string ModelSwitchName = "ModelSwitch";
+
+    /// <summary>Just beyond the near plane, so the blocker is in front of everything the camera shows.</summary>
+    public const float BlockerDepth = 2f;
+
+
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, FocusBodyParts regions)
+    {
+        var player = stage.ScanPlayer.AddComponent<ScanPointPlayer>();
+        player.PointManager = camera;
+        WireMarkers(stage);
+        var keeper = WirePositionKeeper(stage);
+        var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
+        loader.point = toggle;
+        WireBlocker(stage, ui);
+    }
+
+    private static void WireMarkers(BodyStageRefs stage)
+    {
+        foreach (var marker in stage.ScanPoints)
+            marker.AddComponent<OnMouseClickClass>().pd = stage.PivotDirections[marker];
+        foreach (var marker in stage.CorrespondingPoints)
+            marker.AddComponent<CorrespondingPointGameObject>().pd = stage.PivotDirections[marker];
+    }
+
+    private static positionreset WirePositionKeeper(BodyStageRefs stage)
+    {
+        var keeper = stage.BodyHolder.AddComponent<positionreset>();
+        keeper.MaleSP = stage.MaleScanpoints;
+        keeper.MaleCP = stage.MaleCp;
+        keeper.FemaleSP = stage.FemaleScanpoints;
+        keeper.FemaleCP = stage.FemalCp;
+        return keeper;
+    }
+
+    /// <summary>The model button runs the switch and its groups' half and nothing else, so one state decides the model.</summary>
+    private static gendertog WireModelSwitch(World world, BodyStageRefs stage, InterfaceRefs ui, FocusBodyParts regions, positionreset keeper, ScanPointPlayer player)
+    {
+        var toggle = world.CreateObject(ModelSwitchName).AddComponent<gendertog>();
+        toggle.male = stage.Male;
+        toggle.female = stage.Female;
+        toggle.MaleScanPointGroup = stage.MaleScanpoints;
+        toggle.FemaleScanPointGroup = stage.FemaleScanpoints;
+        toggle.MaleCorrespondingPairs = stage.MaleCp;
+        toggle.FemaleCorrespondingPairs = stage.FemalCp;
+        toggle.GenderToggle = ui.GenderToggle;
+        toggle.GenderToggleIcon = ui.GenderToggleIcon;
+        toggle.MaleIcon = ui.MaleIcon;
+        toggle.FemaleIcon = ui.FemaleIcon;
+        toggle.maleSidepannel = ui.maleSidepannel;
+        toggle.femaleSidepannel = ui.femaleSidepannel;
+        toggle.focusbodyparts = regions;
+        toggle.resetpos = keeper;
+        toggle.Splayer = player;
+        toggle.OriginalMAterial = stage.Original;
+        ui.GenderToggle.OnClick.AddListener(toggle.modeltoggle);
+        ui.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
+        ui.PointsButton.OnClick.AddListener(toggle.TogglePoints);
+        return toggle;
+    }
+
+    /// <summary>In front of the camera, so that while it is on every tap on the view lands on it and none on a marker.</summary>
+    private static void WireBlocker(BodyStageRefs stage, InterfaceRefs ui)
+    {
+        ui.Blocker.Transform.SetParent(stage.MainCamera.Transform, keepWorld: false);
+        ui.Blocker.Transform.LocalPosition = new Vector3(0f, 0f, BlockerDepth);
+        ui.Blocker.AddComponent<InputBlocker>().Dropdown = ui.AccordionDropdown;
+    }
+}
