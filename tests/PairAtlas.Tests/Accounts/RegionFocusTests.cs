@@ -38,6 +38,7 @@ public class RegionFocusTests : AppStateTest
         Assert.Equal(region, camera.TargetLookAt!.Parent!.Owner.Name);
         Assert.Equal((limit, distance, Vector3.Zero), (camera.limit, camera.distance, camera.TargetRot));
         Assert.Equal(fov, camera.GetComponent<Camera>()!.FieldOfView);
-        Assert.Equal(button == nameof(InterfaceRefs.ResetButton), scene.Ui.dropdown.ActiveSelf);
+        // Every one of them closes the drop-down; the reset button's listener for it is the event hub's.
+        Assert.False(scene.Ui.dropdown.ActiveSelf);
     }
 }

@@ -27,15 +27,15 @@ public static class AccountsWiring
         var labels = WireLabels(accounts, ui);
         WireSignIn(accounts, ui, loader, labels, assets);
         WireRegistration(accounts, ui, assets);
-        WireSignOut(accounts, ui, hub, loader);
+        WireSignOut(world, ui, hub, loader);
         loader.uilables = labels;
         // A language pick puts the view back on the whole body.
         loader.resetmodelposition = regions;
         loader.CameraControl = camera;
         hub.loginerror = ui.loginerror;
         ui.LoginErrorCloseButton.OnClick.AddListener(hub.ErrorLoginOff);
-        ui.LanguagesCloseButton.OnClick.AddListener(() => ui.LanguagePanel.SetActive(false));
-        ui.LanguagesButton.OnClick.AddListener(() => ui.LanguagePanel.SetActive(true));
+        // The tour's captions come from the labels once they have arrived.
+        ui.CoachMarkPicture.Owner.GetComponent<coackmarks>()!.uil = labels;
     }
 
     private static UIlables WireLabels(SceneObject accounts, InterfaceRefs ui)
@@ -169,21 +169,20 @@ public static class AccountsWiring
         ui.RegisterButton.OnClick.AddListener(form.Resgister);
     }
 
-    private static void WireSignOut(SceneObject accounts, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader)
+    /// <summary>The sign-out goes through the event hub's instance, so after a reload the hub that survived serves it.</summary>
+    private static void WireSignOut(World world, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader)
     {
-        var events = accounts.AddComponent<EventManager>();
-        events.AUS = ui.AUS;
         var menu = ui.AccountMenu.AddComponent<MenuAnimation>();
         ui.AccountButton.OnClick.AddListener(menu.SwitchState);
         ui.AccountLanguagesButton.OnClick.AddListener(menu.SwitchState);
         ui.AccountLanguagesButton.OnClick.AddListener(() => ui.LanguagePanel.SetActive(true));
         ui.AccountSignOutButton.OnClick.AddListener(menu.SwitchState);
-        ui.AccountSignOutButton.OnClick.AddListener(events.AUSON);
-        ui.SignOutButton.OnClick.AddListener(events.AUSON);
-        ui.AUSNoButton.OnClick.AddListener(events.AUSOFF);
-        ui.AUSYesButton.OnClick.AddListener(events.AUSOFF);
+        MenuWiring.On(world, ui.AccountSignOutButton, e => e.AUSON());
+        MenuWiring.On(world, ui.SignOutButton, e => e.AUSON());
+        MenuWiring.On(world, ui.AUSNoButton, e => e.AUSOFF());
+        MenuWiring.On(world, ui.AUSYesButton, e => e.AUSOFF());
         ui.AUSYesButton.OnClick.AddListener(hub.PlayLogOutClickAnimation);
-        ui.AUSYesButton.OnClick.AddListener(events.LoginPrefReset);
+        MenuWiring.On(world, ui.AUSYesButton, e => e.LoginPrefReset());
         ui.AUSYesButton.OnClick.AddListener(loader.clearingcache);
     }
 }
