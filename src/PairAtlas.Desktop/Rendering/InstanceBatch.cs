@@ -8,4 +8,7 @@ internal sealed class InstanceBatch(Platform.Mesh mesh, Platform.Material materi
     public Platform.Mesh Mesh { get; } = mesh;
     public Platform.Material Material { get; } = material;
     public List<Matrix4x4> Placements { get; } = new();
+
+    /// <summary>Where this frame's first copy stands in the draw list.</summary>
+    public int FirstItem { get; set; }
 }

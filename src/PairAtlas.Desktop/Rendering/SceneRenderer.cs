@@ -65,9 +65,17 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < list.OpaqueCount; i++)
         {
             var item = list.Items[i];
-            if (Instancing && IsEvenlyScaled(item.World)) BatchFor(item.Mesh, item.Material).Placements.Add(GlMatrices.ForRaylib(item.World));
+            if (Instancing && IsEvenlyScaled(item.World))
+            {
+                var batch = BatchFor(item.Mesh, item.Material);
+                if (batch.Placements.Count == 0) batch.FirstItem = i;
+                batch.Placements.Add(GlMatrices.ForRaylib(item.World));
+            }
             else DrawMesh(item.Mesh, item.Material, item.World);
         }
+        // Co-located markers (a scan point and the pair marker of the same code) meet at equal depth,
+        // where the first drawn stays in front: batches keep the draw list's order.
+        _batches.Sort(ByFirstItem.Instance);
         foreach (var batch in _batches)
         {
             if (batch.Placements.Count == 0) continue;

@@ -150,6 +150,9 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
         WaitForLog(CatalogueShown);
         Click(input, StartExploringButton);
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        // A first start shows the tour over the view; a new user closes it before going on.
+        input.Key("Escape");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
     }
 
     private static void Click(XdoTool input, (float X, float Y) at) => input.Click(at.X, at.Y);
