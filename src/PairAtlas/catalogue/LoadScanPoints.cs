@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Accounts;
+using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
@@ -93,6 +94,9 @@ public sealed partial class LoadScanPoints : Behaviour
     public LanguagesApi? languagesApi;
     public SeedApi? seedApi;
     public AnimatorAssembly? animatorAssembly;
+
+    /// <summary>The body model switch, through which the scan guide player finds it.</summary>
+    public gendertog? point;
 
     private IPreferences Prefs => World.Preferences;
 

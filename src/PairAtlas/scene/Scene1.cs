@@ -13,7 +13,8 @@ public static class Scene1
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
         var hub = ShellWiring.Wire(world, ui);
-        CameraWiring.Wire(world, stage, ui);
-        CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        var camera = CameraWiring.Wire(world, stage, ui);
+        var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        BodyWiring.Wire(world, stage, ui, camera, loader);
     }
 }

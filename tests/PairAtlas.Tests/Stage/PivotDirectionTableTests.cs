@@ -21,7 +21,7 @@ public class PivotDirectionTableTests
     [MemberData(nameof(Table))]
     public void EachDirectionHasItsNumberAndPivotRotation(PivotDirection direction, int number, float x, float y, float z)
     {
-        Assert.True(PivotDirectionTable.TryGetRotation(direction, out var rotation));
+        Assert.True(PivotRotations.TryGetRotation(direction, out var rotation));
 
         Assert.Equal(number, (int)direction);
         var angles = EulerMath.ToEuler(rotation);
@@ -33,7 +33,7 @@ public class PivotDirectionTableTests
     [InlineData(-1)]
     public void ANumberOutsideTheTableHasNoRotation(int number)
     {
-        Assert.False(PivotDirectionTable.TryGetRotation((PivotDirection)number, out _));
+        Assert.False(PivotRotations.TryGetRotation((PivotDirection)number, out _));
     }
 
     public static TheoryData<float, float, float, PivotDirection> Normals() => new()

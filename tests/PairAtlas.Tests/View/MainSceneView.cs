@@ -14,10 +14,11 @@ internal sealed class MainSceneView : IDisposable
 
     private readonly CatalogueApp _app;
 
-    public MainSceneView()
+    /// <param name="matrix">The matrix answer the service gives; the small test catalogue when null.</param>
+    public MainSceneView(string? matrix = null)
     {
         var signedIn = Scenes.SignedIn();
-        _app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        _app = CatalogueApp.Start(Scenes.Service(matrix), Scenes.Main, p =>
         {
             signedIn(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -36,6 +37,9 @@ internal sealed class MainSceneView : IDisposable
     }
 
     public World World => _app.World;
+
+    /// <summary>Error lines of the run, among them any exception a component let out.</summary>
+    public IReadOnlyList<string> Errors => _app.Errors;
     public MouseScript Mouse { get; }
     public AccuCamera Camera => World.FindObjectOfType<AccuCamera>()!;
     public Platform.Camera View => Platform.Camera.Main(World)!;

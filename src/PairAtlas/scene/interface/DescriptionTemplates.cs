@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -24,7 +25,8 @@ internal static class DescriptionTemplates
         var card = Card(kit, "ScanPointDesPref");
         kit.Stack(card, 6, new UiPadding(20, 14, 20, 12));
         Heading(kit, card, "Heading", SceneTexts.FirstChildText(refs.ScanpointParent), UiTheme.Accent);
-        Title(kit, card, "Scan point", UiTheme.SubtitleSize, 40, UiTheme.Accent, InterfaceStyle.AccentSoft, UiTheme.Accent);
+        Title(kit, card, "Scan point", UiTheme.SubtitleSize, 40, UiTheme.Accent, InterfaceStyle.AccentSoft, UiTheme.Accent)
+            .AddComponent<OnClickSp>();
         Caption(kit, card, "LocationCaption", refs.SPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
         var divider = kit.Row("Divider", card, 1);
@@ -38,7 +40,8 @@ internal static class DescriptionTemplates
     {
         var card = Card(kit, "CorrespondingPairDesPref");
         kit.Stack(card, 2, new UiPadding(20, 12, 20, 14));
-        Title(kit, card, "Corresponding pair", UiTheme.BodySize, 36, InterfaceStyle.PairRed, InterfaceStyle.DangerSoft, InterfaceStyle.PairRed);
+        Title(kit, card, "Corresponding pair", UiTheme.BodySize, 36, InterfaceStyle.PairRed, InterfaceStyle.DangerSoft, InterfaceStyle.PairRed)
+            .AddComponent<OnClickCorrespondingPairFunction>();
         Caption(kit, card, "LocationCaption", refs.CPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
         Caption(kit, card, "DescriptionCaption", refs.CPInterpretation.Text);
@@ -58,8 +61,8 @@ internal static class DescriptionTemplates
         return card;
     }
 
-    /// <summary>Own text: the name. Child 0: the button over the title. Child 1: the code chip.</summary>
-    private static void Title(UiKit kit, SceneObject card, string text, float size, float height, UiColor accent, UiColor chip, UiColor chipText)
+    /// <summary>Own text: the name. Child 0: the button over the title, returned for its handler. Child 1: the code chip.</summary>
+    private static SceneObject Title(UiKit kit, SceneObject card, string text, float size, float height, UiColor accent, UiColor chip, UiColor chipText)
     {
         var title = kit.Row("Title", card, height);
         kit.Label(title, text, size, UiTheme.Text, bold: true, TextAlignment.MiddleLeft);
@@ -77,6 +80,7 @@ internal static class DescriptionTemplates
         code.Rect().Place(new Vector2(1, 0.5f), new Vector2(-34, 0), new Vector2(62, 22));
         kit.Image(code, chip, 11).RaycastTarget = false;
         kit.Label(code, "CODE", UiTheme.CaptionSize, chipText, bold: true, TextAlignment.MiddleCenter);
+        return button;
     }
 
     private static void Heading(UiKit kit, SceneObject card, string name, string text, UiColor color)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -76,6 +77,8 @@ internal static class DropdownTemplates
         kit.Label(row, "Corresponding pair", UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
 
         var button = kit.Node("Button", row);
+        // The pair handler reads the code from the row's second child, the code chip put in after the copy is made.
+        button.AddComponent<OnClickCorrespondingPairFunction>();
         button.Rect().Stretch(left: -PairInset + 2, top: 1, right: -PairInset + 4, bottom: 1);
         var veil = kit.MakeButton(button, InterfaceStyle.PairRed.WithAlpha(0.08f), 8);
         veil.NormalColor = InterfaceStyle.VeilNormal;

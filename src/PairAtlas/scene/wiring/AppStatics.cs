@@ -18,5 +18,6 @@ public static class AppStatics
         AnimatorAssembly.ForgetController();
         LoadScanPoints.ForgetInstance();
         Blinkscript.ResetStatics();
+        gendertog.ForgetInstance();
     }
 }

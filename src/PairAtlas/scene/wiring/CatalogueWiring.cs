@@ -18,7 +18,8 @@ public static class CatalogueWiring
     public const string SeedObjectName = "SeedApi";
     public const string RefreshObjectName = "Updatedata";
 
-    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AnimatorAssembly hub, SceneAssets assets)
+    /// <summary>Returns the loader, which holds the scene references the body components take.</summary>
+    public static LoadScanPoints Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AnimatorAssembly hub, SceneAssets assets)
     {
         var settings = assets.Settings;
 
@@ -69,6 +70,7 @@ public static class CatalogueWiring
         loader.seedApi = seed;
         ui.TermsAgreeButton.OnClick.AddListener(seed.ToCacheAgree);
         ui.TermsAgreeButton.OnClick.AddListener(() => ui.TermsandConditionPanel.SetActive(false));
+        return loader;
     }
 
     private static void WireRequestContext(LoadScanPoints loader, InterfaceRefs ui)

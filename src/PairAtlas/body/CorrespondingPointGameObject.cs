@@ -1,0 +1,59 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Body;
+
+/// <summary>A corresponding point marker: a press focuses the camera on it and highlights it instead of the one before.</summary>
+public sealed class CorrespondingPointGameObject : Behaviour
+{
+    public const float PivotScale = 0.0353507f;
+    public const string MaleTag = "MaleCorrespondingPoints";
+    public const string FemaleTag = "FemaleCorrespondingPairs";
+
+    /// <summary>A marker is named by its pair's code followed by this.</summary>
+    public const string NameSuffix = "_CP";
+
+    public SceneObject? Pivot;
+    public AccuCamera? PointManager;
+    public ScanPointPlayer? ScanPlayer;
+    public Material? RedHighlight;
+    public Material? RedOriginal;
+    public Material? Original;
+    public PivotDirection pd;
+
+    protected override void OnCreate()
+    {
+        if (LoadScanPoints.instance is { } loader)
+        {
+            RedHighlight = loader.RedHighlight;
+            RedOriginal = loader.RedOriginal;
+            Original = loader.Original;
+        }
+        ScanPlayer = ScanPointPlayer.Find(World);
+        PointManager = World.Find(Camera.MainCameraName)?.GetComponent<AccuCamera>();
+        Pivot = PivotRotations.CreatePivot(Owner, PivotScale);
+    }
+
+    protected override void OnPointerDown()
+    {
+        World.Log.Info("Clicked the object : " + Name);
+        OnFocus();
+    }
+
+    /// <summary>Focuses this point; whether any marker is shown stays as it is.</summary>
+    public void OnFocus()
+    {
+        if (Pivot.Exists())
+        {
+            PivotRotations.Apply(Pivot!, pd);
+            ScanPlayer?.FocusScanPoints(Pivot!);
+        }
+        UniversalClass.PreviousPointCP = UniversalClass.CurrentPointCP;
+        UniversalClass.CurrentPointCP = Owner;
+        MarkerVisibility.SetMaterial(UniversalClass.CurrentPoint, Original);
+        MarkerVisibility.SetMaterial(Owner, RedHighlight);
+        if (UniversalClass.PreviousPointCP is { } previous && previous != Owner) MarkerVisibility.SetMaterial(previous, RedOriginal);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Body;
+
+/// <summary>
+/// The body model switch: which model is current, with its side panel, button icon and marker groups.
+/// The marker visibility operations are in the other file of this class.
+/// </summary>
+public sealed partial class gendertog : Behaviour
+{
+    public const float GroupSwitchDelaySeconds = 0.3f;
+
+    private static gendertog? _instance;
+
+    /// <summary>The switch of a running world; null once it is destroyed or its world is shut down.</summary>
+    public static gendertog? genderToggleObject => _instance is { IsDestroyed: false, World.IsShutDown: false } live ? live : null;
+
+    internal static void ForgetInstance() => _instance = null;
+
+    /// <summary>True while the male model is current.</summary>
+    public bool tog;
+    public bool PointTog;
+    public SceneObject? female;
+    public SceneObject? FemaleScanPointGroup;
+    public SceneObject? FemaleCorrespondingPairs;
+    public SceneObject? male;
+    public SceneObject? MaleScanPointGroup;
+    public SceneObject? MaleCorrespondingPairs;
+    public SceneObject? CurrentScanPoint;
+    public SceneObject? CurrentCorrespondingPoints;
+    public UiButton? GenderToggle;
+
+    /// <summary>The switch button's icon image, which shows MaleIcon or FemaleIcon.</summary>
+    public UiImage? GenderToggleIcon;
+    public SceneObject? maleSidepannel;
+    public SceneObject? femaleSidepannel;
+    public FocusBodyParts? focusbodyparts;
+    public UiIcon? MaleIcon;
+    public UiIcon? FemaleIcon;
+    public positionreset? resetpos;
+    public ScanPointPlayer? Splayer;
+    public Material? OriginalMAterial;
+
+    protected override void OnCreate()
+    {
+        tog = true;
+        _instance = this;
+        PointTog = false;
+        MakeCurrent(FemaleScanPointGroup, FemaleCorrespondingPairs);
+        HideAllMarkers();
+        MakeCurrent(MaleScanPointGroup, MaleCorrespondingPairs);
+        HideAllMarkers();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Switches to the other model; the marker groups follow through <see cref="ModelPointsChange"/>.</summary>
+    public void modeltoggle()
+    {
+        if (CurrentScanPoint?.GetComponentInChildren<MeshRenderer>() is { Enabled: true })
+        {
+            PointTog = false;
+            SwitchGenderPoints(false);
+            SwitchGenderPointsB(false);
+        }
+        if (focusbodyparts is not null) focusbodyparts.ResetButtonPressed(focusbodyparts.Body);
+        tog = !tog;
+        if (tog) ShowMale();
+        else ShowFemale();
+    }
+
+    /// <summary>The groups' half of the switch: 0.3 s of game time later the current model's groups are the active ones.</summary>
+    public void ModelPointsChange()
+    {
+        ToResetspColor();
+        StartRoutine(ActivateCurrentGroups());
+        resetpos?.reserposition();
+    }
+
+    private IEnumerator ActivateCurrentGroups()
+    {
+        yield return Wait.Seconds(GroupSwitchDelaySeconds);
+        MaleScanPointGroup?.SetActive(tog);
+        MaleCorrespondingPairs?.SetActive(tog);
+        FemaleScanPointGroup?.SetActive(!tog);
+        FemaleCorrespondingPairs?.SetActive(!tog);
+    }
+
+    /// <summary>The focused scan point marker and the highlighted button go back to their resting look.</summary>
+    public void ToResetspColor()
+    {
+        MarkerVisibility.SetMaterial(UniversalClass.CurrentPoint, OriginalMAterial);
+        if (UniversalClass.CurrentButton.Exists() && UniversalClass.CurrentButton!.GetComponent<UiImage>() is { } image) image.Color = UiColor.White;
+    }
+
+    /// <summary>Back to the male model without touching markers or the camera.</summary>
+    public void ModelTogOnSignout()
+    {
+        if (tog) return;
+        ShowMale();
+        tog = true;
+    }
+
+    private void ShowMale()
+    {
+        femaleSidepannel?.SetActive(false);
+        female?.SetActive(false);
+        male?.SetActive(true);
+        SetIcon(MaleIcon);
+        MakeCurrent(MaleScanPointGroup, MaleCorrespondingPairs);
+        maleSidepannel?.SetActive(true);
+    }
+
+    private void ShowFemale()
+    {
+        femaleSidepannel?.SetActive(true);
+        female?.SetActive(true);
+        male?.SetActive(false);
+        MakeCurrent(FemaleScanPointGroup, FemaleCorrespondingPairs);
+        SetIcon(FemaleIcon);
+        maleSidepannel?.SetActive(false);
+    }
+
+    private void MakeCurrent(SceneObject? scanPoints, SceneObject? correspondingPoints)
+    {
+        CurrentScanPoint = scanPoints;
+        CurrentCorrespondingPoints = correspondingPoints;
+    }
+
+    private void HideAllMarkers()
+    {
+        SwitchGenderPoints(false);
+        SwitchGenderPointsB(false);
+        Cpenabling(false);
+    }
+
+    private void SetIcon(UiIcon? icon)
+    {
+        if (GenderToggleIcon is not null && icon is not null) GenderToggleIcon.Icon = icon;
+    }
+}
