@@ -29,6 +29,7 @@ internal sealed class RaylibInput
         (Key.Space, [KeyboardKey.Space]),
         (Key.Plus, [KeyboardKey.Equal, KeyboardKey.KpAdd]),
         (Key.Minus, [KeyboardKey.Minus, KeyboardKey.KpSubtract]),
+        (Key.Q, [KeyboardKey.Q]),
     ];
 
     private readonly PointerTouchEmulation _touches = new();

@@ -120,6 +120,15 @@ public sealed class World
         if (component is not null) Lifecycle.Destroy(component);
     }
 
+    /// <summary>
+    /// Destroys now instead of at the end of the frame, children and components with it; for an object
+    /// that must be gone before anything else of its scene sees it, such as a duplicate of a kept object.
+    /// </summary>
+    public void DestroyImmediate(SceneObject? obj)
+    {
+        if (obj is not null) Lifecycle.DestroyNow(obj);
+    }
+
     public void KeepAcrossScenes(SceneObject obj)
     {
         if (obj.Transform.Parent is not null) obj.Transform.SetParent(null);

@@ -23,4 +23,5 @@ public enum Key
     /// <summary>The + key, on the main keys (with or without Shift) or the keypad.</summary>
     Plus,
     Minus,
+    Q,
 }

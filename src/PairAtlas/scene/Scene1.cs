@@ -13,6 +13,7 @@ public static class Scene1
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
         var hub = ShellWiring.Wire(world, ui);
+        PagesWiring.Wire(world, ui, assets.Settings.WebPages);
         var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
         BodyWiring.Wire(world, stage, ui, camera, loader);

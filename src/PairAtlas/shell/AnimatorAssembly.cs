@@ -10,6 +10,13 @@ public sealed class AnimatorAssembly : Behaviour
     public const string LoginTrigger = "OnLoignClick";
     public const string EnableDictionaryTrigger = "EnableDictionary";
     public const string DisableDictionaryTrigger = "DisableDictionary";
+    public const string NavigationOnTrigger = "NaviagtionON";
+    public const string NavigationOffTrigger = "NavigationOFF";
+    public const string BottomMenuOnTrigger = "BottomMenuON";
+    public const string BottomMenuOffTrigger = "BottomMenuOFF";
+    public const string SlideMenuOnTrigger = "SlideMenuON";
+    public const string SlideMenuOffTrigger = "SlideMenuOFF";
+    public const string TimerFlag = "TimerOn";
 
     private static AnimatorAssembly? _controller;
 
@@ -17,11 +24,17 @@ public sealed class AnimatorAssembly : Behaviour
     public static AnimatorAssembly? AnimatorController => _controller is { IsDestroyed: false, World.IsShutDown: false } hub ? hub : null;
 
     public Animator? LoginAnimator;
+    public Animator? NavigationAnimator;
+    public Animator? BottomMenuAnimator;
+    public Animator? SlideMenuAnimator;
     public Animator? DictionaryAnimator;
+    public Animator? TimerAnimator;
     public UiButton? NavgationButton;
     public UiButton? GuideButton;
     public SceneObject? DictionaryBackground;
+    public CanvasGroup? NavigationPanel;
     public bool DictionaryToggle;
+    public bool TimerToggle;
 
     protected override void OnStart() => _controller = this;
 
@@ -50,5 +63,27 @@ public sealed class AnimatorAssembly : Behaviour
         if (GuideButton is not null) GuideButton.Interactable = true;
         DictionaryBackground?.SetActive(false);
         UniversalClass.IsDictionaryEnabled = false;
+    }
+
+    public void NavigationOnAnimation() => NavigationAnimator?.SetTrigger(NavigationOnTrigger);
+
+    public void NavigationOFFAnimation()
+    {
+        NavigationAnimator?.SetTrigger(NavigationOffTrigger);
+        if (NavigationPanel is not null) NavigationPanel.BlocksPointer = false;
+    }
+
+    public void BottomMenuON() => BottomMenuAnimator?.SetTrigger(BottomMenuOnTrigger);
+
+    public void BottomMenuOFF() => BottomMenuAnimator?.SetTrigger(BottomMenuOffTrigger);
+
+    public void SlideMenuMenuON() => SlideMenuAnimator?.SetTrigger(SlideMenuOnTrigger);
+
+    public void SlideMenuOFF() => SlideMenuAnimator?.SetTrigger(SlideMenuOffTrigger);
+
+    public void TimerAnimationToggler()
+    {
+        TimerToggle = !TimerToggle;
+        TimerAnimator?.SetBool(TimerFlag, TimerToggle);
     }
 }

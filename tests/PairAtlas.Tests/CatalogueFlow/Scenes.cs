@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -29,11 +30,12 @@ internal static class Scenes
 
     public static void Installed(IPreferences p) => p.SetString(SeedApi.AppInstalledKey, SeedApi.AppInstalledValue);
 
-    /// <summary>A store as a signed-in run leaves it: installed, agreed, signed in, the catalogue cached with its seed.</summary>
+    /// <summary>A store as a signed-in run leaves it: installed, agreed, signed in, the coach marks seen, the catalogue cached with its seed.</summary>
     public static Action<IPreferences> SignedIn(string? cache = null, int storedSeed = 7) => p =>
     {
         Installed(p);
         p.SetInt(SeedApi.AgreedKey, 1);
+        p.SetString(EventManager.CoachmarksKey, EventManager.DefaultCoachMarksMessage);
         p.SetInt(PreferenceKeys.LoginStatus, 1);
         p.SetString(PreferenceKeys.UserId, "10034");
         p.SetString(PreferenceKeys.ApplicableVersionCode, "ED01");

@@ -19,5 +19,7 @@ public static class AppStatics
         LoadScanPoints.ForgetInstance();
         Blinkscript.ResetStatics();
         gendertog.ForgetInstance();
+        EventManager.ForgetInstance();
+        UI_Manager.ForgetInstance();
     }
 }

@@ -68,6 +68,9 @@ public static class CameraWiring
         manager.FocusCam = stage.MainCamera;
         manager.MaleObject = stage.Male;
         manager.FemaleObject = stage.Female;
+        manager.LoginScreen = ui.LoginScreen;
+        manager.BaseUI = ui.BaseUI;
+        manager.DictionaryWindow = ui.DictionaryWindow;
         var show = ui.PressurePointsButton.Owner;
         var hide = ui.HidePressurePointsButton.Owner;
         ui.PressurePointsButton.OnClick.AddListener(() => manager.OnClickPoints(hide, show));

@@ -6,7 +6,8 @@ namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
 /// The shell of the main scene: the animation hub, the start-up flow (loading indicator, restriction panel,
-/// welcome panel), the generic buttons and the dictionary's open and close buttons.
+/// welcome panel), the generic buttons, the dictionary's open and close buttons, and (in the other wirings
+/// it calls) the event hub with its menus, the timer, the coach marks and the desktop keys.
 /// </summary>
 public static class ShellWiring
 {
@@ -17,10 +18,18 @@ public static class ShellWiring
     {
         var hub = ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
         hub.LoginAnimator = ui.LoginAnimator;
+        hub.NavigationAnimator = ui.NavigationAnimator;
+        hub.BottomMenuAnimator = ui.BottomMenuAnimator;
+        hub.SlideMenuAnimator = ui.SlideMenuAnimator;
         hub.DictionaryAnimator = ui.DictionaryAnimator;
+        hub.TimerAnimator = ui.TimerAnimator;
         hub.NavgationButton = ui.NavgationButton;
         hub.GuideButton = ui.GuideButton;
         hub.DictionaryBackground = ui.DictionaryBackground;
+        hub.NavigationPanel = ui.NavigationPanel;
+
+        // Before the loader: the hub shows the sign-in screen at start, and the loader may hide it again.
+        MenuWiring.Wire(world, ui, hub);
 
         ui.loading.AddComponent<sceneloading>().loadingIcon = ui.LoadingIcon;
 
@@ -42,6 +51,9 @@ public static class ShellWiring
         ui.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
 
         WireDictionaryButtons(ui, hub);
+        var sounds = ToolsWiring.Wire(world, ui, hub);
+        BackKeyWiring.Wire(flow, ui, hub);
+        ClickSounds(ui, sounds);
         return hub;
     }
 
@@ -52,7 +64,29 @@ public static class ShellWiring
         visibility.Hub = hub;
         ui.DictionaryBtn.OnClick.AddListener(visibility.ShowDictionary);
         ui.SearchButton.OnClick.AddListener(visibility.ShowDictionary);
-        ui.DictionaryCloseBtn.OnClick.AddListener(visibility.HideDictionary);
+        // The close button itself goes to the event hub, which also hides the description.
         ui.DictionaryBackgroundButton.OnClick.AddListener(visibility.HideDictionary);
+
+        var views = ui.DictionaryPanel.AddComponent<dictionarydescription>();
+        views.descPanel = ui.descPanel;
+        views.descPanelBtn = ui.descPanelBtn;
+        views.HistoryPanel = ui.HistoryPanel;
+        views.DictionaryText = ui.DictionaryText;
+        views.historyText = ui.historyText;
+        views.panel = ui.DescriptionPanelChild;
+        ui.DescriptionPanelBtn.GetComponent<Platform.Ui.UiButton>()!.OnClick.AddListener(views.DescriptionTog);
+        ui.DescriptionBackButton.OnClick.AddListener(views.backDictionaryBtn);
+    }
+
+    /// <summary>The main controls click as they are pressed.</summary>
+    private static void ClickSounds(InterfaceRefs ui, UI_Manager sounds)
+    {
+        foreach (var button in new[]
+                 {
+                     ui.NavgationButton, ui.HelpButton, ui.DictionaryBtn, ui.TimerButton, ui.MoreButton, ui.DrawerCloseButton,
+                     ui.AboutButton, ui.GuidelinesButton, ui.TutorialButton, ui.LanguagesButton, ui.PrivacyButton,
+                     ui.WebsiteButton, ui.PromotionButton, ui.TermsButton, ui.TimerResetButton,
+                 })
+            button.OnClick.AddListener(sounds.PlayClickSound);
     }
 }

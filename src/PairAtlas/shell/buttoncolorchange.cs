@@ -1,0 +1,23 @@
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Shell;
+
+/// <summary>Marks the last pressed list button: its image turns black and the one pressed before turns white again.</summary>
+public sealed class buttoncolorchange : Behaviour
+{
+    public void ColorChange()
+    {
+        UniversalClass.PreviousButton = UniversalClass.CurrentButton;
+        UniversalClass.CurrentButton = Owner;
+        Paint(Owner, UiColor.Black);
+        if (UniversalClass.PreviousButton is { } previous && previous != Owner && previous.Exists())
+            Paint(previous, UiColor.White);
+    }
+
+    private static void Paint(SceneObject button, UiColor color)
+    {
+        if (button.GetComponent<UiImage>() is { } image) image.Color = color;
+    }
+}
