@@ -75,7 +75,7 @@ public sealed partial class gendertog : Behaviour
         else ShowFemale();
     }
 
-    /// <summary>The groups' half of the switch: 0.3 s of game time later the current model's groups are the active ones.</summary>
+    /// <summary>The groups' half of the switch: 0.3 s of game time later the current model's groups are the active ones and the guide's list is theirs.</summary>
     public void ModelPointsChange()
     {
         ToResetspColor();
@@ -90,6 +90,8 @@ public sealed partial class gendertog : Behaviour
         MaleCorrespondingPairs?.SetActive(tog);
         FemaleScanPointGroup?.SetActive(!tog);
         FemaleCorrespondingPairs?.SetActive(!tog);
+        Splayer?.ClearScanPointList();
+        Splayer?.FindScanPointPivot();
     }
 
     /// <summary>The focused scan point marker and the highlighted button go back to their resting look.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
@@ -10,7 +11,7 @@ namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
 /// The body side of the main scene: the markers' tap and focus behaviour, the model switch with the points
-/// toggle, the body's position keeper, the region buttons with the reset, and the input blocker.
+/// toggle, the body's position keeper, the region buttons with the reset, the input blocker and the scan guide.
 /// </summary>
 public static class BodyWiring
 {
@@ -30,6 +31,36 @@ public static class BodyWiring
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
         WireBlocker(stage, ui);
+        WireScanGuide(world, ui, player, regions, keeper, toggle);
+    }
+
+    /// <summary>
+    /// The guide button starts or stops the guide and toggles the bottom-button lock on every press, so the bottom
+    /// buttons are locked exactly while it plays; the guide's own end lifts the lock. The pause button holds it.
+    /// </summary>
+    private static void WireScanGuide(World world, InterfaceRefs ui, ScanPointPlayer player, FocusBodyParts regions, positionreset keeper, gendertog toggle)
+    {
+        player.ScanpointDropdown = ui.ScanpointDropdown;
+        player.ScanpointDropdownG = ui.ScanpointDropdownG;
+        player.ScanguideplayerRestriction = ui.ScanguideplayerRestriction;
+        player.focusbodyparts = regions;
+        player.PositionReset = keeper;
+        player.genderbool = toggle;
+        player.ToDisableSp = toggle;
+        player.ScanGuideButton = ui.ScanGuideButton;
+        player.ScanGuideButtonIcon = ui.ScanGuideButtonIcon;
+        player.PlayIcon = ui.PlayIcon;
+        player.StopIcon = ui.StopIcon;
+        player.PlayPauseButton = ui.GuidePauseButton;
+        player.PlayPauseIcon = ui.GuidePauseIcon;
+        player.Play = ui.Play;
+        player.Pause = ui.Pause;
+        player.uimanager = world.FindObjectOfType<UI_Manager>() ?? throw new InvalidOperationException("The scene has no UI_Manager to lock the bottom buttons with.");
+
+        ui.ScanGuideButton.OnClick.AddListener(player.ResetThePlayPosition);
+        ui.ScanGuideButton.OnClick.AddListener(player.FocusPointplayer2);
+        ui.ScanGuideButton.OnClick.AddListener(player.uimanager.EnableDictionary);
+        ui.GuidePauseButton.GetComponent<UiButton>()!.OnClick.AddListener(player.GuidePausePlay);
     }
 
     private static void WireMarkers(BodyStageRefs stage)
