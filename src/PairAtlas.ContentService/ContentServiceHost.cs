@@ -1,9 +1,8 @@
 using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Microsoft.Extensions.Configuration;
-using PairAtlas.ContentService.Accounts;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Handlers;
@@ -23,6 +22,12 @@ public sealed class ContentServiceHost : IAsyncDisposable
         ["--urls"] = "Urls",
         ["--data"] = "Data",
         ["--state"] = "State",
+        ["--database"] = "Database",
+        ["--content"] = "Content",
+        ["--request-log"] = "RequestLog",
+        ["--shutdown-seconds"] = "ShutdownSeconds",
+        ["--from"] = "From",
+        ["--to"] = "To",
         ["--token"] = "Token",
         ["--demo-user"] = "DemoUser",
         ["--demo-password"] = "DemoPassword",
@@ -33,12 +38,14 @@ public sealed class ContentServiceHost : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly ServiceState _state;
+    private readonly Action<string> _log;
     private bool _disposed;
 
-    private ContentServiceHost(WebApplication app, ServiceState state, IReadOnlyList<string> addresses)
+    private ContentServiceHost(WebApplication app, ServiceState state, IReadOnlyList<string> addresses, Action<string> log)
     {
         _app = app;
         _state = state;
+        _log = log;
         Addresses = addresses;
     }
 
@@ -49,8 +56,9 @@ public sealed class ContentServiceHost : IAsyncDisposable
     public string BaseAddress => Addresses[0].TrimEnd('/');
 
     /// <summary>
-    /// Reads the data folder, opens the account database and starts listening. Anything that keeps it from
-    /// serving (a data folder with errors, an unwritable state folder, an address in use) throws
+    /// Opens the store, publishes the data folder where it is the content, and starts listening. Anything that
+    /// keeps it from serving (a data folder with errors, an unwritable state folder, an unreachable database,
+    /// an address in use) throws
     /// <see cref="ContentServiceStartException"/> with a message that names the cause.
     /// </summary>
     public static async Task<ContentServiceHost> StartAsync(ContentServiceOptions options, Action<string> log, CancellationToken cancel = default)
@@ -63,7 +71,7 @@ public sealed class ContentServiceHost : IAsyncDisposable
         {
             throw new ContentServiceStartException($"The content data cannot be served: {e.Message}", e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or ArgumentException or TimeoutException)
         {
             throw new ContentServiceStartException($"The content service cannot start: {e.Message}", e);
         }
@@ -71,12 +79,10 @@ public sealed class ContentServiceHost : IAsyncDisposable
 
     private static async Task<ContentServiceHost> StartCoreAsync(ContentServiceOptions options, Action<string> log, CancellationToken cancel)
     {
-        var content = new ContentRepository(options.DataFolder, log);
-        var state = ServiceState.Open(options, log);
+        var state = await ServiceState.OpenAsync(options, log);
         try
         {
-            var accounts = state.Accounts;
-            if (options.DemoUserName.Length > 0) accounts.EnsureAccount(options.DemoUserName, options.DemoPassword);
+            if (options.DemoUserName.Length > 0) await state.Accounts.EnsureAccountAsync(options.DemoUserName, options.DemoPassword);
 
             var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
             {
@@ -89,20 +95,24 @@ public sealed class ContentServiceHost : IAsyncDisposable
                 kestrel.Limits.MaxRequestBodySize = RequestReader.MaxBodyBytes;
             });
             builder.WebHost.UseUrls(options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
             builder.Services.AddRoutingCore();
             builder.Services.AddRateLimiter(limiter => state.Limits.Configure(limiter, log));
 
             var app = builder.Build();
+            if (options.RequestLog) RequestLog.Use(app, log);
             app.UseRouting();
             app.UseRateLimiter();
-            new ContentEndpoints(content, new AccessCheck(options.AccessToken)).Map(app, log);
-            new AccountEndpoints(accounts, content, state.Limits).Map(app, log);
+            new ContentEndpoints(state.Content, new AccessCheck(options.AccessToken)).Map(app, log);
+            new AccountEndpoints(state.Accounts, state.Content, state.Limits).Map(app, log);
+            new HealthEndpoint(state.Store).Map(app);
             app.MapFallback(EndpointRunner.Run(_ => Task.FromResult(Answer.Refused(StatusCodes.Status404NotFound, "No such endpoint.")), log));
 
             await app.StartAsync(cancel);
             var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
-            log($"Content service listening on {string.Join(", ", addresses)}, serving {options.DataFolder}");
-            return new ContentServiceHost(app, state, addresses);
+            var source = options.EffectiveContent == ContentSource.Folder ? $"content from {options.DataFolder}" : "content from the database";
+            log($"Content service listening on {string.Join(", ", addresses)}, storing in {state.Store.Description}, serving {source}");
+            return new ContentServiceHost(app, state, addresses, log);
         }
         catch
         {
@@ -115,29 +125,45 @@ public sealed class ContentServiceHost : IAsyncDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _log("Stopping: no new connections; finishing the requests in flight.");
         await _app.StopAsync();
         await _app.DisposeAsync();
         await _state.DisposeAsync();
+        _log("Stopped.");
     }
 
     public static async Task<int> Main(string[] args)
     {
         if (args.Contains("--help"))
         {
-            Console.WriteLine("PairAtlas content service. Options: --urls URLS (default " + ContentServiceOptions.DefaultUrls +
-                              "), --data DIR, --state DIR, --token TOKEN, --demo-user NAME, --demo-password PASSWORD, " +
-                              $"--attempts-per-account N (default {ContentServiceOptions.DefaultAttemptsPerAccount}), " +
-                              $"--attempts-per-address N (default {ContentServiceOptions.DefaultAttemptsPerAddress}), " +
-                              $"--attempt-window SECONDS (default {ContentServiceOptions.DefaultAttemptWindowSeconds}). " +
-                              "Environment variables PAIRATLAS_SERVICE_Urls, _Data, _State, _Token, _DemoUser, _DemoPassword, " +
-                              "_AttemptsPerAccount, _AttemptsPerAddress, _AttemptWindowSeconds work too.");
+            Console.WriteLine(Help);
             return 0;
         }
+        var command = args.Length > 0 && !args[0].StartsWith('-') ? args[0] : "serve";
         var configuration = new ConfigurationBuilder()
             .AddEnvironmentVariables("PAIRATLAS_SERVICE_")
-            .AddCommandLine(args, Switches)
+            .AddCommandLine(command == "serve" ? args : args[1..], Switches)
             .Build();
+        try
+        {
+            var options = ContentServiceOptions.FromConfiguration(configuration);
+            return command switch
+            {
+                "serve" => await ServeAsync(options),
+                "import" => await ContentCommands.ImportAsync(options, configuration["From"] ?? "", Console.Out),
+                "export" => await ContentCommands.ExportAsync(options, configuration["To"] ?? "", Console.Out),
+                _ => throw new ContentServiceStartException($"'{command}' is not a command; use serve, import or export (see --help)."),
+            };
+        }
+        catch (ContentServiceStartException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
 
+    private static async Task<int> ServeAsync(ContentServiceOptions options)
+    {
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
@@ -149,18 +175,31 @@ public sealed class ContentServiceHost : IAsyncDisposable
             signal.Cancel = true;
             stop.Cancel();
         });
+        await using var host = await StartAsync(options, line => Console.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd'T'HH:mm:ss.fff'Z'} {line}"));
+        Console.WriteLine("Press Ctrl+C to stop.");
         try
         {
-            var options = ContentServiceOptions.FromConfiguration(configuration);
-            await using var host = await StartAsync(options, line => Console.WriteLine($"{DateTime.Now:HH:mm:ss} {line}"));
-            Console.WriteLine("Press Ctrl+C to stop.");
-            await host._app.WaitForShutdownAsync(stop.Token);
-            return 0;
+            await Task.Delay(Timeout.Infinite, stop.Token);
         }
-        catch (ContentServiceStartException e)
+        catch (OperationCanceledException)
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            // Disposing the host stops taking connections and lets the requests in flight finish, up to the shutdown timeout.
         }
+        return 0;
     }
+
+    private static string Help =>
+        "PairAtlas content service.\n" +
+        "  serve (the default)  answer the app's requests\n" +
+        "  import --from DIR    check a content folder and publish it in one transaction (database content only)\n" +
+        "  export --to DIR      write the published content as a content folder\n" +
+        "Options: --urls URLS (default " + ContentServiceOptions.DefaultUrls + "), --data DIR, --state DIR, " +
+        "--database POSTGRESQL-CONNECTION-STRING, --content folder|database, --request-log true|false, " +
+        $"--shutdown-seconds N (default {ContentServiceOptions.DefaultShutdownSeconds}), " +
+        "--token TOKEN, --demo-user NAME, --demo-password PASSWORD, " +
+        $"--attempts-per-account N (default {ContentServiceOptions.DefaultAttemptsPerAccount}), " +
+        $"--attempts-per-address N (default {ContentServiceOptions.DefaultAttemptsPerAddress}), " +
+        $"--attempt-window SECONDS (default {ContentServiceOptions.DefaultAttemptWindowSeconds}).\n" +
+        "Each option is also an environment variable: PAIRATLAS_SERVICE_Urls, _Data, _State, _Database, _Content, _RequestLog, " +
+        "_ShutdownSeconds, _Token, _DemoUser, _DemoPassword, _AttemptsPerAccount, _AttemptsPerAddress, _AttemptWindowSeconds.";
 }

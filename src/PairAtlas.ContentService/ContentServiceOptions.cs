@@ -13,14 +13,32 @@ public sealed class ContentServiceOptions
     public const int DefaultAttemptsPerAccount = 10;
     public const int DefaultAttemptsPerAddress = 30;
     public const int DefaultAttemptWindowSeconds = 60;
+    public const int DefaultShutdownSeconds = 30;
 
     /// <summary>Addresses to listen on, separated by ';'. Port 0 asks for a free port.</summary>
     public string Urls { get; init; } = DefaultUrls;
 
+    /// <summary>The content folder: served as it changes in folder mode, published once into an empty database in database mode.</summary>
     public string DataFolder { get; init; } = DefaultDataFolder;
 
-    /// <summary>Holds the account database and the mail outbox.</summary>
+    /// <summary>Holds the mail outbox, and the SQLite database when no <see cref="Database"/> is given.</summary>
     public string StateFolder { get; init; } = DefaultStateFolder;
+
+    /// <summary>A PostgreSQL connection string; empty keeps everything in SQLite in the state folder.</summary>
+    public string Database { get; init; } = "";
+
+    /// <summary>Where the served content comes from; null takes the store's default (folder for SQLite, database for PostgreSQL).</summary>
+    public ContentSource? Content { get; init; }
+
+    public ContentSource EffectiveContent => Content ?? (UsesPostgres ? ContentSource.Database : ContentSource.Folder);
+
+    public bool UsesPostgres => Database.Length > 0;
+
+    /// <summary>Writes one log line per request (method, path, status, time, client address).</summary>
+    public bool RequestLog { get; init; }
+
+    /// <summary>How long a stop waits for requests in flight.</summary>
+    public TimeSpan ShutdownTimeout { get; init; } = TimeSpan.FromSeconds(DefaultShutdownSeconds);
 
     public string AccessToken { get; init; } = DefaultAccessToken;
 
@@ -51,21 +69,42 @@ public sealed class ContentServiceOptions
     }
 
     /// <summary>
-    /// Reads the keys Urls, Data, State, Token, DemoUser, DemoPassword, AttemptsPerAccount, AttemptsPerAddress
-    /// and AttemptWindowSeconds; absent keys keep their defaults. A count that is not a whole number above
-    /// zero throws <see cref="ContentServiceStartException"/> naming the key.
+    /// Reads the keys Urls, Data, State, Database, Content, RequestLog, Token, DemoUser, DemoPassword,
+    /// AttemptsPerAccount, AttemptsPerAddress, AttemptWindowSeconds and ShutdownSeconds; absent keys keep their
+    /// defaults, except that the request log is on. A value that cannot be used throws
+    /// <see cref="ContentServiceStartException"/> naming the key.
     /// </summary>
     public static ContentServiceOptions FromConfiguration(IConfiguration configuration) => new()
     {
         Urls = configuration["Urls"] ?? DefaultUrls,
         DataFolder = Path.GetFullPath(configuration["Data"] ?? DefaultDataFolder),
         StateFolder = Path.GetFullPath(configuration["State"] ?? DefaultStateFolder),
+        Database = configuration["Database"] ?? "",
+        Content = Source(configuration["Content"]),
+        RequestLog = Switch(configuration, "RequestLog", true),
+        ShutdownTimeout = TimeSpan.FromSeconds(Count(configuration, "ShutdownSeconds", DefaultShutdownSeconds)),
         AccessToken = configuration["Token"] ?? DefaultAccessToken,
         DemoUserName = configuration["DemoUser"] ?? DefaultDemoUserName,
         DemoPassword = configuration["DemoPassword"] ?? DefaultDemoPassword,
         AttemptsPerAccount = Count(configuration, "AttemptsPerAccount", DefaultAttemptsPerAccount),
         AttemptsPerAddress = Count(configuration, "AttemptsPerAddress", DefaultAttemptsPerAddress),
         AttemptWindow = TimeSpan.FromSeconds(Count(configuration, "AttemptWindowSeconds", DefaultAttemptWindowSeconds)),
+    };
+
+    private static ContentSource? Source(string? text) => text?.ToLowerInvariant() switch
+    {
+        null or "" => null,
+        "folder" => ContentSource.Folder,
+        "database" => ContentSource.Database,
+        _ => throw new ContentServiceStartException($"The setting Content must be 'folder' or 'database', not '{text}'."),
+    };
+
+    private static bool Switch(IConfiguration configuration, string key, bool fallback) => configuration[key]?.ToLowerInvariant() switch
+    {
+        null => fallback,
+        "true" or "on" or "1" => true,
+        "false" or "off" or "0" => false,
+        var text => throw new ContentServiceStartException($"The setting {key} must be true or false, not '{text}'."),
     };
 
     private static int Count(IConfiguration configuration, string key, int fallback)

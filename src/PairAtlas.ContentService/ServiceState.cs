@@ -1,34 +1,40 @@
 using PairAtlas.ContentService.Accounts;
+using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Handlers;
+using PairAtlas.ContentService.Storage;
 
 namespace PairAtlas.ContentService;
 
-/// <summary>What the service keeps between requests, released in order: queued reset mails are written before the database closes.</summary>
+/// <summary>What the service keeps between requests, released in order: queued reset mails are written before the store closes.</summary>
 public sealed class ServiceState : IAsyncDisposable
 {
-    private readonly AccountStore _store;
-
-    private ServiceState(AccountStore store, AccountService accounts, AttemptLimits limits)
+    private ServiceState(IServiceStore store, AccountService accounts, ContentRepository content, AttemptLimits limits)
     {
-        _store = store;
+        Store = store;
         Accounts = accounts;
+        Content = content;
         Limits = limits;
     }
 
+    public IServiceStore Store { get; }
     public AccountService Accounts { get; }
+    public ContentRepository Content { get; }
     public AttemptLimits Limits { get; }
 
-    public static ServiceState Open(ContentServiceOptions options, Action<string> log)
+    public static async Task<ServiceState> OpenAsync(ContentServiceOptions options, Action<string> log)
     {
         var limits = new AttemptLimits(options.AttemptsPerAccount, options.AttemptsPerAddress, options.AttemptWindow);
-        var store = new AccountStore(options.StateFolder, log);
+        IServiceStore? store = null;
         try
         {
-            return new ServiceState(store, new AccountService(store, new MailOutbox(options.StateFolder, log), log), limits);
+            store = await StoreFactory.OpenAsync(options, log);
+            var content = await ContentRepository.OpenAsync(store, options, log);
+            var accounts = new AccountService(store, new MailOutbox(options.StateFolder, log), log);
+            return new ServiceState(store, accounts, content, limits);
         }
         catch
         {
-            store.Dispose();
+            if (store is not null) await store.DisposeAsync();
             limits.Dispose();
             throw;
         }
@@ -37,7 +43,7 @@ public sealed class ServiceState : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Accounts.DisposeAsync();
-        _store.Dispose();
+        await Store.DisposeAsync();
         Limits.Dispose();
     }
 }

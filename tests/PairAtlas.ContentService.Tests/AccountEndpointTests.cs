@@ -6,7 +6,8 @@ using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
-public class AccountEndpointTests(ServiceFixture service) : IClassFixture<ServiceFixture>
+/// <summary>Run once per store: see AccountEndpointTestsOnSqlite and AccountEndpointTestsOnPostgres.</summary>
+public abstract class AccountEndpointTests(ServiceFixture service)
 {
     private readonly AccountCalls _calls = new(service);
 
@@ -26,7 +27,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
 
     private Task<(int Status, AAdataForgotpassword Answer)> ForgotAsync(string email) => _calls.ForgotAsync(email);
 
-    [Fact]
+    [SkippableFact]
     public async Task DemoAccount_IsThereAtStart()
     {
         var answer = await SignInAsync(ContentServiceOptions.DefaultDemoUserName, ContentServiceOptions.DefaultDemoPassword);
@@ -38,7 +39,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Matches("^[0-9A-F]{64}$", answer.token!);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("demo@example.org", "demo12345")]
     [InlineData("demo@example.org", "")]
     [InlineData("nobody@example.org", "demo1234")]
@@ -53,7 +54,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Equal("The user name or password is not correct.", answer.Message);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Registration_ThenSignIn_RoundTrip_WithQuotesAndBackslashesTyped()
     {
         const string email = "o'hara@example.org";
@@ -72,7 +73,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.False((await SignInAsync(email, @"it\'s a \\secret\\")).Success);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Registration_OfATakenUserName_IsRefusedReadably()
     {
         var first = await RegisterAsync("Bo", "Chen", "bo.chen@example.org", "first-pass");
@@ -85,7 +86,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.False((await SignInAsync("bo.chen@example.org", "second-pass")).Success);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("not-an-address", "long-enough")]
     [InlineData("two@@example.org", "long-enough")]
     [InlineData("Some One <one@example.org>", "long-enough")]
@@ -99,7 +100,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.False((await SignInAsync(email, password)).Success);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task StoredPassword_IsNowhereInTheStateFolderInClear()
     {
         const string password = "Zebra-Clear-Text-4711";
@@ -111,11 +112,27 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
             Assert.False(Contains(bytes, Encoding.UTF8.GetBytes(password)), file);
             Assert.False(Contains(bytes, Encoding.Unicode.GetBytes(password)), file);
         }
-        Assert.Contains(Directory.GetFiles(service.StateFolder), f => f.EndsWith("accounts.db", StringComparison.Ordinal));
+        if (service.Store == StoreKind.Sqlite) Assert.Contains(Directory.GetFiles(service.StateFolder), f => f.EndsWith("accounts.db", StringComparison.Ordinal));
+        else Assert.Equal(0, await PostgresRowsHoldingAsync(password));
         Assert.DoesNotContain(service.LogLines, l => l.Contains(password));
     }
 
-    [Fact]
+    /// <summary>Rows of the account tables whose text form holds the text, as text or as the hex of its UTF-8 bytes.</summary>
+    private async Task<long> PostgresRowsHoldingAsync(string text)
+    {
+        await using var connection = new Npgsql.NpgsqlConnection(service.Database);
+        await connection.OpenAsync();
+        await using var command = new Npgsql.NpgsqlCommand("""
+            SELECT (SELECT count(*) FROM users t WHERE strpos(t::text, @text) > 0 OR strpos(t::text, @hex) > 0)
+                 + (SELECT count(*) FROM password_resets t WHERE strpos(t::text, @text) > 0 OR strpos(t::text, @hex) > 0)
+                 + (SELECT count(*) FROM sign_in_tokens t WHERE strpos(t::text, @text) > 0 OR strpos(t::text, @hex) > 0)
+            """, connection);
+        command.Parameters.AddWithValue("text", text);
+        command.Parameters.AddWithValue("hex", Convert.ToHexStringLower(Encoding.UTF8.GetBytes(text)));
+        return (long)(await command.ExecuteScalarAsync())!;
+    }
+
+    [SkippableFact]
     public async Task PasswordReset_AnswersAlikeForKnownAndUnknownAddresses_AndMailsOnlyTheKnown()
     {
         Assert.True((await RegisterAsync("Di", "Eve", "di.eve@example.org", "old-password")).Success);
@@ -139,7 +156,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Contains("To: di.eve@example.org", await File.ReadAllTextAsync(mail));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task PasswordReset_TemporaryPasswordWorksAndReplacesTheOld_OldOneWorksUntilThen()
     {
         Assert.True((await RegisterAsync("Ed", "Fox", "ed.fox@example.org", "old-password")).Success);
@@ -156,7 +173,7 @@ public class AccountEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.DoesNotContain(service.LogLines, l => l.Contains(temporary));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task PasswordReset_IgnoredByTheOwner_LeavesTheOldPasswordWorking()
     {
         Assert.True((await RegisterAsync("Fa", "Gu", "fa.gu@example.org", "kept-password")).Success);

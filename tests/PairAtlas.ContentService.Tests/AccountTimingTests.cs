@@ -9,12 +9,11 @@ namespace PairAtlas.ContentService.Tests;
 /// Whether an account exists, or has a reset pending, must not show in how long the service takes to say no.
 /// Times are compared as the median ratio of back-to-back pairs, so load on the machine hits both sides alike.
 /// </summary>
-[Collection(TimingCollection.Name)]
-public class AccountTimingTests(ServiceFixture service) : IClassFixture<ServiceFixture>
+public abstract class AccountTimingTests(ServiceFixture service)
 {
     private const int Rounds = 15;
 
-    [Fact]
+    [SkippableFact]
     public async Task PasswordReset_TakesAsLongForAnUnknownAddressAsForAKnownOne()
     {
         const string known = "kim.known@example.org";
@@ -25,7 +24,7 @@ public class AccountTimingTests(ServiceFixture service) : IClassFixture<ServiceF
         Assert.InRange(ratio, 1 / 3.0, 3.0);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task WrongSignIn_TakesAsLongForKnownAndUnknownUsers_WithOrWithoutAPendingReset()
     {
         const string plain = "lee.plain@example.org";

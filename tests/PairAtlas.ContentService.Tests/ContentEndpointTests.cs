@@ -3,7 +3,8 @@ using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
-public class ContentEndpointTests(ServiceFixture service) : IClassFixture<ServiceFixture>
+/// <summary>Run once per store: see ContentEndpointTestsOnSqlite and ContentEndpointTestsOnPostgres.</summary>
+public abstract class ContentEndpointTests(ServiceFixture service)
 {
     private const string UserId = "1";
     private const string Version = "ED01";
@@ -16,7 +17,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         return JsonMapper.FromJson<MasterData>(text);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Matrix_AnswersTheDemoCatalogueTheLoaderExpects()
     {
         var answer = (await MatrixAsync("en")).aaData!;
@@ -44,7 +45,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
             g => g.Select(r => r.SectionCode).Distinct().Count() == 2);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Matrix_LanguageCodeSelectsTheTexts_UnknownOrEmptyGetsTheDefault()
     {
         var en = (await MatrixAsync("en")).aaData!.AnatomicalBiomagneticMatrix!;
@@ -71,7 +72,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         "3d_startexploring", "3d_exploremessage", "3d_nopointmatches",
     ];
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("en", "Dictionary")]
     [InlineData("es", "Diccionario")]
     [InlineData("", "Dictionary")]
@@ -87,7 +88,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Equal(dictionary, labels.Single(l => l.UserFriendlyCode == "3d_Dictionary").Name);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("en", "demonstration")]
     [InlineData("es", "demostración")]
     public async Task Configuration_CarriesTheFourTexts_GuidelinesInHtml(string language, string demoWord)
@@ -106,7 +107,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Contains("<br", entries["HPUR01"]);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Languages_ListsTwoActiveAndOneInactive_EvenForAnEmptyBody()
     {
         var request = LanguageListRequest.Create(service.Url(Endpoints.Language), null, UserId, Version, ServiceFixture.Token);
@@ -118,7 +119,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Single(languages, l => !l.Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Seed_NamesTheMatrixAndLabelSeedsWithPositiveValues()
     {
         var (status, text) = await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url(Endpoints.Seed)));
@@ -139,7 +140,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         { Endpoints.Configuration, "testtoken01", "9XGL0P" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Refused))]
     public async Task ContentRequests_WithoutTheRightTokenOrClient_Get401(string path, string token, string appType)
     {
@@ -153,7 +154,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.False(JsonMapper.FromJson<MasterData>(text).aaData!.Success);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Matrix_WithNoTokenHeaderAtAll_Gets401()
     {
         var request = new HttpRequestData("POST", service.Url(Endpoints.Matrix), RequestHeaders.AcceptThenContentType(),
@@ -175,7 +176,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         { Endpoints.UserCreation, "{'request':{'Username':['x']}}" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Malformed))]
     public async Task MalformedBodies_Get400WithAReadableAnswer_AndTheServerGoesOn(string path, string body)
     {
@@ -193,7 +194,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Equal(200, (await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url(Endpoints.Seed)))).Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task InvalidUtf8_Gets400()
     {
         var request = new HttpRequestData("POST", service.Url(Endpoints.Uilabel), RequestHeaders.AcceptThenContentType(),
@@ -202,7 +203,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.Equal(400, (await AppRequests.SendAsync(service.Client, request)).Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task OversizedBody_IsRefusedWithoutReadingItAll()
     {
         var huge = LabelsRequest.Body(new string('e', 200_000));
@@ -214,7 +215,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.False(JsonMapper.FromJson<JsonClassUIlabels>(text).aaData!.Success);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task OversizedBody_ClosesItsConnection_SoTheClientsNextRequestIsAnswered()
     {
         using var client = new HttpClient();
@@ -230,7 +231,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Matrix_FiltersByScanPointCodeWhenOneIsGiven()
     {
         const string body = "{'request':{'SectionCode':'','ScanPointCode':'OCC','CorrespondingPairCode':'','GermsCode':'','CurrentLanguageCode':'en'}}";
@@ -243,7 +244,7 @@ public class ContentEndpointTests(ServiceFixture service) : IClassFixture<Servic
         Assert.All(rows, r => Assert.Equal("OCC", r.ScanPointCode));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task UnknownPathAndWrongMethod_AreRefused()
     {
         var unknown = await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url("/nothing/here")));

@@ -6,7 +6,8 @@ using PairAtlas.ContentService.Accounts;
 
 namespace PairAtlas.ContentService.Tests;
 
-public class LookAlikeNameTests(ServiceFixture service) : IClassFixture<ServiceFixture>
+/// <summary>Run once per store: see LookAlikeNameTestsOnSqlite and LookAlikeNameTestsOnPostgres.</summary>
+public abstract class LookAlikeNameTests(ServiceFixture service)
 {
     private readonly AccountCalls _calls = new(service);
 
@@ -22,7 +23,7 @@ public class LookAlikeNameTests(ServiceFixture service) : IClassFixture<ServiceF
         { "σοφία@example.org", "ΣΟΦΊΑ@example.org" },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Twins))]
     public async Task LookAlike_CannotRegisterAgain_AndSignsInToTheSameAccount(string registered, string twin)
     {
@@ -39,7 +40,7 @@ public class LookAlikeNameTests(ServiceFixture service) : IClassFixture<ServiceF
         Assert.False((await _calls.SignInAsync(twin, "second-password")).Answer.Success);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task ResetForALookAlike_MailsTheRegisteredAddress()
     {
         Assert.True((await _calls.RegisterAsync("Ül", "Ka", "ülla@example.org", "first-password")).Answer.Success);
@@ -64,7 +65,7 @@ public class LookAlikeNameTests(ServiceFixture service) : IClassFixture<ServiceF
         "delete\u007F@example.org",
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Hidden))]
     public async Task InvisibleOrControlCharacters_AreRefusedReadably_InRegistrationSignInAndReset(string name)
     {
@@ -78,7 +79,7 @@ public class LookAlikeNameTests(ServiceFixture service) : IClassFixture<ServiceF
         Assert.Equal((false, AccountService.HiddenCharacters), (reset.Answer.Success, reset.Answer.Message));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("hid\u200Bden@example.org", AccountService.HiddenCharacters)]
     [InlineData("no-at-sign", AccountService.MalformedAddress)]
     [InlineData("Some One <one@example.org>", AccountService.MalformedAddress)]

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using PairAtlas.ContentService.Accounts;
+using PairAtlas.ContentService.Storage;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -9,7 +10,7 @@ public static class OlderDatabase
     public static string Write(string stateFolder, params (string UserName, string Password)[] accounts)
     {
         Directory.CreateDirectory(stateFolder);
-        var path = Path.Combine(stateFolder, AccountStore.FileName);
+        var path = Path.Combine(stateFolder, SqliteServiceStore.FileName);
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
         using (var create = connection.CreateCommand())

@@ -8,7 +8,7 @@ using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
-public class RequestFuzzTests(ServiceFixture service) : IClassFixture<ServiceFixture>
+public abstract class RequestFuzzTests(ServiceFixture service)
 {
     private const int Seed = 20_261_224;
     private const int Lanes = 4;
@@ -21,7 +21,7 @@ public class RequestFuzzTests(ServiceFixture service) : IClassFixture<ServiceFix
         Endpoints.Authenticate, Endpoints.ForgotPassword, Endpoints.UserCreation,
     ];
 
-    [Fact]
+    [SkippableFact]
     public async Task GeneratedBodies_NeverGetA5xx_AlwaysGetTheEnvelope_AndTheServiceAnswersWellAfterwards()
     {
         using var client = new HttpClient { Timeout = Patience };

@@ -1,28 +1,18 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 
-/// <summary>Each test edits its own copy of the demo data under a running service.</summary>
-public class SeedChangeTests : IAsyncLifetime
+/// <summary>Each test edits its own copy of the demo data under a running service in folder mode, once per store.</summary>
+public abstract class SeedChangeTests(StoreKind store) : IAsyncLifetime
 {
-    private readonly ServiceFixture _service = new();
+    private ServiceFixture _service = null!;
 
-    public Task InitializeAsync() => _service.InitializeAsync();
+    public async Task InitializeAsync() => _service = await ServiceFixture.StartAsync(store: store, content: ContentSource.Folder);
     public Task DisposeAsync() => _service.DisposeAsync();
 
-    private async Task<Dictionary<string, int>> SeedsAsync()
-    {
-        var (_, text) = await AppRequests.SendAsync(_service.Client, SeedRequest.Create(_service.Url(Endpoints.Seed)));
-        return JsonMapper.FromJson<JsonSeedClass>(text).aaData!.seedmaster!.ToDictionary(s => s.Name!, s => s.Value);
-    }
+    private Task<Dictionary<string, int>> SeedsAsync() => new ContentCalls(_service).SeedsAsync();
 
-    private async Task<List<BioMagneticPoint>> RowsAsync(string language)
-    {
-        var request = MatrixRequest.Create(_service.Url(Endpoints.Matrix), MatrixRequest.Body("ED01", language), "1", "ED01", ServiceFixture.Token);
-        var (_, text) = await AppRequests.SendAsync(_service.Client, request);
-        return JsonMapper.FromJson<MasterData>(text).aaData!.AnatomicalBiomagneticMatrix!;
-    }
+    private Task<List<BioMagneticPoint>> RowsAsync(string language) => new ContentCalls(_service).RowsAsync(language);
 
     private void Edit(string file, string from, string to)
     {
@@ -32,7 +22,7 @@ public class SeedChangeTests : IAsyncLifetime
         File.WriteAllText(path, text.Replace(from, to));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task MatrixTextChange_ChangesTheMatrixSeedOnly_AndIsServed()
     {
         var before = await SeedsAsync();
@@ -46,7 +36,7 @@ public class SeedChangeTests : IAsyncLifetime
         Assert.Equal(after, await SeedsAsync());
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task LabelChange_ChangesTheLabelSeedOnly()
     {
         var before = await SeedsAsync();
@@ -58,7 +48,7 @@ public class SeedChangeTests : IAsyncLifetime
         Assert.Equal(before["anatomicalbiomagneticmatrix"], after["anatomicalbiomagneticmatrix"]);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task StructureChange_ChangesTheMatrixSeed()
     {
         var before = await SeedsAsync();
@@ -69,7 +59,7 @@ public class SeedChangeTests : IAsyncLifetime
         Assert.Equal(11, (await RowsAsync("en")).First(r => r.ScanPointCode == "VTX").SortingRank);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task BrokenEdit_KeepsServingThePreviousContent_AndIsLoggedOnce()
     {
         var before = await SeedsAsync();

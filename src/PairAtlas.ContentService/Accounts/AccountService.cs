@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using PairAtlas.ContentService.Storage;
 
 namespace PairAtlas.ContentService.Accounts;
 
@@ -15,14 +16,15 @@ public sealed class AccountService : IAsyncDisposable
     public const string MalformedAddress = "Please enter a valid e-mail address.";
     public const string HiddenCharacters = "The e-mail address must not contain invisible or control characters.";
     public static readonly TimeSpan ResetLifetime = TimeSpan.FromHours(24);
+    public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(30);
 
     private const string TemporaryPasswordAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz23456789";
 
-    private readonly AccountStore _store;
+    private readonly IServiceStore _store;
     private readonly ResetMailer _mailer;
     private readonly Action<string> _log;
 
-    public AccountService(AccountStore store, MailOutbox outbox, Action<string> log)
+    public AccountService(IServiceStore store, MailOutbox outbox, Action<string> log)
     {
         _store = store;
         _mailer = new ResetMailer(store, outbox, log);
@@ -32,7 +34,7 @@ public sealed class AccountService : IAsyncDisposable
     /// <summary>Why a typed user name or address cannot be used at all, or null; says nothing about whether it has an account.</summary>
     public static string? NameRefusal(string name) => AccountName.HasHiddenCharacters(name) ? HiddenCharacters : null;
 
-    public RegistrationOutcome Register(NewAccount account, string password)
+    public async Task<RegistrationOutcome> RegisterAsync(NewAccount account, string password)
     {
         if ((NameRefusal(account.UserName) ?? NameRefusal(account.Email)) is { } refusal) return RegistrationOutcome.Refused(refusal);
         var userName = AccountName.Display(account.UserName);
@@ -44,7 +46,7 @@ public sealed class AccountService : IAsyncDisposable
         if (new[] { account.FirstName, account.LastName, password }.Any(t => t.Length > MaxTextLength))
             return RegistrationOutcome.Refused($"Names and password may have at most {MaxTextLength} characters.");
 
-        var id = _store.Insert(account with { UserName = userName, Email = email }, PasswordHasher.Create(password));
+        var id = await _store.InsertAccountAsync(account with { UserName = userName, Email = email }, PasswordHasher.Create(password));
         if (id is null) return RegistrationOutcome.Refused("An account with this e-mail address already exists.");
         _log($"Account {id} created.");
         return RegistrationOutcome.Created(new Account(id.Value, userName, account.PreferredLanguageCode));
@@ -54,9 +56,9 @@ public sealed class AccountService : IAsyncDisposable
     /// The account, or null for an unknown user name or a wrong password (told apart by nobody). Two hashes
     /// are checked every time, the password and the pending reset's, with decoys standing in for what is missing.
     /// </summary>
-    public Account? SignIn(string userName, string password)
+    public async Task<Account?> SignInAsync(string userName, string password)
     {
-        var found = _store.Find(userName, DateTime.UtcNow);
+        var found = await _store.FindAccountAsync(userName, DateTime.UtcNow);
         var matchesPassword = PasswordHasher.Verify(password, found?.Password ?? PasswordHasher.Decoy);
         var matchesReset = PasswordHasher.Verify(password, found?.PendingReset ?? PasswordHasher.Decoy);
         if (found is null) return null;
@@ -64,11 +66,11 @@ public sealed class AccountService : IAsyncDisposable
         var account = found.Account;
         if (matchesPassword)
         {
-            if (found.PendingReset is not null) _store.DeleteReset(account.Id);
+            if (found.PendingReset is not null) await _store.DeleteResetAsync(account.Id);
             return account;
         }
         if (found.PendingReset is null || !matchesReset) return null;
-        _store.ReplacePassword(account.Id, found.PendingReset);
+        await _store.ReplacePasswordAsync(account.Id, found.PendingReset);
         _log($"Account {account.Id} signed in with its temporary password, which is now its password.");
         return account;
     }
@@ -79,11 +81,11 @@ public sealed class AccountService : IAsyncDisposable
     /// temporary password is made and hashed for an unknown address too, and storing and mailing a real one
     /// happen after the answer.
     /// </summary>
-    public string? RequestPasswordReset(string email)
+    public async Task<string?> RequestPasswordResetAsync(string email)
     {
         if (NameRefusal(email) is { } refusal) return refusal;
         if (!EmailAddress.IsWellFormed(AccountName.Display(email))) return MalformedAddress;
-        var found = _store.Find(email, DateTime.UtcNow);
+        var found = await _store.FindAccountAsync(email, DateTime.UtcNow);
         var temporary = RandomNumberGenerator.GetString(TemporaryPasswordAlphabet, 12);
         var hash = PasswordHasher.Create(temporary);
         if (found is not null) _mailer.Post(new ResetMail(found.Account, temporary, hash, DateTime.UtcNow + ResetLifetime));
@@ -91,12 +93,26 @@ public sealed class AccountService : IAsyncDisposable
     }
 
     /// <summary>Creates the demo account at start when it is missing; an existing one keeps its password.</summary>
-    public void EnsureAccount(string userName, string password)
+    public async Task EnsureAccountAsync(string userName, string password)
     {
-        if (_store.Find(userName, DateTime.UtcNow) is not null) return;
-        var outcome = Register(new NewAccount(userName, userName, "Demo", "User", DefaultLanguage), password);
+        if (await _store.FindAccountAsync(userName, DateTime.UtcNow) is not null) return;
+        var outcome = await RegisterAsync(new NewAccount(userName, userName, "Demo", "User", DefaultLanguage), password);
         if (!outcome.Success) _log($"Demo account not created: {outcome.Message}");
     }
+
+    /// <summary>
+    /// A new sign-in token for the account. Only its hash is stored, in the database every instance shares,
+    /// so any instance can tell whose token it is.
+    /// </summary>
+    public async Task<string> IssueTokenAsync(Account account)
+    {
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
+        await _store.SaveSignInTokenAsync(account.Id, TokenHash(token), DateTime.UtcNow + TokenLifetime);
+        return token;
+    }
+
+    /// <summary>What the store keeps of a token: its SHA-256 over the token's UTF-8 text.</summary>
+    public static byte[] TokenHash(string token) => SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(token));
 
     public ValueTask DisposeAsync() => _mailer.DisposeAsync();
 }

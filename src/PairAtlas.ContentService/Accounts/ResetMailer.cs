@@ -1,5 +1,6 @@
 using System.Threading.Channels;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
+using PairAtlas.ContentService.Storage;
 
 namespace PairAtlas.ContentService.Accounts;
 
@@ -10,12 +11,12 @@ namespace PairAtlas.ContentService.Accounts;
 public sealed class ResetMailer : IAsyncDisposable
 {
     private readonly Channel<ResetMail> _queue = Channel.CreateUnbounded<ResetMail>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly AccountStore _store;
+    private readonly IServiceStore _store;
     private readonly MailOutbox _outbox;
     private readonly Action<string> _log;
     private readonly Task _worker;
 
-    public ResetMailer(AccountStore store, MailOutbox outbox, Action<string> log)
+    public ResetMailer(IServiceStore store, MailOutbox outbox, Action<string> log)
     {
         _store = store;
         _outbox = outbox;
@@ -40,19 +41,19 @@ public sealed class ResetMailer : IAsyncDisposable
         {
             try
             {
-                Deliver(mail);
+                await DeliverAsync(mail);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
             {
                 _log($"Password reset for account {mail.Account.Id} failed: {e.Message}");
             }
         }
     }
 
-    private void Deliver(ResetMail mail)
+    private async Task DeliverAsync(ResetMail mail)
     {
         var userName = mail.Account.UserName;
-        _store.SaveReset(mail.Account.Id, mail.Hash, mail.ExpiresUtc);
+        await _store.SaveResetAsync(mail.Account.Id, mail.Hash, mail.ExpiresUtc);
         _outbox.Write(userName, "Your PairAtlas password",
             $"""
             Hello,

@@ -1,50 +1,97 @@
+using PairAtlas.ContentService.Storage;
+
 namespace PairAtlas.ContentService.Content;
 
 /// <summary>
-/// Serves the latest good reading of the data folder. Edited files are read again on the next request;
-/// an edit that breaks them is logged once and the previous content stays in service.
+/// Serves the content published in the store, built once per revision; any instance's publication is seen on
+/// the next request. In folder mode the data folder is published whenever its files change; an edit that
+/// breaks them is logged once and the previous content stays in service.
 /// </summary>
 public sealed class ContentRepository
 {
-    private readonly string _folder;
+    private readonly IServiceStore _store;
+    private readonly string? _followedFolder;
     private readonly Action<string> _log;
-    private readonly object _gate = new();
+    private readonly SemaphoreSlim _gate = new(1, 1);
     private ContentSnapshot _current;
-    private DataFolderStamp _stamp;
+    private DataFolderStamp? _stamp;
 
-    /// <summary>Reads the folder at once; a folder that cannot be served fails here, with a <see cref="ContentDataException"/>.</summary>
-    public ContentRepository(string folder, Action<string> log)
+    private ContentRepository(IServiceStore store, string? followedFolder, DataFolderStamp? stamp, ContentSnapshot current, Action<string> log)
     {
-        _folder = folder;
-        _log = log;
-        _stamp = DataFolderStamp.Take(folder);
-        _current = ContentLoader.Load(folder);
-    }
-
-    public ContentSnapshot Current
-    {
-        get
-        {
-            var stamp = DataFolderStamp.Take(_folder);
-            lock (_gate)
-            {
-                if (!stamp.SameAs(_stamp)) Reload(stamp);
-                return _current;
-            }
-        }
-    }
-
-    private void Reload(DataFolderStamp stamp)
-    {
+        _store = store;
+        _followedFolder = followedFolder;
         _stamp = stamp;
+        _current = current;
+        _log = log;
+    }
+
+    /// <summary>
+    /// Publishes the data folder when it is the content (folder mode) or when the store holds no content yet,
+    /// then reads what is published. A folder that cannot be served fails here, with a <see cref="ContentDataException"/>.
+    /// </summary>
+    public static async Task<ContentRepository> OpenAsync(IServiceStore store, ContentServiceOptions options, Action<string> log)
+    {
+        var folder = options.DataFolder;
+        DataFolderStamp? stamp = null;
+        if (options.EffectiveContent == ContentSource.Folder)
+        {
+            stamp = DataFolderStamp.Take(folder);
+            await PublishIfChangedAsync(store, ContentFolderReader.Read(folder).Required(), await store.ReadContentAsync());
+        }
+        else if (await store.ContentRevisionAsync() == 0 &&
+                 await store.PublishContentAsync(ContentFolderReader.Read(folder).Required(), onlyIfEmpty: true) is not null)
+        {
+            log($"The database held no content; published {folder}.");
+        }
+        var published = await store.ReadContentAsync() ?? throw new ContentDataException("The store holds no content");
+        var followed = options.EffectiveContent == ContentSource.Folder ? folder : null;
+        return new ContentRepository(store, followed, stamp, ContentLoader.Build(published), log);
+    }
+
+    public async ValueTask<ContentSnapshot> CurrentAsync(CancellationToken cancel)
+    {
+        if (_followedFolder is not null) await FollowFolderAsync(_followedFolder, cancel);
+        var revision = await _store.ContentRevisionAsync(cancel);
+        var current = Volatile.Read(ref _current);
+        if (revision == current.Revision) return current;
+        await _gate.WaitAsync(cancel);
         try
         {
-            _current = ContentLoader.Load(_folder);
-            _log("Content data changed; read it again.");
+            if (_current.Revision != revision && await _store.ReadContentAsync(cancel) is { } published)
+                Volatile.Write(ref _current, ContentLoader.Build(published));
+            return _current;
         }
-        catch (ContentDataException e)
+        finally
         {
-            _log($"Content data not reloaded, the previous content stays in service: {e.Message}");
+            _gate.Release();
         }
+    }
+
+    private async Task FollowFolderAsync(string folder, CancellationToken cancel)
+    {
+        var stamp = DataFolderStamp.Take(folder);
+        if (stamp.SameAs(_stamp!)) return;
+        await _gate.WaitAsync(cancel);
+        try
+        {
+            if (stamp.SameAs(_stamp!)) return;
+            _stamp = stamp;
+            var reading = ContentFolderReader.Read(folder);
+            if (reading.Content is null)
+                _log($"Content data not reloaded, the previous content stays in service: {string.Join("; ", reading.Problems)}");
+            else if (await PublishIfChangedAsync(_store, reading.Content, await _store.ReadContentAsync(cancel)))
+                _log("Content data changed; read it again.");
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
+    private static async Task<bool> PublishIfChangedAsync(IServiceStore store, ContentSet content, PublishedContent? published)
+    {
+        if (published is not null && published.Seeds.SequenceEqual(ContentSeeds.Of(content))) return false;
+        await store.PublishContentAsync(content);
+        return true;
     }
 }

@@ -2,7 +2,7 @@ using PairAtlas.ContentService.Answers;
 
 namespace PairAtlas.ContentService.Content;
 
-/// <summary>One consistent reading of the data folder; replaced whole when the files change.</summary>
+/// <summary>One consistent reading of the published content; replaced whole when it changes.</summary>
 public sealed class ContentSnapshot
 {
     private readonly IReadOnlyDictionary<string, LanguageContent> _byCode;
@@ -12,19 +12,24 @@ public sealed class ContentSnapshot
         IReadOnlyList<LanguageEntry> languages,
         IReadOnlyDictionary<string, LanguageContent> byCode,
         string applicableVersionCode,
-        IReadOnlyList<SeedEntry> seeds)
+        IReadOnlyList<SeedEntry> seeds,
+        long revision)
     {
         DefaultLanguage = defaultLanguage;
         Languages = languages;
         _byCode = byCode;
         ApplicableVersionCode = applicableVersionCode;
         Seeds = seeds;
+        Revision = revision;
     }
 
     public string DefaultLanguage { get; }
     public IReadOnlyList<LanguageEntry> Languages { get; }
     public string ApplicableVersionCode { get; }
     public IReadOnlyList<SeedEntry> Seeds { get; }
+
+    /// <summary>The store's revision this was built from.</summary>
+    public long Revision { get; }
 
     /// <summary>The content of a language; an unknown or empty code gets the default language.</summary>
     public LanguageContent For(string? languageCode) =>

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace PairAtlas.ContentService.Content;
 
-/// <summary>One file of the data folder: its bytes, read once, and typed readings of them with errors that name the file.</summary>
+/// <summary>One file of a content folder: its bytes, read once, and typed readings of them whose problems name the file and line.</summary>
 public sealed class DataFile
 {
     private static readonly JsonSerializerOptions Options = new()
@@ -24,57 +24,70 @@ public sealed class DataFile
     {
         Name = name;
         Bytes = bytes;
+        Source = new SourceFile(name, JsonLineMap.Of(bytes));
     }
 
-    /// <summary>Path relative to the data folder, with "/" separators.</summary>
+    /// <summary>Path relative to the content folder, with "/" separators.</summary>
     public string Name { get; }
     public byte[] Bytes { get; }
+    public SourceFile Source { get; }
 
-    public static DataFile Read(string folder, string name)
+    /// <summary>The file, or null after a problem saying why it cannot be read.</summary>
+    public static DataFile? Read(string folder, string name, List<ContentProblem> problems)
     {
-        var path = Path.Combine(folder, name);
         try
         {
-            return new DataFile(name, File.ReadAllBytes(path));
+            return new DataFile(name, File.ReadAllBytes(Path.Combine(folder, name)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentDataException($"{name}: cannot be read ({e.Message})", e);
+            problems.Add(new(name, 0, $"cannot be read ({e.Message})"));
+            return null;
         }
     }
 
-    public T As<T>()
+    public T? As<T>(List<ContentProblem> problems) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(Bytes, Options) ?? throw new ContentDataException($"{Name}: the file holds null");
+            var value = JsonSerializer.Deserialize<T>(Bytes, Options);
+            if (value is null) problems.Add(new(Name, 1, "the file holds null"));
+            return value;
         }
         catch (JsonException e)
         {
-            throw new ContentDataException($"{Name}: {e.Message}", e);
+            problems.Add(new(Name, LineOf(e), e.Message));
+            return null;
         }
     }
 
-    /// <summary>An object whose members are all texts, in file order (a repeated key appears twice).</summary>
-    public IReadOnlyList<KeyValuePair<string, string>> AsTextList()
+    /// <summary>An object whose members are all texts, in file order (a repeated key appears twice); null after a problem.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>>? AsTextList(List<ContentProblem> problems)
     {
         try
         {
             using var document = JsonDocument.Parse(Bytes, DocumentOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new ContentDataException($"{Name}: an object of texts is expected");
+            {
+                problems.Add(new(Name, 1, "an object of texts is expected"));
+                return null;
+            }
             var list = new List<KeyValuePair<string, string>>();
+            var counts = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                if (member.Value.ValueKind != JsonValueKind.String)
-                    throw new ContentDataException($"{Name}: the value of '{member.Name}' must be a text");
-                list.Add(new(member.Name, member.Value.GetString()!));
+                var occurrence = counts[member.Name] = counts.GetValueOrDefault(member.Name) + 1;
+                if (member.Value.ValueKind == JsonValueKind.String) list.Add(new(member.Name, member.Value.GetString()!));
+                else problems.Add(Source.Problem(member.Name, $"the value of '{member.Name}' must be a text", occurrence - 1));
             }
             return list;
         }
         catch (JsonException e)
         {
-            throw new ContentDataException($"{Name}: {e.Message}", e);
+            problems.Add(new(Name, LineOf(e), e.Message));
+            return null;
         }
     }
+
+    private static int LineOf(JsonException e) => e.LineNumber is { } line ? (int)line + 1 : 0;
 }

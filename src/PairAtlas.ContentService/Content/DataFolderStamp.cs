@@ -14,13 +14,14 @@ public sealed class DataFolderStamp
     {
         var paths = new List<string>
         {
-            Path.Combine(folder, ContentLoader.LanguagesFileName),
-            Path.Combine(folder, ContentLoader.MatrixFileName),
+            Path.Combine(folder, ContentFolderReader.LanguagesFileName),
+            Path.Combine(folder, ContentFolderReader.MatrixFileName),
+            Path.Combine(folder, ContentFolderReader.RowsFileName),
         };
         if (Directory.Exists(folder))
         {
             foreach (var language in Directory.GetDirectories(folder).Order(StringComparer.Ordinal))
-                paths.AddRange(ContentLoader.LanguageFileNames.Select(name => Path.Combine(language, name)));
+                paths.AddRange(ContentFolderReader.LanguageFileNames.Select(name => Path.Combine(language, name)));
         }
         return new DataFolderStamp(paths.Select(Describe).ToArray());
     }

@@ -5,16 +5,16 @@ using System.Text;
 namespace PairAtlas.ContentService.Content;
 
 /// <summary>
-/// A seed is a stable hash of the files a kind of content is made from, folded into a positive 32-bit
-/// integer: it changes whenever one of those files changes, and never reads as 0 ("nothing stored").
+/// A seed is a stable hash of named parts, folded into a positive 32-bit integer: it changes whenever one of
+/// those parts changes, and never reads as 0 ("nothing stored").
 /// </summary>
 public static class SeedCalculator
 {
-    public static int Of(IEnumerable<(string Name, byte[] Bytes)> files)
+    public static int Of(IEnumerable<(string Name, byte[] Bytes)> parts)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         Span<byte> length = stackalloc byte[8];
-        foreach (var (name, bytes) in files)
+        foreach (var (name, bytes) in parts)
         {
             var nameBytes = Encoding.UTF8.GetBytes(name);
             BinaryPrimitives.WriteInt64LittleEndian(length, nameBytes.Length);

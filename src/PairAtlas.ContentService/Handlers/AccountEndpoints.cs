@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using PairAtlas.ContentService.Accounts;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
@@ -30,12 +29,12 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
         var password = body.Text("Password") ?? "";
         if (limits.AccountRefusal(AttemptLimits.SignIn, userName) is { } tooMany) return tooMany;
         if (AccountService.NameRefusal(userName) is { } refusal) return Answer.Ok(SignInRefused(refusal));
-        var account = userName.Length == 0 || password.Length == 0 ? null : accounts.SignIn(userName, password);
+        var account = userName.Length == 0 || password.Length == 0 ? null : await accounts.SignInAsync(userName, password);
         if (account is null) return Answer.Ok(SignInRefused("The user name or password is not correct."));
 
-        var snapshot = content.Current;
+        var snapshot = await content.CurrentAsync(context.RequestAborted);
         var details = new UserDetailsViewModel(account.Id, account.PreferredLanguageCode, snapshot.ApplicableVersionCode);
-        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
+        var token = await accounts.IssueTokenAsync(account);
         return Answer.Ok(new SignInPayload(true, details, [], token, "Signed in."));
     }
 
@@ -44,7 +43,7 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var email = body.Trimmed("email");
         if (limits.AccountRefusal(AttemptLimits.Reset, email) is { } tooMany) return tooMany;
-        return accounts.RequestPasswordReset(email) is { } refusal
+        return await accounts.RequestPasswordResetAsync(email) is { } refusal
             ? Answer.Ok(new PasswordResetPayload(refusal, false, new object()))
             : Answer.Ok(new PasswordResetPayload(
                 "If an account exists for this address, a mail with a temporary password is on its way.", true, new object()));
@@ -60,17 +59,16 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
             email.Length > 0 ? email : userName,
             body.Trimmed("FirstName"),
             body.Trimmed("LastName"),
-            KnownLanguage(body.Trimmed("PreferredLanguageCode")));
-        var outcome = accounts.Register(account, body.Text("Password") ?? "");
+            KnownLanguage(await content.CurrentAsync(context.RequestAborted), body.Trimmed("PreferredLanguageCode")));
+        var outcome = await accounts.RegisterAsync(account, body.Text("Password") ?? "");
         var user = outcome.Account is { } created ? new RegisteredUser(created.Id, created.UserName) : null;
         return Answer.Ok(new RegistrationPayload(user, [], outcome.Success, outcome.Message));
     }
 
     private static SignInPayload SignInRefused(string message) => new(false, null, [], null, message);
 
-    private string KnownLanguage(string code)
+    private static string KnownLanguage(ContentSnapshot snapshot, string code)
     {
-        var snapshot = content.Current;
         var listed = snapshot.Languages.FirstOrDefault(l => string.Equals(l.Code, code, StringComparison.OrdinalIgnoreCase));
         return listed?.Code ?? snapshot.DefaultLanguage;
     }

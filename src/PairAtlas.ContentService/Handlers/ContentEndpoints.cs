@@ -18,7 +18,7 @@ public sealed class ContentEndpoints(ContentRepository content, AccessCheck acce
     public void Map(WebApplication app, Action<string> log)
     {
         app.MapPost(Matrix, EndpointRunner.Run(MatrixAsync, log));
-        app.MapGet(Seed, EndpointRunner.Run(_ => Task.FromResult(Answer.Ok(new SeedPayload(content.Current.Seeds))), log));
+        app.MapGet(Seed, EndpointRunner.Run(async context => Answer.Ok(new SeedPayload((await content.CurrentAsync(context.RequestAborted)).Seeds)), log));
         app.MapPost(Language, EndpointRunner.Run(LanguagesAsync, log));
         app.MapPost(Uilabel, EndpointRunner.Run(LabelsAsync, log));
         app.MapPost(Configuration, EndpointRunner.Run(ConfigurationAsync, log));
@@ -28,7 +28,7 @@ public sealed class ContentEndpoints(ContentRepository content, AccessCheck acce
     {
         if (access.Refusal(context.Request) is { } refusal) return refusal;
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
-        var language = content.Current.For(body.Text("CurrentLanguageCode"));
+        var language = (await content.CurrentAsync(context.RequestAborted)).For(body.Text("CurrentLanguageCode"));
 
         // Empty filters select everything; a given filter keeps only the rows carrying that code.
         var section = body.Trimmed("SectionCode");
@@ -47,13 +47,13 @@ public sealed class ContentEndpoints(ContentRepository content, AccessCheck acce
         if (access.Refusal(context.Request) is { } refusal) return refusal;
         // Clients may post nothing here; whatever they post must still be readable.
         await RequestReader.ReadAsync(context.Request, allowEmpty: true, context.RequestAborted);
-        return Answer.Ok(new ListPayload<LanguageEntry>(NoMessage, true, content.Current.Languages));
+        return Answer.Ok(new ListPayload<LanguageEntry>(NoMessage, true, (await content.CurrentAsync(context.RequestAborted)).Languages));
     }
 
     private async Task<Answer> LabelsAsync(HttpContext context)
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
-        var language = content.Current.For(body.Text("LanguageCode"));
+        var language = (await content.CurrentAsync(context.RequestAborted)).For(body.Text("LanguageCode"));
         return Answer.Ok(new ListPayload<LabelEntry>(NoMessage, true, language.Labels));
     }
 
@@ -61,7 +61,7 @@ public sealed class ContentEndpoints(ContentRepository content, AccessCheck acce
     {
         if (access.Refusal(context.Request) is { } refusal) return refusal;
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
-        var language = content.Current.For(body.Text("CurrentLanguageCode"));
+        var language = (await content.CurrentAsync(context.RequestAborted)).For(body.Text("CurrentLanguageCode"));
         return Answer.Ok(new ListPayload<ConfigurationEntry>(NoMessage, true, language.Configuration));
     }
 

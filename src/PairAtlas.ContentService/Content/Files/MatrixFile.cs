@@ -14,5 +14,6 @@ public sealed class MatrixFile
     public required List<PointFileEntry> Points { get; init; }
     public required List<GermFileEntry> Germs { get; init; }
     public required List<AuthorFileEntry> Authors { get; init; }
-    public required List<RowFileEntry> Rows { get; init; }
+    /// <summary>Left out when the rows come from rows.csv.</summary>
+    public List<RowFileEntry>? Rows { get; init; }
 }

@@ -1,12 +1,14 @@
 using Microsoft.Data.Sqlite;
+using PairAtlas.ContentService.Accounts;
 
-namespace PairAtlas.ContentService.Accounts;
+namespace PairAtlas.ContentService.Storage;
 
-/// <summary>Creates the account tables and upgrades a database written by an older version; the version is SQLite's user_version.</summary>
-public static class AccountStoreSchema
+/// <summary>
+/// Creates the tables and upgrades a database written by an older version, one version at a time and each
+/// in a transaction of its own; the version is SQLite's user_version.
+/// </summary>
+public static class SqliteSchema
 {
-    private const int CurrentVersion = 1;
-
     public static void Apply(SqliteConnection connection, Action<string> log)
     {
         Execute(connection, """
@@ -32,6 +34,24 @@ public static class AccountStoreSchema
             );
             """);
         if (Version(connection) < 1) AddNameKeys(connection, log);
+        if (Version(connection) < 2) AddTokensAndContent(connection);
+    }
+
+    /// <summary>Version 2 keeps sign-in tokens and the published content in the database.</summary>
+    private static void AddTokensAndContent(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, $"""
+            CREATE TABLE sign_in_tokens (
+                token_hash BLOB PRIMARY KEY,
+                user_id INTEGER NOT NULL REFERENCES users (id) ON DELETE CASCADE,
+                expires_utc TEXT NOT NULL
+            );
+            CREATE INDEX sign_in_tokens_by_expiry ON sign_in_tokens (expires_utc);
+            {ContentTables.Schema}
+            PRAGMA user_version = 2;
+            """);
+        transaction.Commit();
     }
 
     /// <summary>
@@ -61,7 +81,7 @@ public static class AccountStoreSchema
         }
         Execute(connection, $"""
             CREATE UNIQUE INDEX users_by_key ON users (user_key);
-            PRAGMA user_version = {CurrentVersion};
+            PRAGMA user_version = 1;
             """);
         transaction.Commit();
     }

@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Tests;
+
+public sealed class AccountEndpointTestsOnSqlite(ServiceFixture service) : AccountEndpointTests(service), IClassFixture<ServiceFixture>;

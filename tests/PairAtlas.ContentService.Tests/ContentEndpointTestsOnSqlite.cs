@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Tests;
+
+public sealed class ContentEndpointTestsOnSqlite(ServiceFixture service) : ContentEndpointTests(service), IClassFixture<ServiceFixture>;

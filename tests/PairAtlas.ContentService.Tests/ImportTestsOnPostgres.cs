@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Tests;
+
+public sealed class ImportTestsOnPostgres() : ImportTests(StoreKind.Postgres);

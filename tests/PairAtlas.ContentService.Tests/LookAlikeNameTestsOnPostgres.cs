@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Tests;
+
+public sealed class LookAlikeNameTestsOnPostgres(PostgresServiceFixture service) : LookAlikeNameTests(service), IClassFixture<PostgresServiceFixture>;

@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Tests;
+
+public sealed class LookAlikeNameTestsOnSqlite(ServiceFixture service) : LookAlikeNameTests(service), IClassFixture<ServiceFixture>;

@@ -1,0 +1,3 @@
+namespace PairAtlas.ContentService.Tests;
+
+public sealed class SeedChangeTestsOnPostgres() : SeedChangeTests(StoreKind.Postgres);

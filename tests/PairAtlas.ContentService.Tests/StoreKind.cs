@@ -1,0 +1,7 @@
+namespace PairAtlas.ContentService.Tests;
+
+public enum StoreKind
+{
+    Sqlite,
+    Postgres,
+}
