@@ -66,6 +66,12 @@ public sealed partial class ScanPointPlayer
         ToDisableSp ??= LoadScanPoints.instance?.point;
     }
 
+    /// <summary>The clock belongs to the world, not the scene: a guide that goes away paused, with a reloaded scene, gives it back.</summary>
+    protected override void OnDestroyed()
+    {
+        if (PauseStatus) World.Time.TimeScale = 1f;
+    }
+
     public void ClearScanPointList()
     {
         ScanPointsObjects.Clear();

@@ -117,6 +117,20 @@ public class ScanGuideTests : AppStateTest
     }
 
     [Fact]
+    public void SceneLoadedAgainWhilePaused_RunsOnAMovingClock()
+    {
+        using var scene = new BodyScene();
+        scene.Press("ScanGuideButton");
+        PressPause(scene);
+
+        scene.World.Scenes.Load("Scene 1");
+        Run(scene, 0.5f);
+
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.False(Player(scene).PauseStatus);
+    }
+
+    [Fact]
     public void AfterAModelSwitch_TheGuidePlaysTheFemaleMarkers()
     {
         using var scene = new BodyScene();
