@@ -5,7 +5,10 @@ using PairAtlas.Shell;
 
 namespace PairAtlas.Body;
 
-/// <summary>The body region buttons of both models and the camera reset; the component wires its buttons itself.</summary>
+/// <summary>
+/// The body region buttons and the camera reset: a region button swings the orbit camera onto its region,
+/// the head buttons also close in; the reset puts the whole body back in view with the default field of view.
+/// </summary>
 public sealed class FocusBodyParts : Behaviour
 {
     public const float ResetLimit = -100f;
@@ -26,61 +29,56 @@ public sealed class FocusBodyParts : Behaviour
 
     protected override void OnCreate()
     {
-        foreach (var head in new[] { HeadButton, FHeadButton })
+        foreach (var (button, region) in new[] { (HeadButton, Head), (FHeadButton, Head) })
         {
-            On(head, () => ChangeTarget(Head));
-            On(head, Headfocus);
+            button?.OnClick.AddListener(() => ChangeTarget(region));
+            button?.OnClick.AddListener(Headfocus);
         }
-        foreach (var (button, target) in new[]
+        foreach (var (button, region) in new[]
                  {
                      (BodyButton, Body), (LHandButton, LHand), (RHandButton, RHand), (LLegButton, LLeg), (RLegButton, RLeg),
                      (FBodyButton, Body), (FLHandButton, LHand), (FRHandButton, RHand), (FLLegButton, LLeg), (FRLegButton, RLeg),
                  })
-            On(button, () => ChangeTarget(target));
-        On(ResetButton, () => ResetButtonPressed(Body));
-        On(GenderTog, () => ResetButtonPressed(Body));
+            button?.OnClick.AddListener(() => ChangeTarget(region));
+        ResetButton?.OnClick.AddListener(() => ResetButtonPressed(Body));
+        GenderTog?.OnClick.AddListener(() => ResetButtonPressed(Body));
     }
 
-    /// <summary>Swings the camera onto a region; the pair markers are hidden and the dropdown closed.</summary>
+    /// <summary>Swings the camera onto a region's aim point, its first child; the pair markers are hidden.</summary>
     public void ChangeTarget(Transform? target)
     {
         gendertog.genderToggleObject?.cpointDisablingReset();
-        if (AimOf(target) is not { } aim || CameraControl is null) return;
-        CameraControl.TargetLookAt = aim;
-        CameraControl.limit = limit;
+        if (!Aim(target)) return;
+        CameraControl!.limit = limit;
         CameraControl.distance = distance;
         CameraControl.TargetRot = Vector3.Zero;
         dropdown?.SetActive(false);
     }
 
-    /// <summary>The whole-body view at the default field of view.</summary>
+    /// <summary>The whole body again: the aim point of the target, the reset depth, no turn and the default field of view.</summary>
     public void ResetButtonPressed(Transform? target)
     {
-        if (AimOf(target) is not { } aim || CameraControl is null) return;
-        CameraControl.TargetLookAt = aim;
-        CameraControl.limit = ResetLimit;
+        if (!Aim(target)) return;
+        CameraControl!.limit = ResetLimit;
         CameraControl.distance = ResetDistance;
         CameraControl.TargetRot = Vector3.Zero;
-        SetFieldOfView(fov);
+        if (CameraControl.GetComponent<Camera>() is { } camera) camera.FieldOfView = fov;
     }
 
     public void Headfocus()
     {
-        SetFieldOfView(HeadFieldOfView);
+        if (CameraControl?.GetComponent<Camera>() is { } camera) camera.FieldOfView = HeadFieldOfView;
         if (CameraControl is not null) CameraControl.distance = HeadDistance;
     }
 
-    private void SetFieldOfView(float degrees)
+    private bool Aim(Transform? target)
     {
-        if (CameraControl?.GetComponent<Camera>() is { } camera) camera.FieldOfView = degrees;
+        if (CameraControl is null || target is not { ChildCount: > 0 })
+        {
+            World.Log.Warning($"The view stays: {(CameraControl is null ? "there is no orbit camera" : "the region target has no aim point")}.");
+            return false;
+        }
+        CameraControl.TargetLookAt = target.GetChild(0);
+        return true;
     }
-
-    private Transform? AimOf(Transform? target)
-    {
-        if (target is { Owner.IsDestroyed: false, ChildCount: > 0 }) return target.GetChild(0);
-        World.Log.Warning($"The region target '{target?.Owner.Name}' has no aim point.");
-        return null;
-    }
-
-    private static void On(UiButton? button, Action action) => button?.OnClick.AddListener(action);
 }

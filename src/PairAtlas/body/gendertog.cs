@@ -79,6 +79,9 @@ public sealed partial class gendertog : Behaviour
     public void ModelPointsChange()
     {
         ToResetspColor();
+        // The other model's markers go at once: a marker left shown must not stand on the new body meanwhile.
+        if (tog) SetGroupsActive(FemaleScanPointGroup, FemaleCorrespondingPairs, false);
+        else SetGroupsActive(MaleScanPointGroup, MaleCorrespondingPairs, false);
         StartRoutine(ActivateCurrentGroups());
         resetpos?.reserposition();
     }
@@ -86,12 +89,16 @@ public sealed partial class gendertog : Behaviour
     private IEnumerator ActivateCurrentGroups()
     {
         yield return Wait.Seconds(GroupSwitchDelaySeconds);
-        MaleScanPointGroup?.SetActive(tog);
-        MaleCorrespondingPairs?.SetActive(tog);
-        FemaleScanPointGroup?.SetActive(!tog);
-        FemaleCorrespondingPairs?.SetActive(!tog);
+        SetGroupsActive(MaleScanPointGroup, MaleCorrespondingPairs, tog);
+        SetGroupsActive(FemaleScanPointGroup, FemaleCorrespondingPairs, !tog);
         Splayer?.ClearScanPointList();
         Splayer?.FindScanPointPivot();
+    }
+
+    private static void SetGroupsActive(SceneObject? scanPoints, SceneObject? correspondingPoints, bool active)
+    {
+        scanPoints?.SetActive(active);
+        correspondingPoints?.SetActive(active);
     }
 
     /// <summary>The focused scan point marker and the highlighted button go back to their resting look.</summary>

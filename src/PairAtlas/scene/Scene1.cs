@@ -16,6 +16,7 @@ public static class Scene1
         PagesWiring.Wire(world, ui, assets.Settings.WebPages);
         var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
-        BodyWiring.Wire(world, stage, ui, camera, loader);
+        var regions = RegionsWiring.Wire(world, stage, ui, camera);
+        BodyWiring.Wire(world, stage, ui, camera, loader, regions);
     }
 }

@@ -1,8 +1,9 @@
-using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
+using PairAtlas.Scene.Stage;
 using PairAtlas.Tests.View;
 
 namespace PairAtlas.Tests.Body;
@@ -60,6 +61,9 @@ internal sealed class BodyScene : IDisposable
             .ToList();
     }
 
+    /// <summary>The aim point of a region target, where the camera looks when the region is focused.</summary>
+    public Transform RegionAim(BodyRegion region) => World.Find("RegionTargets/" + RegionTargetLayout.NameOf(region))!.Transform.GetChild(0);
+
     public SceneObject Dropdown => View.Named("Scanpoint Drowpdown");
 
     /// <summary>Texts of the current dropdown card: its title's name, then each pair row's name.</summary>
@@ -71,8 +75,6 @@ internal sealed class BodyScene : IDisposable
     }
 
     public Material? MaterialOf(SceneObject marker) => marker.GetComponent<MeshRenderer>()?.Material;
-
-    public Vector3 Euler(SceneObject obj) => obj.Transform.EulerAngles;
 
     public void Dispose() => View.Dispose();
 }

@@ -167,6 +167,24 @@ public class MarkerSelectionTests : AppStateTest
         Assert.Same(reachable[1].Transform.Children.Single(), scene.View.Camera.TargetLookAt);
     }
 
+    [Theory]
+    [InlineData(PivotDirection.bottom, -60f, 180f)]
+    [InlineData(PivotDirection.top, 60f, 0f)]
+    [InlineData(PivotDirection.front, 0f, 0f)]
+    public void Focus_TurnsThePivotByItsDirection_BeforeTheCameraTakesItsRotation(PivotDirection direction, float pitch, float yaw)
+    {
+        using var scene = new BodyScene();
+        var marker = scene.Markers(Male).First(m => m.GetComponent<ScanPointID>()!.ScanPointName != "");
+        var focus = marker.GetComponent<OnMouseClickClass>()!;
+        focus.pd = direction;
+
+        focus.CallForFocus();
+
+        var expected = new System.Numerics.Vector3(pitch < 0 ? 360f + pitch : pitch, yaw, 0f);
+        Assert.True(System.Numerics.Vector3.Distance(expected, marker.Transform.GetChild(0).EulerAngles) < 0.01f, $"{marker.Transform.GetChild(0).EulerAngles}");
+        Assert.True(System.Numerics.Vector3.Distance(expected, scene.View.Camera.TargetRot) < 0.01f, $"{scene.View.Camera.TargetRot}");
+    }
+
     private static string Text(SceneObject entry, int child) =>
         entry.Transform.GetChild(child).Owner.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text;
 

@@ -11,56 +11,28 @@ namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
 /// The body side of the main scene: the markers' tap and focus behaviour, the model switch with the points
-/// toggle, the body's position keeper, the region buttons with the reset, the input blocker and the scan guide.
+/// toggle, the body's position keeper, the input blocker and (in its own wiring) the scan guide.
 /// </summary>
 public static class BodyWiring
 {
     public const string ModelSwitchName = "ModelSwitch";
-    public const string RegionFocusName = "FocusBodyParts";
 
     /// <summary>Just beyond the near plane, so the blocker is in front of everything the camera shows.</summary>
     public const float BlockerDepth = 2f;
 
-    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader)
+    private const string RegionsInClip = "RegionsIn";
+
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, FocusBodyParts regions)
     {
         var player = stage.ScanPlayer.AddComponent<ScanPointPlayer>();
         player.PointManager = camera;
         WireMarkers(stage);
-        var regions = WireRegions(world, stage, ui, camera);
         var keeper = WirePositionKeeper(stage);
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
         WireBlocker(stage, ui);
-        WireScanGuide(world, ui, player, regions, keeper, toggle);
-    }
-
-    /// <summary>
-    /// The guide button starts or stops the guide and toggles the bottom-button lock on every press, so the bottom
-    /// buttons are locked exactly while it plays; the guide's own end lifts the lock. The pause button holds it.
-    /// </summary>
-    private static void WireScanGuide(World world, InterfaceRefs ui, ScanPointPlayer player, FocusBodyParts regions, positionreset keeper, gendertog toggle)
-    {
-        player.ScanpointDropdown = ui.ScanpointDropdown;
-        player.ScanpointDropdownG = ui.ScanpointDropdownG;
-        player.ScanguideplayerRestriction = ui.ScanguideplayerRestriction;
-        player.focusbodyparts = regions;
-        player.PositionReset = keeper;
-        player.genderbool = toggle;
-        player.ToDisableSp = toggle;
-        player.ScanGuideButton = ui.ScanGuideButton;
-        player.ScanGuideButtonIcon = ui.ScanGuideButtonIcon;
-        player.PlayIcon = ui.PlayIcon;
-        player.StopIcon = ui.StopIcon;
-        player.PlayPauseButton = ui.GuidePauseButton;
-        player.PlayPauseIcon = ui.GuidePauseIcon;
-        player.Play = ui.Play;
-        player.Pause = ui.Pause;
-        player.uimanager = world.FindObjectOfType<UI_Manager>() ?? throw new InvalidOperationException("The scene has no UI_Manager to lock the bottom buttons with.");
-
-        ui.ScanGuideButton.OnClick.AddListener(player.ResetThePlayPosition);
-        ui.ScanGuideButton.OnClick.AddListener(player.FocusPointplayer2);
-        ui.ScanGuideButton.OnClick.AddListener(player.uimanager.EnableDictionary);
-        ui.GuidePauseButton.GetComponent<UiButton>()!.OnClick.AddListener(player.GuidePausePlay);
+        WireRegionsTab(ui);
+        ScanGuideWiring.Wire(world, ui, player, regions, keeper, toggle);
     }
 
     private static void WireMarkers(BodyStageRefs stage)
@@ -69,25 +41,6 @@ public static class BodyWiring
             marker.AddComponent<OnMouseClickClass>().pd = stage.PivotDirections[marker];
         foreach (var marker in stage.CorrespondingPoints)
             marker.AddComponent<CorrespondingPointGameObject>().pd = stage.PivotDirections[marker];
-    }
-
-    private static FocusBodyParts WireRegions(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
-    {
-        var regions = world.CreateObject(RegionFocusName).AddComponent<FocusBodyParts>();
-        (regions.HeadButton, regions.BodyButton, regions.LHandButton, regions.RHandButton, regions.LLegButton, regions.RLegButton) =
-            (ui.HeadButton, ui.BodyButton, ui.LHandButton, ui.RHandButton, ui.LLegButton, ui.RLegButton);
-        (regions.FHeadButton, regions.FBodyButton, regions.FLHandButton, regions.FRHandButton, regions.FLLegButton, regions.FRLegButton) =
-            (ui.FHeadButton, ui.FBodyButton, ui.FLHandButton, ui.FRHandButton, ui.FLLegButton, ui.FRLegButton);
-        (regions.Head, regions.Body, regions.LHand, regions.RHand, regions.LLeg, regions.RLeg) =
-            (stage.Head, stage.Body, stage.LHand, stage.RHand, stage.LLeg, stage.RLeg);
-        regions.ResetButton = ui.ResetButton;
-        regions.GenderTog = ui.GenderTog;
-        regions.dropdown = ui.dropdown;
-        regions.CameraControl = camera;
-        // The component's own default (+100) would put the camera beyond the aim point, facing away from the body.
-        regions.distance = StageCamera.RegionDistance;
-        regions.fov = (int)StageCamera.FieldOfView;
-        return regions;
     }
 
     private static positionreset WirePositionKeeper(BodyStageRefs stage)
@@ -124,6 +77,17 @@ public static class BodyWiring
         ui.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
         ui.PointsButton.OnClick.AddListener(toggle.TogglePoints);
         return toggle;
+    }
+
+    /// <summary>
+    /// The regions tab slides the region buttons in and out again. The event hub's slide menu operation,
+    /// which also closes the other menus, replaces this binding when it is wired; the tab must keep one binding.
+    /// </summary>
+    private static void WireRegionsTab(InterfaceRefs ui)
+    {
+        var animator = ui.SlideMenuAnimator;
+        ui.SlideButton.GetComponent<UiButton>()!.OnClick.AddListener(() =>
+            animator.SetTrigger(animator.LastClip == RegionsInClip ? "SlideMenuOFF" : "SlideMenuON"));
     }
 
     /// <summary>In front of the camera, so that while it is on every tap on the view lands on it and none on a marker.</summary>

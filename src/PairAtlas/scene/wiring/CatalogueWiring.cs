@@ -18,7 +18,7 @@ public static class CatalogueWiring
     public const string SeedObjectName = "SeedApi";
     public const string RefreshObjectName = "Updatedata";
 
-    /// <summary>Returns the loader, which holds the scene references the body components take.</summary>
+    /// <summary>Returns the loader, which the other wirings hand to their components.</summary>
     public static LoadScanPoints Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AnimatorAssembly hub, SceneAssets assets)
     {
         var settings = assets.Settings;
