@@ -125,6 +125,19 @@ public sealed class InputTests(DesktopFixture desktop)
     }
 
     [SkippableFact]
+    public void ControlQ_ReachesTheEngineAsAChord()
+    {
+        var (session, input, recorder, _) = Open("chords");
+        using var _s = session;
+
+        input.Click(900, 600);
+        for (var i = 0; i < 5; i++) input.Key("ctrl+q");
+        session.WaitUntil(() => recorder.ControlQPresses >= 5, "five Ctrl+Q chords");
+
+        Assert.Equal(5, session.Invoke(_ => recorder.ControlQPresses));
+    }
+
+    [SkippableFact]
     public void FocusLostAndRegained_ReachTheEngine()
     {
         var (session, input, _, scene) = Open("focus");

@@ -52,6 +52,9 @@ internal sealed class RaylibInput
         _queuedPresses.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _queuedPresses.Add((KeyboardKey)k);
 
+        // A modifier let go in the frame in which another key came keeps its hold for that frame: a quick
+        // chord (Ctrl+Q pressed and released between two frames) still reaches the app as a chord.
+        var anotherKeyCame = _queuedPresses.Count > 0;
         foreach (var (key, physical) in KeyMap)
         {
             var pressed = false;
@@ -62,7 +65,7 @@ internal sealed class RaylibInput
                 held |= Raylib.IsKeyDown(k);
             }
             if (pressed) input.PressKey(key);
-            else if (!held && input.IsKeyHeld(key)) input.ReleaseKey(key);
+            else if (!held && input.IsKeyHeld(key) && !(anotherKeyCame && key is Key.Control or Key.Shift)) input.ReleaseKey(key);
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

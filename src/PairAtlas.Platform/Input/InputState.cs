@@ -75,6 +75,9 @@ public sealed class InputState
         _keysHeld.Add(key);
     }
 
+    /// <summary>A press that a widget has used up this frame, so that nothing after it sees the key as pressed.</summary>
+    internal void TakeKey(Key key) => _keysDown.Remove(key);
+
     public void ReleaseKey(Key key)
     {
         if (_keysHeld.Remove(key)) _keysUp.Add(key);

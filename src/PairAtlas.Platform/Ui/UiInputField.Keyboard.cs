@@ -22,6 +22,8 @@ public sealed partial class UiInputField
         }
         else if (input.IsKeyDown(Key.Escape))
         {
+            // Escape ends the edit only; it is not also the back key.
+            input.TakeKey(Key.Escape);
             Blur();
         }
     }

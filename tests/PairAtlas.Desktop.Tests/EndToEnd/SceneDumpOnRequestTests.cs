@@ -11,20 +11,10 @@ public sealed class SceneDumpOnRequestTests(DesktopFixture desktop)
     private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
     private const string DumpWritten = "Scene dump written to";
 
-    private static JsonElement Named(JsonElement parent, string name)
-    {
-        foreach (var obj in parent.GetProperty(parent.TryGetProperty("objects", out _) ? "objects" : "children").EnumerateArray())
-        {
-            if (obj.GetProperty("name").GetString() == name) return obj;
-            if (Named(obj, name) is { ValueKind: JsonValueKind.Object } found) return found;
-        }
-        return default;
-    }
-
     private static (long Frame, ScreenRect SignIn) Read(string dumpPath)
     {
         using var dump = JsonDocument.Parse(File.ReadAllText(dumpPath));
-        var button = Named(dump.RootElement, "SignInButton");
+        var button = DumpedScene.Named(dump.RootElement, "SignInButton");
         Assert.True(button.ValueKind == JsonValueKind.Object, "the dump has no sign-in button");
         Assert.True(button.GetProperty("activeInHierarchy").GetBoolean(), "the sign-in button is not shown");
         var r = button.GetProperty("screenRect").EnumerateArray().Select(v => v.GetSingle()).ToArray();

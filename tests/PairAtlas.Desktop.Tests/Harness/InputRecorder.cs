@@ -15,6 +15,7 @@ public sealed class InputRecorder : Behaviour
     public List<float> FingerSpreads { get; } = new();
     public int PlusPresses { get; private set; }
     public int MinusPresses { get; private set; }
+    public int ControlQPresses { get; private set; }
 
     protected override void OnUpdate()
     {
@@ -23,6 +24,7 @@ public sealed class InputRecorder : Behaviour
         if (input.BackPressed) BackPresses++;
         if (input.IsKeyDown(Key.Plus)) PlusPresses++;
         if (input.IsKeyDown(Key.Minus)) MinusPresses++;
+        if (input.IsKeyDown(Key.Q) && input.IsKeyHeld(Key.Control)) ControlQPresses++;
         WheelTotal += input.Wheel;
         if (input.GetButtonDown(0)) PrimaryDowns++;
         if (input.GetButtonUp(0)) PrimaryUps++;

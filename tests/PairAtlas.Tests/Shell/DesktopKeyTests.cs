@@ -50,6 +50,23 @@ public class DesktopKeyTests : AppStateTest
     }
 
     [Fact]
+    public void Escape_InATextField_EndsTheEditOnly()
+    {
+        using var scene = ShellScene.SignedIn();
+        scene.Click("TimerButton");
+        scene.Settle();
+        scene.Click("MinutesText");
+        Assert.True(scene.Get<Platform.Ui.UiInputField>("MinutesText").IsFocused);
+
+        scene.Press(Key.Escape);
+        Assert.False(scene.Get<Platform.Ui.UiInputField>("MinutesText").IsFocused);
+        Assert.True(scene.Hub.TimerToggle);
+
+        scene.Press(Key.Escape);
+        Assert.False(scene.Hub.TimerToggle);
+    }
+
+    [Fact]
     public void ControlQ_QuitsAsTheWindowsCloseButtonDoes_AndQAloneDoesNot()
     {
         using var scene = ShellScene.SignedIn();

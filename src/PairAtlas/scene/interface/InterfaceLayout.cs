@@ -58,6 +58,7 @@ public static class InterfaceLayout
             DialogsBuilder.Build(kit, refs, dialogs);
             WelcomeBuilder.Terms(kit, refs, dialogs);
             NoticesBuilder.Build(kit, refs, kit.Node("Notices", root));
+            TooltipBuilder.Build(kit, root);
 
             AnimationsBuilder.Build(world, refs);
             InterfaceSounds.Build(world, refs);

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace PairAtlas.Desktop.Tests;
+
+/// <summary>
+/// The interface shell in the real window, driven by real clicks and keys: the drawer and the about page
+/// open and close again one per Escape, the magnet timer runs, and the coach marks show from the help button.
+/// With PAIRATLAS_UI_SCREENSHOTS set, the captures of those moments are copied there (docs/img).
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public sealed class ShellWindowTests(DesktopFixture desktop)
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+    private sealed class Session(LiveApp app, XdoTool input, string dump, string shot)
+    {
+        private int _dumps;
+
+        public XdoTool Input => input;
+
+        public DumpedScene Capture(string? keepAs = null)
+        {
+            app.Signal(NativeEnvironment.SigUsr1);
+            app.WaitForLine("Scene dump written to", DumpLimit, count: ++_dumps);
+            if (keepAs is not null && Environment.GetEnvironmentVariable("PAIRATLAS_UI_SCREENSHOTS") is { Length: > 0 } folder)
+                File.Copy(shot, Path.Combine(folder, keepAs), overwrite: true);
+            return DumpedScene.Read(dump);
+        }
+
+        public void Click(string name)
+        {
+            var rect = Capture().RectOf(name);
+            input.Click(rect.Center.X, rect.Center.Y);
+            Thread.Sleep(Settle);
+        }
+
+        public void Escape()
+        {
+            input.Key("Escape");
+            Thread.Sleep(Settle);
+        }
+    }
+
+    private static bool Menu(DumpedScene scene, string flag) => scene.Field("EventManager", "EventManager", flag).GetBoolean();
+
+    [SkippableFact]
+    public void RealClicksOpenTheDrawerAndTheAboutPage_EscapeClosesThemOneByOne_TheTimerRuns_AndCtrlQQuits()
+    {
+        desktop.RequireInputTool();
+        var data = AppProcess.FreshDataFolder("shell-window");
+        // Past the terms, the welcome and the tour: the catalogue loads and the view is free.
+        File.WriteAllText(Path.Combine(data, "preferences.json"),
+            """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"Coachmarks":"App opened for the first time"}""");
+        var dump = Path.Combine(data, "scene.json");
+        var shot = Path.Combine(data, "screen.png");
+        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
+        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
+        AppProcess.KeepMeshes(data);
+        var input = new XdoTool(desktop.Display!, "PairAtlas");
+        var session = new Session(app, input, dump, shot);
+        input.MoveTo(900, 420);
+        WaitUntil(() => !session.Capture().IsShown("loading"), "the loading card never went away");
+        input.Focus();
+
+        session.Click("NavgationButton");
+        var drawer = session.Capture("shell-drawer-open.png");
+        Assert.True(Menu(drawer, "NavBool"), "the drawer did not open");
+        Assert.True(drawer.RectOf("AboutButton").Left >= 0, "the drawer did not slide in");
+
+        session.Click("AboutButton");
+        Assert.True(session.Capture("shell-about-page.png").IsShown("AboutUsPanel"), "the about page did not open");
+
+        session.Escape();
+        var afterFirst = session.Capture();
+        Assert.False(afterFirst.IsShown("AboutUsPanel"), "Escape left the about page open");
+        Assert.True(Menu(afterFirst, "NavBool"), "the first Escape closed the drawer too");
+
+        session.Escape();
+        Assert.False(Menu(session.Capture(), "NavBool"), "the second Escape left the drawer open");
+        session.Escape();
+        Assert.False(app.HasExited, "Escape on the main view ended the app");
+
+        session.Click("TimerButton");
+        session.Click("MinutesText");
+        input.Type("1");
+        input.Key("Return");
+        session.Click("TimerPlayPauseButton");
+        var started = session.Capture();
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        var running = session.Capture("shell-timer-running.png");
+        var before = started.Field("TimerPanel", "Timer", "countdown").GetSingle();
+        var after = running.Field("TimerPanel", "Timer", "countdown").GetSingle();
+        Assert.InRange(before - after, 1.5f, 4f);
+        var seconds = running.Field("Secondstext", "UiInputField", "Text").GetString()!;
+        Assert.NotEqual(started.Field("Secondstext", "UiInputField", "Text").GetString(), seconds);
+        Assert.InRange(float.Parse(seconds, CultureInfo.InvariantCulture), 50f, 59f);
+
+        session.Escape();
+        session.Click("HelpButton");
+        Assert.True(session.Capture("shell-coach-mark.png").IsShown("Coachmarks"), "the help button did not show the tour");
+        session.Escape();
+        Assert.False(session.Capture().IsShown("Coachmarks"), "Escape left the tour open");
+
+        input.Key("ctrl+q");
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Contains("Saving this date to prefs: ", app.Output);
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json"))).RootElement;
+        Assert.True(long.Parse(saved.GetProperty("sysString").GetString()!, CultureInfo.InvariantCulture) < 0);
+    }
+
+    private static void WaitUntil(Func<bool> condition, string failure)
+    {
+        var deadline = DateTime.UtcNow + StartLimit;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException(failure);
+            Thread.Sleep(500);
+        }
+    }
+}
