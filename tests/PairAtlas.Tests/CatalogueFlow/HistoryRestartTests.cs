@@ -3,6 +3,7 @@ using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.AppState;
+using PairAtlas.Tests.Body;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -22,20 +23,21 @@ public class HistoryRestartTests : AppStateTest
     [Fact]
     public void Slots_ComeBackAfterARestart_AndTheSlotRulesGoOnFromWhereTheyStopped()
     {
-        var first = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        var first = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
         first.Frame();
-        Pick(first, "Vertex");
-        Pick(first, "Nape");
+        var names = first.Loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).Select(p => p.Name!).Distinct().Take(3).ToArray();
+        Pick(first, names[0]);
+        Pick(first, names[1]);
 
-        using var second = first.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var second = first.Restart(Scenes.Service(DemoMatrix.Text), CatalogueApp.ServiceAddress, Scenes.Main);
         second.Frame();
-        Assert.Equal("    Vertex|    Nape||||||", Slots(second));
-        Assert.Equal("Nape", second.Preferences.GetString(LoadScanPoints.HistoryKey));
+        Assert.Equal($"    {names[0]}|    {names[1]}||||||", Slots(second));
+        Assert.Equal(names[1], second.Preferences.GetString(LoadScanPoints.HistoryKey));
 
         // The name written last is not written again, and the write after it starts over at the first slot.
-        Pick(second, "Nape");
-        Pick(second, "Forehead");
-        Assert.Equal("    Forehead|    Nape||||||", Slots(second));
+        Pick(second, names[1]);
+        Pick(second, names[2]);
+        Assert.Equal($"    {names[2]}|    {names[1]}||||||", Slots(second));
         Assert.Empty(second.Errors);
     }
 
