@@ -51,4 +51,23 @@ public sealed class MeshChunkerTests
         Assert.Equal(2, skipped);
         Assert.Equal(3, Assert.Single(chunks).Indices.Length);
     }
+
+    [Fact]
+    public void VertexColoursTravelWithTheirVerticesAndMeshesWithoutThemGetNone()
+    {
+        var plain = Strip(1000);
+        var colours = plain.Vertices.Select(v => new Vector4(v.X / 600f, v.Y, 0.5f, 1f)).ToArray();
+        var tinted = new Mesh("tinted", plain.Vertices, plain.Normals, plain.Indices) { Colors = colours };
+
+        var (chunks, _) = MeshChunker.Split(tinted, 300);
+
+        Assert.True(chunks.Count > 1);
+        foreach (var chunk in chunks)
+        {
+            Assert.NotNull(chunk.Colors);
+            for (var v = 0; v < chunk.Vertices.Length; v++)
+                Assert.Equal(new Vector4(chunk.Vertices[v].X / 600f, chunk.Vertices[v].Y, 0.5f, 1f), chunk.Colors[v]);
+        }
+        Assert.All(MeshChunker.Split(plain, 300).Chunks, c => Assert.Null(c.Colors));
+    }
 }

@@ -26,6 +26,12 @@ internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, int version) : IDisposable
             chunk.Vertices.CopyTo(vertices);
             chunk.Normals.CopyTo(normals);
             chunk.Indices.CopyTo(part.IndicesAs<ushort>());
+            if (chunk.Colors is { } colors)
+            {
+                part.AllocColors();
+                var bytes = part.ColorsAs<Color>();
+                for (var v = 0; v < colors.Length; v++) bytes[v] = SceneRenderer.ToColor(colors[v]);
+            }
             Raylib.UploadMesh(ref part, false);
             parts[i] = part;
         }

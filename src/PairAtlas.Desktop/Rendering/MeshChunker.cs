@@ -20,6 +20,8 @@ internal static class MeshChunker
         var normals = mesh.Normals.Length == mesh.Vertices.Length ? mesh.Normals : null;
         var vertices = new List<Vector3>();
         var chunkNormals = new List<Vector3>();
+        var colors = mesh.Colors?.Length == mesh.Vertices.Length ? mesh.Colors : null;
+        var chunkColors = new List<Vector4>();
         var indices = new List<ushort>();
         var remap = new Dictionary<int, ushort>();
         var triangles = mesh.Indices.Length / 3;
@@ -35,9 +37,10 @@ internal static class MeshChunker
             }
             if (vertices.Count + 3 > maxVertices)
             {
-                chunks.Add(new MeshChunk(vertices.ToArray(), chunkNormals.ToArray(), indices.ToArray()));
+                chunks.Add(Chunk(vertices, chunkNormals, indices, colors is null ? null : chunkColors));
                 vertices.Clear();
                 chunkNormals.Clear();
+                chunkColors.Clear();
                 indices.Clear();
                 remap.Clear();
             }
@@ -50,13 +53,17 @@ internal static class MeshChunker
                     remap[index] = local;
                     vertices.Add(mesh.Vertices[index]);
                     chunkNormals.Add(normals?[index] ?? Vector3.UnitY);
+                    if (colors is not null) chunkColors.Add(colors[index]);
                 }
                 indices.Add(local);
             }
         }
-        if (indices.Count > 0) chunks.Add(new MeshChunk(vertices.ToArray(), chunkNormals.ToArray(), indices.ToArray()));
+        if (indices.Count > 0) chunks.Add(Chunk(vertices, chunkNormals, indices, colors is null ? null : chunkColors));
         return (chunks, skipped);
     }
+
+    private static MeshChunk Chunk(List<Vector3> vertices, List<Vector3> normals, List<ushort> indices, List<Vector4>? colors) =>
+        new(vertices.ToArray(), normals.ToArray(), indices.ToArray(), colors?.ToArray());
 
     private static bool Valid(Mesh mesh, int index) => index >= 0 && index < mesh.Vertices.Length;
 }

@@ -1,10 +1,12 @@
 #version 330
 
 // Soft studio look: wrapped diffuse from one key light, a sky/ground ambient, a broad highlight
-// and a rim light on the silhouette. Colours come in as sRGB and are lit in linear space.
+// and a rim light on the silhouette. Colours come in as sRGB and are lit in linear space. The
+// vertex colour (white where a mesh has none) tints the base colour: baked occlusion, painted details.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
+in vec4 tint;
 
 uniform vec4 baseColor;
 uniform float emission;
@@ -26,7 +28,7 @@ void main()
     vec3 n = normalize(worldNormal);
     vec3 toEye = normalize(cameraPosition - worldPosition);
     vec3 toLight = normalize(-lightDirection);
-    vec3 albedo = toLinear(baseColor.rgb);
+    vec3 albedo = toLinear(baseColor.rgb * tint.rgb);
     vec3 light = toLinear(lightColor);
 
     const float wrap = 0.3;

@@ -2,6 +2,7 @@
 
 in vec3 vertexPosition;
 in vec3 vertexNormal;
+in vec4 vertexColor;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
@@ -9,10 +10,12 @@ uniform mat4 matNormal;
 
 out vec3 worldPosition;
 out vec3 worldNormal;
+out vec4 tint;
 
 void main()
 {
     worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
     worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+    tint = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

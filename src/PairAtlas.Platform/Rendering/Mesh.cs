@@ -11,6 +11,9 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, int
     public int[] Indices { get; } = indices;
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>Optional per-vertex sRGB tint in [0, 1] that multiplies the material colour (baked shading, painted details).</summary>
+    public Vector4[]? Colors { get; init; }
+
     /// <summary>Bumped when the arrays are changed in place, so a backend knows to upload again.</summary>
     public int Version { get; private set; }
 

@@ -18,12 +18,13 @@ public class BodyMeshCacheTests
         var loadLog = new DebugLog();
         var loaded = new BodyModelBuilder(Quick, folder.Path, loadLog).Build(Gender.Female).Mesh;
 
-        Assert.True(File.Exists(Path.Combine(folder.Path, "body-female-v1.bin")));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "body-female-v2.bin")));
         Assert.True(log.Contains("Generated the female body mesh"));
         Assert.Empty(loadLog.Lines);
         Assert.Equal(built.Vertices, loaded.Vertices);
         Assert.Equal(built.Normals, loaded.Normals);
         Assert.Equal(built.Indices, loaded.Indices);
+        Assert.Equal(built.Colors, loaded.Colors);
         Assert.Equal("body-female", loaded.Name);
     }
 

@@ -50,6 +50,7 @@ public class BodyMeshTests(CoarseBodies bodies)
         Assert.Equal(bodies.Male.Mesh.Vertices, again.Vertices);
         Assert.Equal(bodies.Male.Mesh.Normals, again.Normals);
         Assert.Equal(bodies.Male.Mesh.Indices, again.Indices);
+        Assert.Equal(bodies.Male.Mesh.Colors, again.Colors);
     }
 
     [Theory]

@@ -45,6 +45,6 @@ public class StageContentTests(StageFixture fixture)
         BodyStage.Build(world, fixture.NewAssets());
 
         Assert.DoesNotContain(world.Log.Lines, line => line.StartsWith("Generated the", StringComparison.Ordinal));
-        Assert.True(File.Exists(Path.Combine(fixture.DataFolder, "body-meshes", "body-male-v1.bin")));
+        Assert.True(File.Exists(Path.Combine(fixture.DataFolder, "body-meshes", "body-male-v2.bin")));
     }
 }

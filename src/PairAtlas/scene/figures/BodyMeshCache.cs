@@ -6,13 +6,13 @@ using PairAtlas.Platform;
 namespace PairAtlas.Scene.Figures;
 
 /// <summary>
-/// Keeps generated body meshes as binary files in a folder, one per figure ("body-male-v1.bin"). A file
-/// carries the format version, the fingerprint of the generator parameters it was built with and a
+/// Keeps generated body meshes as binary files in a folder, one per figure ("body-male-v2.bin"). A file
+/// holds positions, normals, vertex colours and indices, and carries the format version, the fingerprint of the generator parameters it was built with and a
 /// SHA-256 of its contents; one that is damaged or was built with other parameters is not used.
 /// </summary>
 public sealed class BodyMeshCache(string folder, DebugLog log)
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private static readonly byte[] Magic = "PABM"u8.ToArray();
     private const int FingerprintLength = 32;
     private const int HeaderLength = 4 + 4 + FingerprintLength + 4 + 4;
@@ -73,8 +73,10 @@ public sealed class BodyMeshCache(string folder, DebugLog log)
     {
         if (fingerprint.Length != FingerprintLength) throw new ArgumentException("A fingerprint has 32 bytes.", nameof(fingerprint));
         var vertexBytes = mesh.Vertices.Length * 12;
+        var colorBytes = mesh.Vertices.Length * 16;
         var indexBytes = mesh.Indices.Length * 4;
-        var data = new byte[HeaderLength + 2 * vertexBytes + indexBytes + ChecksumLength];
+        var colors = mesh.Colors?.Length == mesh.Vertices.Length ? mesh.Colors : Enumerable.Repeat(Vector4.One, mesh.Vertices.Length).ToArray();
+        var data = new byte[HeaderLength + 2 * vertexBytes + colorBytes + indexBytes + ChecksumLength];
         var span = data.AsSpan();
         Magic.CopyTo(span);
         BitConverter.TryWriteBytes(span[4..], FormatVersion);
@@ -86,6 +88,8 @@ public sealed class BodyMeshCache(string folder, DebugLog log)
         at += vertexBytes;
         MemoryMarshal.AsBytes(mesh.Normals.AsSpan()).CopyTo(span[at..]);
         at += vertexBytes;
+        MemoryMarshal.AsBytes(colors.AsSpan()).CopyTo(span[at..]);
+        at += colorBytes;
         MemoryMarshal.AsBytes(mesh.Indices.AsSpan()).CopyTo(span[at..]);
         at += indexBytes;
         SHA256.HashData(span[..at], span[at..]);
@@ -106,16 +110,18 @@ public sealed class BodyMeshCache(string folder, DebugLog log)
         var vertexCount = BitConverter.ToInt32(span[(8 + FingerprintLength)..]);
         var indexCount = BitConverter.ToInt32(span[(12 + FingerprintLength)..]);
         if (vertexCount <= 0 || indexCount <= 0 || indexCount % 3 != 0) return "bad counts";
-        if ((long)HeaderLength + 24L * vertexCount + 4L * indexCount + ChecksumLength != data.Length) return "length does not match the counts";
+        if ((long)HeaderLength + 40L * vertexCount + 4L * indexCount + ChecksumLength != data.Length) return "length does not match the counts";
         var at = HeaderLength;
         var vertices = MemoryMarshal.Cast<byte, Vector3>(span.Slice(at, vertexCount * 12)).ToArray();
         at += vertexCount * 12;
         var normals = MemoryMarshal.Cast<byte, Vector3>(span.Slice(at, vertexCount * 12)).ToArray();
         at += vertexCount * 12;
+        var colors = MemoryMarshal.Cast<byte, Vector4>(span.Slice(at, vertexCount * 16)).ToArray();
+        at += vertexCount * 16;
         var indices = MemoryMarshal.Cast<byte, int>(span.Slice(at, indexCount * 4)).ToArray();
         foreach (var index in indices)
             if ((uint)index >= (uint)vertexCount) return "index out of range";
-        mesh = new Mesh(name, vertices, normals, indices);
+        mesh = new Mesh(name, vertices, normals, indices) { Colors = colors };
         return null;
     }
 

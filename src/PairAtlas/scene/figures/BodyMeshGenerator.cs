@@ -4,11 +4,14 @@ using PairAtlas.Scene.Meshing;
 
 namespace PairAtlas.Scene.Figures;
 
-/// <summary>Meshes a figure's signed distance: grid polygonisation, then quadric simplification, then normals from the gradient.</summary>
+/// <summary>
+/// Meshes a figure's signed distance: grid polygonisation, then quadric simplification, then normals from the
+/// gradient and the baked skin shading.
+/// </summary>
 public static class BodyMeshGenerator
 {
     /// <summary>Raised when meshing itself changes (the figure's parts are fingerprinted on their own), so cached meshes are rebuilt.</summary>
-    public const int Revision = 1;
+    public const int Revision = 2;
 
     // Model-space box that holds either figure with room to spare.
     private static readonly Vector3 ModelMin = new(-132f, -244f, -72f);
@@ -21,7 +24,8 @@ public static class BodyMeshGenerator
         var (positions, indices) = SurfaceMesher.Polygonise(sdf, sdf.ToWorld(ModelMin), sdf.ToWorld(ModelMax), settings.CellSize * scale);
         if (settings.TargetTriangles > 0 && indices.Length / 3 > settings.TargetTriangles)
             (positions, indices) = MeshSimplifier.Simplify(positions, indices, settings.TargetTriangles);
-        return new Mesh(MeshName(sdf.Shape.Gender), positions, SurfaceMesher.Normals(sdf, positions), indices);
+        var normals = SurfaceMesher.Normals(sdf, positions);
+        return new Mesh(MeshName(sdf.Shape.Gender), positions, normals, indices) { Colors = SkinShading.Bake(sdf, positions, normals) };
     }
 
     public static string MeshName(Gender gender) => $"body-{gender.ToString().ToLowerInvariant()}";

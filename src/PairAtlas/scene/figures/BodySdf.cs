@@ -12,6 +12,7 @@ public sealed class BodySdf : ISignedDistance
 {
     private const float SoleSmoothness = 1.5f;
     private readonly PartGroup[] _parts;
+    private readonly DetailLayer _details;
     private readonly float _scale;
 
     public BodySdf(BodyShape shape)
@@ -19,9 +20,15 @@ public sealed class BodySdf : ISignedDistance
         Shape = shape;
         _scale = shape.Scale;
         _parts = BodyFigure.Compose(shape).ToArray();
+        var plain = new PlainParts(this);
+        (_details, var landmarks) = LandmarkDetails.Build(shape, new SkinProbe(plain));
+        Landmarks = new FigureLandmarks(landmarks.ToDictionary(l => l.Key, l => ToWorld(l.Value)));
     }
 
     public BodyShape Shape { get; }
+
+    /// <summary>The named landmarks of this figure, on the skin of its parts, in world units.</summary>
+    public FigureLandmarks Landmarks { get; }
 
     /// <summary>
     /// A digest of everything the mesh depends on: every part of the figure, its height, the mesh settings
@@ -39,6 +46,7 @@ public sealed class BodySdf : ISignedDistance
             writer.Write(Shape.Height);
             writer.Write(_parts.Length);
             foreach (var part in _parts) part.WriteTo(writer);
+            _details.WriteTo(writer);
         }
         return SHA256.HashData(stream.ToArray());
     }
@@ -46,14 +54,24 @@ public sealed class BodySdf : ISignedDistance
     public float Distance(Vector3 p)
     {
         var q = ToModel(p);
+        return Sdf.SmoothMax(_details.Apply(PartsDistance(q), q), BodyShape.SoleY - q.Y, SoleSmoothness) * _scale;
+    }
+
+    private float PartsDistance(Vector3 q)
+    {
         var d = float.MaxValue;
         foreach (var part in _parts)
         {
             if (part.BoundDistance(q) >= d + part.Blend) continue;
             d = Sdf.SmoothMin(d, part.Distance(q), part.Blend);
         }
-        d = Sdf.SmoothMax(d, BodyShape.SoleY - q.Y, SoleSmoothness);
-        return d * _scale;
+        return d;
+    }
+
+    /// <summary>The joined parts without their details, in model units, for laying the details out.</summary>
+    private sealed class PlainParts(BodySdf body) : ISignedDistance
+    {
+        public float Distance(Vector3 q) => Sdf.SmoothMax(body.PartsDistance(q), BodyShape.SoleY - q.Y, SoleSmoothness);
     }
 
     /// <summary>World point to model units: scaled about the centre of the soles.</summary>

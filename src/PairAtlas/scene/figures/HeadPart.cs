@@ -5,6 +5,14 @@ namespace PairAtlas.Scene.Figures;
 /// <summary>Skull, face and neck. The face looks towards −z; the chin sits at 0.87 of the height.</summary>
 internal static class HeadPart
 {
+    public const float EyeX = 8.5f;
+    public const float EyeY = 208.5f;
+    public const float EyeZ = -15.8f;
+    public const float EyeRadius = 4.8f;
+    public const float ChinY = 181f;
+    public const float EarY = 205f;
+    public const float EarZ = 6f;
+
     public static IEnumerable<PartGroup> Build(BodyShape shape)
     {
         var male = shape.Gender == Gender.Male;
@@ -22,9 +30,11 @@ internal static class HeadPart
                 .Add(Primitive.RoundCone(new(s * shape.JawWidth, 190f, 2f), new(s * 6f, 180.5f, -14f), male ? 5f : 4f, 4.5f), 6f)
                 .Add(Primitive.RoundCone(new(0f, 213.5f, -21.5f), new(s * 8f, 214f, -20.5f), brow, brow * 0.9f), 4f)
                 .Add(Primitive.RoundCone(new(s * 8f, 214f, -20.5f), new(s * 14f, 212f, -16f), brow * 0.9f, brow * 0.6f), 4f)
-                .Carve(Primitive.Ellipsoid(new(s * 8.5f, 208.5f, -23.5f), new(6.5f, 4.8f, 5.5f)), 3f)
-                .Add(Primitive.Sphere(new(s * 8.5f, 208.5f, -15.8f), 4.8f), 2f)
-                .Add(Primitive.Ellipsoid(new(s * 8.5f, 210f, -16.5f), new(5.2f, 3.2f, 4.6f)), 1.5f);
+                .Carve(Primitive.Ellipsoid(new(s * EyeX, EyeY, -23.5f), new(6.5f, 4.8f, 5.5f)), 3f)
+                // Open eyes: lids round the eyeball, an almond opening cut through them, the eyeball showing in it.
+                .Add(Primitive.Ellipsoid(new(s * EyeX, EyeY + 0.1f, EyeZ - 0.2f), new(5.6f, 5f, 5.4f)), 1.5f)
+                .Carve(Primitive.Ellipsoid(new(s * EyeX, EyeY - 0.2f, EyeZ - 5.8f), new(4.9f, 2.3f, 2.2f)), 0.6f)
+                .Add(Primitive.Sphere(new(s * EyeX, EyeY, EyeZ), EyeRadius), 0.4f);
         }
         head.Add(Primitive.RoundCone(new(0f, 209f, -21.5f), new(0f, 197.5f, -28f), 2f, 2.6f), 3f)
             .Add(Primitive.Sphere(new(0f, 196.8f, -27.2f), 3.2f), 2f)
@@ -36,7 +46,7 @@ internal static class HeadPart
                 .Add(Primitive.RoundCone(new(s * 2.5f, 190.4f, -22.5f), new(s * 6.3f, 189.1f, -20.2f), 1.7f, 0.8f), 1.5f)
                 .Add(Primitive.RoundCone(new(s * 2.5f, 187.5f, -22.1f), new(s * 5.8f, 188.6f, -20.2f), 1.9f, 0.8f), 1.5f);
             var ear = Axes.Along(new Vector3(0f, 1f, 0.25f), Vector3.UnitZ);
-            head.Add(ear.Ellipsoid(new(s * 20.5f, 205f, 6f), new(3f, 8.5f, 5.5f)), 2f)
+            head.Add(ear.Ellipsoid(new(s * 20.5f, EarY, EarZ), new(3f, 8.5f, 5.5f)), 2f)
                 .Carve(ear.Ellipsoid(new(s * 23.2f, 204f, 6f), new(1.8f, 5f, 3f)), 1f);
         }
         yield return head;

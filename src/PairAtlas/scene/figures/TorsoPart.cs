@@ -27,8 +27,8 @@ internal static class TorsoPart
             if (shape.BreastRadius > 0f)
             {
                 var r = shape.BreastRadius;
-                torso.Add(Primitive.Ellipsoid(new(s * 15f, 112f, -13f), new(r * 1.2f, r * 1.05f, r * 0.8f)), 10f)
-                     .Add(Primitive.Ellipsoid(new(s * 16.5f, 105f, -18f), new(r * 0.95f, r * 0.9f, r * 0.85f)), 10f);
+                torso.Add(Primitive.Ellipsoid(new(s * 19f, 112f, -13f), new(r * 1.2f, r * 1.05f, r * 0.8f)), 10f)
+                     .Add(Primitive.Ellipsoid(new(s * (ChestDetails.NippleX - 2f), 107f, -18f), new(r * 0.95f, r * 0.9f, r * 0.85f)), 10f);
             }
         }
         // The navel: a shallow dimple just below the waist.
