@@ -11,7 +11,7 @@ namespace PairAtlas.Scene.Figures;
 public static class BodyMeshGenerator
 {
     /// <summary>Raised when meshing itself changes (the figure's parts are fingerprinted on their own), so cached meshes are rebuilt.</summary>
-    public const int Revision = 2;
+    public const int Revision = 3;
 
     // Model-space box that holds either figure with room to spare.
     private static readonly Vector3 ModelMin = new(-132f, -244f, -72f);
