@@ -1,3 +1,4 @@
+using PairAtlas.Body;
 using PairAtlas.Core;
 
 namespace PairAtlas.Shell;
@@ -43,8 +44,10 @@ public sealed partial class EventManager
         animatoreassembly?.SlideMenuMenuON();
     }
 
+    /// <summary>Toggles the bottom menu; either way the model switch's points flag is cleared first.</summary>
     public void ExpandMenu()
     {
+        if (gendertog.genderToggleObject is { } modelSwitch) modelSwitch.PointTog = false;
         var wasOpen = showMenu;
         showMenu = !showMenu;
         if (wasOpen)

@@ -118,6 +118,9 @@ public sealed partial class EventManager : Behaviour
 
     public void AUSOFF() => AUS?.SetActive(false);
 
+    /// <summary>Marks the user as signed out, so the next start does not load the catalogue by itself.</summary>
+    public void LoginPrefReset() => World.Preferences.SetInt(PreferenceKeys.LoginStatus, 0);
+
     public void coachmarksOn() => coackmarksG?.SetActive(true);
 
     public void coachmarksOff() => coackmarksG?.SetActive(false);

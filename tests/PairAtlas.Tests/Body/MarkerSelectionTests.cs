@@ -55,7 +55,9 @@ public class MarkerSelectionTests : AppStateTest
         scene.Idle(3f);
 
         Assert.True(scene.ClickLandsOn(first));
-        scene.Press("ResetButton");
+        // Only the view's reset: the reset button also closes the dropdown (the event hub's listener).
+        var regions = scene.World.FindObjectOfType<FocusBodyParts>()!;
+        regions.ResetButtonPressed(regions.Body);
         scene.Idle(3f);
         // The dropdown is open, so this tap lands on the blocker: it closes the dropdown and focuses nothing.
         scene.ClickLandsOn(second);

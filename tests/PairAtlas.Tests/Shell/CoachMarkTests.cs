@@ -72,6 +72,19 @@ public class CoachMarkTests : AppStateTest
     }
 
     [Fact]
+    public void TheCaptions_ComeFromTheInterfaceLabelsOnceTheyArrive_AndStayEnglishWhereTheServiceHasNone()
+    {
+        using var scene = ShellScene.FirstStart();
+        var marks = scene.Get<coackmarks>("CoachMarkPicture");
+        scene.Mouse.Idle(1.5f, ShellScene.Frame);
+
+        Swipe(scene, -300);
+        Assert.Equal(ShellScene.ServedSwipeCaption, marks.Footer!.Text);
+        Swipe(scene, -300);
+        Assert.Equal(LabelKeys.CoachMarkStrings["t3"], marks.Footer!.Text);
+    }
+
+    [Fact]
     public void ARightSwipeFromStepTwo_BringsBackTheWelcome_AndOneOnStepOneChangesNothing()
     {
         using var scene = ShellScene.FirstStart();

@@ -35,11 +35,12 @@ public class DesktopKeyTests : AppStateTest
     [InlineData("SlideButton")]
     [InlineData("DictionaryBtn")]
     [InlineData("HelpButton")]
+    [InlineData("AccountButton")]
     public void Escape_ClosesWhatTheButtonOpened(string button)
     {
         using var scene = ShellScene.SignedIn();
         bool Open() => scene.Hub.TimerToggle || scene.Hub.DictionaryToggle || scene.Events.showMenu || scene.Events.SlideBool ||
-                       scene.Named("Coachmarks").ActiveSelf;
+                       scene.Named("Coachmarks").ActiveSelf || scene.Get<PairAtlas.Shell.MenuAnimation>("AccountMenu").IsShown;
         scene.Click(button);
         scene.Settle();
         Assert.True(Open());

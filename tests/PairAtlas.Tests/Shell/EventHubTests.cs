@@ -31,6 +31,22 @@ public class EventHubTests : AppStateTest
     }
 
     [Fact]
+    public void TheResetButton_ClosesTheScanPointDropdown_AndTheDictionarysCloseButtonHidesTheDescription()
+    {
+        using var scene = ShellScene.SignedIn();
+        scene.Named("Scanpoint Drowpdown").SetActive(true);
+        scene.Click("ResetButton");
+        Assert.False(scene.Named("Scanpoint Drowpdown").ActiveSelf);
+
+        scene.Click("DictionaryBtn");
+        scene.Settle();
+        scene.Named("DescriptionPanel").SetActive(true);
+        scene.Click("DictionaryCloseBtn");
+        Assert.False(scene.Named("DescriptionPanel").ActiveSelf);
+        Assert.False(scene.Hub.DictionaryToggle);
+    }
+
+    [Fact]
     public void TheGenderButton_RaisesTheHubsEvent_AndACallbackOfADestroyedComponentIsDropped()
     {
         using var scene = ShellScene.SignedIn();

@@ -136,6 +136,22 @@ public class MenuTests : AppStateTest
         Assert.Equal(Menus[menu].Out, scene.Get<Animator>(Menus[menu].Animator).LastClip);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBottomMenuToggle_ClearsTheModelSwitchsPointsFlag_EitherWay(bool open)
+    {
+        using var scene = ShellScene.SignedIn();
+        if (open) scene.Click("MoreButton");
+        var modelSwitch = PairAtlas.Body.gendertog.genderToggleObject!;
+        modelSwitch.PointTog = true;
+
+        scene.Click("MoreButton");
+
+        Assert.False(modelSwitch.PointTog);
+        Assert.Equal(!open, scene.Events.showMenu);
+    }
+
     [Fact]
     public void CloseMenu_WithNothingOpen_FiresNoAnimation_ButShowsTheRegionsTab()
     {

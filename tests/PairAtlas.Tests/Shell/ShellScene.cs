@@ -13,7 +13,15 @@ internal sealed class ShellScene : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>The service's interface labels: one coach-mark caption in words of its own.</summary>
+    public const string ServedSwipeCaption = "Drag the body round with one finger.";
+
+    private const string Labels =
+        "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":[{\"UserFriendlyCode\":\"3d_t2\",\"Name\":\"" + ServedSwipeCaption + "\"}]}}";
+
     private CatalogueApp _app;
+
+    private static ScriptedTransport Service() => Scenes.Service().Answer(Endpoints.Uilabel, 200, Labels);
 
     private ShellScene(CatalogueApp app)
     {
@@ -26,7 +34,7 @@ internal sealed class ShellScene : IDisposable
     public static ShellScene SignedIn()
     {
         var signedIn = Scenes.SignedIn(Scenes.Catalogue);
-        return new ShellScene(CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        return new ShellScene(CatalogueApp.Start(Service(), Scenes.Main, p =>
         {
             signedIn(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -34,7 +42,7 @@ internal sealed class ShellScene : IDisposable
     }
 
     /// <summary>A first start on an empty store.</summary>
-    public static ShellScene FirstStart() => new(CatalogueApp.Start(Scenes.Service(), Scenes.Main));
+    public static ShellScene FirstStart() => new(CatalogueApp.Start(Service(), Scenes.Main));
 
     public World World => _app.World;
     public IPreferences Preferences => _app.Preferences;
@@ -48,7 +56,7 @@ internal sealed class ShellScene : IDisposable
     /// <summary>The next launch on the same data folder.</summary>
     public void Restart()
     {
-        _app = _app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        _app = _app.Restart(Service(), CatalogueApp.ServiceAddress, Scenes.Main);
         Mouse = new MouseScript(World);
         Mouse.Idle(0.2f, Frame);
     }

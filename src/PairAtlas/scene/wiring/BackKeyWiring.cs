@@ -35,6 +35,8 @@ public static class BackKeyWiring
             Page("Coachmarks", ui.Coachmarks, ui.CoachMarksCloseButton),
             new("NavigationDrawer", () => Events()?.NavBool == true, () => Events()?.EnableNavigationdrawer()),
             new("DictionaryPanel", () => hub.DictionaryToggle, () => ui.DictionaryCloseBtn.Click()),
+            new("AccountMenu", () => ui.AccountMenu.GetComponent<MenuAnimation>()?.IsShown == true,
+                () => ui.AccountMenu.GetComponent<MenuAnimation>()?.SwitchState()),
             new("BottomMenu", () => Events()?.showMenu == true, () => Events()?.ExpandMenu()),
             new("TimerPanel", () => hub.TimerToggle, hub.TimerAnimationToggler),
             new("ScanpointDropdown", () => ui.AccordionDropdown.ActiveInHierarchy, () =>

@@ -20,7 +20,6 @@ public static class BodyWiring
     /// <summary>Just beyond the near plane, so the blocker is in front of everything the camera shows.</summary>
     public const float BlockerDepth = 2f;
 
-    private const string RegionsInClip = "RegionsIn";
 
     public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, FocusBodyParts regions)
     {
@@ -31,7 +30,6 @@ public static class BodyWiring
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
         WireBlocker(stage, ui);
-        WireRegionsTab(ui);
         ScanGuideWiring.Wire(world, ui, player, regions, keeper, toggle);
     }
 
@@ -77,17 +75,6 @@ public static class BodyWiring
         ui.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
         ui.PointsButton.OnClick.AddListener(toggle.TogglePoints);
         return toggle;
-    }
-
-    /// <summary>
-    /// The regions tab slides the region buttons in and out again. The event hub's slide menu operation,
-    /// which also closes the other menus, replaces this binding when it is wired; the tab must keep one binding.
-    /// </summary>
-    private static void WireRegionsTab(InterfaceRefs ui)
-    {
-        var animator = ui.SlideMenuAnimator;
-        ui.SlideButton.GetComponent<UiButton>()!.OnClick.AddListener(() =>
-            animator.SetTrigger(animator.LastClip == RegionsInClip ? "SlideMenuOFF" : "SlideMenuON"));
     }
 
     /// <summary>In front of the camera, so that while it is on every tap on the view lands on it and none on a marker.</summary>

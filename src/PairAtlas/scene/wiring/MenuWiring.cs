@@ -41,7 +41,8 @@ public static class MenuWiring
         return events;
     }
 
-    private static void On(World world, UiButton button, Action<EventManager> action) =>
+    /// <summary>Binds a button to the hub that is current when it is pressed.</summary>
+    public static void On(World world, UiButton button, Action<EventManager> action) =>
         button.OnClick.AddListener(() =>
         {
             if (EventManager.instance(world) is { } events) action(events);
