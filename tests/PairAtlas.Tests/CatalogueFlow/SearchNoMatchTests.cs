@@ -1,3 +1,6 @@
+using PairAtlas.Core;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Tests.Accounts;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -41,15 +44,16 @@ public class SearchNoMatchTests : AppStateTest
     }
 
     [Fact]
-    public void Message_OpensWithTheInterfaceLanguagesWords()
+    public void Message_OpensWithTheWordsOfTheInterfaceLabels()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        app.Frame();
-        app.Loader.NoMatchCaption!.Text = "Ning\u00fan punto coincide con";
+        var http = Scenes.Service().Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels((LabelKeys.NoPointMatches, "Ning\u00fan punto coincide con")));
+        using var app = CatalogueApp.Start(http, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        app.Run(1.5f);
 
         app.Loader.searcht!.Text = "xyz";
         app.Frame();
 
+        Assert.Single(http.RequestsTo(Endpoints.Uilabel));
         Assert.Equal("Ning\u00fan punto coincide con \u201cxyz\u201d", app.Loader.SearchNoMatch!.Text);
     }
 }
