@@ -21,18 +21,18 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
 
         public XdoTool Input => input;
 
-        public SceneDumpFile Capture(string? keepAs = null)
+        public SceneDumpReader Capture(string? keepAs = null)
         {
             app.Signal(NativeEnvironment.SigUsr1);
             app.WaitForLine("Scene dump written to", DumpLimit, count: ++_dumps);
             if (keepAs is not null && Environment.GetEnvironmentVariable("PAIRATLAS_UI_SCREENSHOTS") is { Length: > 0 } folder)
                 File.Copy(shot, Path.Combine(folder, keepAs), overwrite: true);
-            return new SceneDumpFile(dump);
+            return SceneDumpReader.Read(dump);
         }
 
         public void ClickOn(JsonElement obj)
         {
-            var rect = SceneDumpFile.Rect(obj);
+            var rect = SceneDumpReader.Rect(obj);
             input.Click(rect.Center.X, rect.Center.Y);
         }
     }
@@ -46,8 +46,8 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         while (true)
         {
             var scene = session.Capture();
-            var listed = SceneDumpFile.Children(scene.Named("Accordion")).Any();
-            if (listed && !SceneDumpFile.Shown(scene.Named("loading"))) break;
+            var listed = Children(scene.Named("Accordion")).Any();
+            if (listed && !SceneDumpReader.Active(scene.Named("loading"))) break;
             if (clock.Elapsed > StartLimit) throw new TimeoutException("The catalogue was never listed:\n" + app.Output);
             Thread.Sleep(1000);
         }
@@ -67,27 +67,27 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
 
         session.ClickOn(session.Capture().Named("DictionaryBtn"));
         Thread.Sleep(1000);
-        var entry = session.Capture().Objects.First(o => SceneDumpFile.Fields(o, "ScanPointsEventListener") is not null
-            && SceneDumpFile.Shown(o) && SceneDumpFile.Rect(o).Center.Y is > 200 and < 700);
-        var point = SceneDumpFile.Fields(entry, "ScanPointsEventListener")!.Value.GetProperty("SPoint");
+        var entry = session.Capture().All.First(o => SceneDumpReader.Component(o, "ScanPointsEventListener") is not null
+            && SceneDumpReader.Active(o) && SceneDumpReader.Rect(o).Center.Y is > 200 and < 700);
+        var point = SceneDumpReader.Fields(entry, "ScanPointsEventListener").GetProperty("SPoint");
         session.ClickOn(entry);
         Thread.Sleep(1000);
 
         var described = session.Capture("dictionary-description.png");
-        Assert.True(SceneDumpFile.Shown(described.Named("DescriptionPanel")), "the description is not shown");
-        var card = SceneDumpFile.Children(described.Named("DescriptionPanelChild")).First();
+        Assert.True(SceneDumpReader.Active(described.Named("DescriptionPanel")), "the description is not shown");
+        var card = SceneDumpReader.Child(described.Named("DescriptionPanelChild"), 0);
         var location = point.GetProperty("Location").GetString();
         Assert.False(string.IsNullOrEmpty(location));
-        Assert.Equal(location, SceneDumpFile.Text(SceneDumpFile.Children(card).ElementAt(3)));
-        Assert.Equal(point.GetProperty("Name").GetString(), SceneDumpFile.Text(SceneDumpFile.Children(card).ElementAt(1)));
+        Assert.Equal(location, TextIn(SceneDumpReader.Child(card, 3)));
+        Assert.Equal(point.GetProperty("Name").GetString(), TextIn(SceneDumpReader.Child(card, 1)));
 
         session.ClickOn(described.Named("searcht"));
         session.Input.Type("zzqx");
         Thread.Sleep(800);
         var searched = session.Capture("dictionary-no-match.png");
         var message = searched.Named("SearchNoMatch");
-        Assert.True(SceneDumpFile.Shown(message), "the no-match message is not shown");
-        Assert.Equal("No point matches \u201czzqx\u201d", SceneDumpFile.Text(message));
+        Assert.True(SceneDumpReader.Active(message), "the no-match message is not shown");
+        Assert.Equal("No point matches \u201czzqx\u201d", SceneDumpReader.Text(message));
 
         session.ClickOn(searched.Named("DictionaryCloseBtn"));
         Thread.Sleep(1000);
@@ -108,15 +108,21 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
     }
 
     /// <summary>The marker the camera aims at (its pivot's parent), its scan point name, and what the shown title box says.</summary>
-    private static (string Marker, string? Name, string? Title) GuideFocus(SceneDumpFile scene)
+    private static (string Marker, string? Name, string? Title) GuideFocus(SceneDumpReader scene)
     {
-        var aim = SceneDumpFile.Fields(scene.Named("Main Camera"), "AccuCamera")!.Value.GetProperty("TargetLookAt").GetString()!;
+        var aim = SceneDumpReader.Fields(scene.Named("Main Camera"), "AccuCamera").GetProperty("TargetLookAt").GetString()!;
         var markerPath = aim[..aim.LastIndexOf('/')];
-        var marker = scene.Objects.First(o => o.GetProperty("tag").GetString() == "ScanPointsMale"
+        var marker = scene.All.First(o => o.GetProperty("tag").GetString() == "ScanPointsMale"
             && markerPath.EndsWith("/" + o.GetProperty("name").GetString(), StringComparison.Ordinal));
-        var name = SceneDumpFile.Fields(marker, "ScanPointID")!.Value.GetProperty("ScanPointName").GetString();
+        var name = SceneDumpReader.Fields(marker, "ScanPointID").GetProperty("ScanPointName").GetString();
         var box = scene.Named("ScanGuideTitle");
-        Assert.True(SceneDumpFile.Shown(box), "the guide's title box is not shown");
-        return (markerPath, name, SceneDumpFile.Text(SceneDumpFile.Children(SceneDumpFile.Children(box).First()).First()));
+        Assert.True(SceneDumpReader.Active(box), "the guide's title box is not shown");
+        return (markerPath, name, SceneDumpReader.Text(SceneDumpReader.Child(SceneDumpReader.Child(box, 0), 0)));
     }
+
+    private static IEnumerable<JsonElement> Children(JsonElement obj) => obj.GetProperty("children").EnumerateArray();
+
+    /// <summary>The text of the object's own label, or of the first label below it.</summary>
+    private static string? TextIn(JsonElement obj) =>
+        SceneDumpReader.Below(obj).Prepend(obj).Select(SceneDumpReader.Text).FirstOrDefault(t => t is not null);
 }
