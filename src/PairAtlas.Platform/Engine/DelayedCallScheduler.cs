@@ -13,6 +13,7 @@ internal sealed class DelayedCallScheduler(World world)
     }
 
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _advancing = new();
 
     public void Schedule(Behaviour owner, string operation, float delaySeconds) =>
         _entries.Add(new Entry(owner, operation, delaySeconds, world.Time.FrameCount));
@@ -34,7 +35,10 @@ internal sealed class DelayedCallScheduler(World world)
 
     public void Advance()
     {
-        foreach (var entry in _entries.ToArray())
+        // A reused copy: calls scheduled during the pass wait for the next frame, and a frame allocates nothing.
+        _advancing.Clear();
+        foreach (var entry in _entries) _advancing.Add(entry);
+        foreach (var entry in _advancing)
         {
             if (entry.Cancelled || entry.Frame == world.Time.FrameCount) continue;
             if (entry.Owner.IsDestroyed) { entry.Cancelled = true; continue; }
@@ -43,6 +47,7 @@ internal sealed class DelayedCallScheduler(World world)
             entry.Cancelled = true;
             Call(entry);
         }
+        _advancing.Clear();
         _entries.RemoveAll(e => e.Cancelled);
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -76,25 +77,39 @@ internal sealed class Lifecycle(World world)
 
     public void ActiveChanged(SceneObject obj, bool active)
     {
-        foreach (var c in obj.Components.ToArray())
+        // A pooled copy, as hooks may add or remove components: filtering a long list switches thousands.
+        var count = obj.Components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) components[i] = obj.Components[i];
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (active)
-            {
-                if (!c.IsCreated)
-                {
-                    if (_batchDepth > 0) AddPending(c);
-                    else Create(c);
-                }
-                else if (c is Behaviour { Enabled: true } b) Enable(b);
-            }
-            else if (c.IsCreated && c is Behaviour { Enabled: true } b)
-            {
-                Disable(b);
-            }
-            c.RefreshLive();
+            for (var i = 0; i < count; i++) Switch(components[i], active);
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            ArrayPool<Component>.Shared.Return(components);
         }
         if (!active) world.Routines.StopAllOf(obj);
+    }
+
+    private void Switch(Component c, bool active)
+    {
+        if (c.IsDestroyed) return;
+        if (active)
+        {
+            if (!c.IsCreated)
+            {
+                if (_batchDepth > 0) AddPending(c);
+                else Create(c);
+            }
+            else if (c is Behaviour { Enabled: true } b) Enable(b);
+        }
+        else if (c.IsCreated && c is Behaviour { Enabled: true } b)
+        {
+            Disable(b);
+        }
+        c.RefreshLive();
     }
 
     public void RunStarts()

@@ -5,6 +5,7 @@ namespace PairAtlas.Platform;
 internal sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _advancing = new();
 
     public Routine Start(Behaviour owner, IEnumerator steps)
     {
@@ -34,9 +35,12 @@ internal sealed class RoutineScheduler(World world)
 
     public void Advance()
     {
-        var snapshot = _routines.ToArray();
-        foreach (var routine in snapshot)
+        // A reused copy: routines started during the pass wait for the next frame, and a frame allocates nothing.
+        _advancing.Clear();
+        foreach (var routine in _routines) _advancing.Add(routine);
+        foreach (var routine in _advancing)
             routine.Advance(world);
+        _advancing.Clear();
         _routines.RemoveAll(r => r.IsFinished);
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace PairAtlas.Platform;
 
 /// <summary>A node of the scene graph: name, tag, shown state, placement, children and components.</summary>
@@ -69,8 +71,21 @@ public sealed partial class SceneObject
         }
         ActiveInHierarchy = now;
         World.Lifecycle.ActiveChanged(this, now);
-        foreach (var child in Transform.Children.ToArray())
-            child.Owner.RefreshActiveInHierarchy();
+        // A pooled copy, as hooks may move children: filtering a long list switches thousands.
+        var children = Transform.Children;
+        var count = children.Count;
+        if (count == 0) return;
+        var copy = ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = children[i];
+        try
+        {
+            for (var i = 0; i < count; i++) copy[i].Owner.RefreshActiveInHierarchy();
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Transform>.Shared.Return(copy);
+        }
     }
 
     /// <summary>The path of names from the root, e.g. "Canvas/Panel/Title".</summary>

@@ -11,6 +11,7 @@ public sealed class World
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<IFrameSystem> _systems = new();
+    private readonly List<IFrameSystem> _systemsRunning = new();
 
     public World(PlatformServices? services = null)
     {
@@ -226,12 +227,34 @@ public sealed class World
         HierarchyVersion++;
     }
 
+    // Guard's catch and log, written out so that a frame allocates nothing: no closure, no log text
+    // unless a system throws. The copy lets a system add another while the systems run.
     private void RunSystems(FramePhase phase)
     {
-        foreach (var system in _systems.ToArray())
-            Guard($"{system.GetType().Name} ({phase})", () => system.Run(this, phase));
+        _systemsRunning.Clear();
+        foreach (var system in _systems) _systemsRunning.Add(system);
+        foreach (var system in _systemsRunning)
+        {
+            try
+            {
+                system.Run(this, phase);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"{system.GetType().Name} ({phase})", e is TargetInvocationException { InnerException: { } inner } ? inner : e);
+            }
+        }
     }
 
-    private void FlushPreferences() =>
-        Guard("Saving preferences", () => Preferences.Flush());
+    private void FlushPreferences()
+    {
+        try
+        {
+            Preferences.Flush();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("Saving preferences", e is TargetInvocationException { InnerException: { } inner } ? inner : e);
+        }
+    }
 }

@@ -75,6 +75,6 @@ public sealed class RedrawCheck
     {
         _drawnView = DrawnView.Of(list, world.ScreenSize);
         _drawn.Clear();
-        foreach (var item in list.Items) _drawn.Add(DrawnItem.Of(item));
+        for (var i = 0; i < list.Items.Count; i++) _drawn.Add(DrawnItem.Of(list.Items[i]));
     }
 }

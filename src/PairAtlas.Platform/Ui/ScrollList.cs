@@ -5,6 +5,10 @@ namespace PairAtlas.Platform.Ui;
 /// Content (or its own children when Content is not set) with spacing and padding; the content is as
 /// high as its children. It scrolls with the wheel while the pointer is over it and with a drag that
 /// starts on it, and stays within its content. ScrollOffset 0 shows the top.
+/// A list whose content is more than FullyLaidOutViewports high lays out, draws and hits only the rows
+/// in view and a margin of LaidOutMarginShare viewports above and below, down through stacks in its
+/// rows: a row outside gets its own rectangle but nothing inside it is placed, so a list of thousands
+/// costs what fits on screen.
 /// </summary>
 public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
 {
@@ -13,6 +17,15 @@ public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
     private UiPadding _padding;
     private bool _controlChildWidth = true;
     private float _scrollOffset;
+
+    /// <summary>The margin of laid-out rows beyond each edge of the viewport, in viewport heights.</summary>
+    public const float LaidOutMarginShare = 0.5f;
+
+    /// <summary>Content up to this many viewports high is laid out whole.</summary>
+    public const float FullyLaidOutViewports = 8;
+
+    /// <summary>The rows of the stack container placed by the last layout.</summary>
+    internal LaidOutRows LaidOut { get; set; } = LaidOutRows.All;
 
     public UiRect? Content { get => _content; set { _content = value; UiRegistry.Invalidate(this); } }
 

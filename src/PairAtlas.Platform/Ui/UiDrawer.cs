@@ -19,8 +19,9 @@ public static class UiDrawer
         renderer.Begin(world.ScreenSize);
         try
         {
-            foreach (var canvas in registry.OrderedCanvases)
-                DrawObject(new Walk(renderer, world, registry, canvas.Scale), canvas.Owner, screen, screen, 1f);
+            var canvases = registry.OrderedCanvases;
+            for (var i = 0; i < canvases.Count; i++)
+                DrawObject(new Walk(renderer, world, registry, canvases[i].Scale), canvases[i].Owner, screen, screen, 1f);
         }
         finally
         {
@@ -46,7 +47,8 @@ public static class UiDrawer
         {
             if (clips) walk.Renderer.PushClip(childClip);
             var children = obj.Transform.Children;
-            for (var i = 0; i < children.Count; i++)
+            var (from, to) = UiLayout.ChildrenToVisit(obj);
+            for (var i = from; i < to; i++)
                 DrawObject(walk, children[i].Owner, bounds, childClip, alpha);
             if (clips) walk.Renderer.PopClip();
         }

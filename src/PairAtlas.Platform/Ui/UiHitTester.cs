@@ -25,7 +25,8 @@ internal static class UiHitTester
         if (!clips || childClip.Contains(point))
         {
             var children = obj.Transform.Children;
-            for (var i = children.Count - 1; i >= 0; i--)
+            var (from, to) = UiLayout.ChildrenToVisit(obj);
+            for (var i = to - 1; i >= from; i--)
                 if (Hit(children[i].Owner, bounds, childClip, point) is { } hit)
                     return hit;
         }

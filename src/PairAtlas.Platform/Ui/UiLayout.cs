@@ -13,12 +13,22 @@ internal static class UiLayout
         var scale = canvas.ComputeScale(screenSize);
         canvas.Scale = scale;
         var screen = new ScreenRect(0, 0, screenSize.X, screenSize.Y);
-        Place(canvas.Owner, screen, screen, new Pass(scale, measurer));
+        Place(canvas.Owner, screen, screen, new Pass(scale, measurer, Interlocked.Increment(ref _passes)));
     }
 
-    private readonly record struct Pass(float Scale, ITextMeasurer Measurer);
+    private static int _passes;
 
-    private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass)
+    /// <summary>One layout of one canvas; Id tells its measurements from those of earlier passes.</summary>
+    private readonly record struct Pass(float Scale, ITextMeasurer Measurer, int Id);
+
+    /// <summary>A band of screen rows: the viewport of a long scroll list with a margin above and below.</summary>
+    private readonly record struct Window(float Top, float Bottom)
+    {
+        public bool Holds(float top, float height) => top + height >= Top && top <= Bottom;
+    }
+
+    /// <summary>Places obj in rect; inside a window, stacks below it place only the rows within the window.</summary>
+    private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass, Window? window = null)
     {
         if (obj.GetComponent<UiRect>() is { } uiRect)
         {
@@ -29,10 +39,23 @@ internal static class UiLayout
         if (EnabledComponent<ScrollList>(obj) is { } list)
             ArrangeScrollList(list, rect, childClip, pass);
         else if (EnabledComponent<VerticalStack>(obj) is { } stack)
-            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass) / pass.Scale;
+        {
+            stack.ContentHeight = Stack(obj, rect, stack.Settings, 0, childClip, pass, window, out var rows) / pass.Scale;
+            stack.LaidOut = rows;
+        }
         else
             foreach (var child in ActiveChildren(obj))
                 Place(child, ArrangeFree(child, rect, pass), childClip, pass);
+    }
+
+    /// <summary>The children of obj that drawing and hit tests visit: all, or of a stack in a long scroll list those laid out.</summary>
+    public static (int From, int To) ChildrenToVisit(SceneObject obj)
+    {
+        if (EnabledComponent<ScrollList>(obj) is { } own && own.StackContainer == obj) return own.LaidOut.ToVisit(obj);
+        if (obj.Transform.Parent?.Owner is { } parent && EnabledComponent<ScrollList>(parent) is { } list && list.StackContainer == obj)
+            return list.LaidOut.ToVisit(obj);
+        if (EnabledComponent<VerticalStack>(obj) is { } stack) return stack.LaidOut.ToVisit(obj);
+        return (0, obj.Transform.Children.Count);
     }
 
     public static bool ClipsChildren(SceneObject obj) =>
@@ -44,11 +67,18 @@ internal static class UiLayout
         var settings = list.Settings;
         var contentHeight = MeasureStack(container, viewport.Width, settings, pass);
         var offset = list.ApplyLayout(contentHeight / pass.Scale, viewport.Height / pass.Scale) * pass.Scale;
+        var margin = viewport.Height * ScrollList.LaidOutMarginShare;
+        Window? window = contentHeight > viewport.Height * ScrollList.FullyLaidOutViewports
+            ? new Window(viewport.Top - margin, viewport.Bottom + margin)
+            : null;
+        LaidOutRows rows;
         if (container == list.Owner)
         {
-            Stack(container, viewport, settings, offset, clip, pass);
+            Stack(container, viewport, settings, offset, clip, pass, window, out rows);
+            list.LaidOut = rows;
             return;
         }
+        list.LaidOut = LaidOutRows.All;
         foreach (var child in ActiveChildren(list.Owner))
         {
             if (child != container)
@@ -62,25 +92,46 @@ internal static class UiLayout
                 contentUiRect.Bounds = contentRect;
                 contentUiRect.Clip = clip;
             }
-            Stack(container, contentRect, settings, 0, clip, pass);
+            Stack(container, contentRect, settings, 0, clip, pass, window, out rows);
+            list.LaidOut = rows;
         }
     }
 
-    /// <summary>Stacks the active children from the top, moved up by offset pixels; returns the content height in pixels.</summary>
-    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass)
+    /// <summary>
+    /// Stacks the active children from the top, moved up by offset pixels; returns the content height in
+    /// pixels. In a window, a child outside it gets its own rectangle but nothing inside it is placed.
+    /// </summary>
+    private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass,
+        Window? window, out LaidOutRows laidOut)
     {
         var scale = pass.Scale;
         var inner = ScreenRect.FromEdges(rect.Left + settings.Padding.Left * scale, rect.Top, rect.Right - settings.Padding.Right * scale, rect.Bottom);
         var y = rect.Top + settings.Padding.Top * scale - offset;
         var count = 0;
-        foreach (var child in ActiveChildren(container))
+        var first = -1;
+        var last = -1;
+        var children = container.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (children[i].Owner is not { ActiveSelf: true, IsDestroyed: false } child) continue;
             if (count++ > 0) y += settings.Spacing * scale;
             var (x, width) = StackedColumn(child, inner, settings.ControlChildWidth, pass);
             var height = StackedHeight(child, width, pass);
-            Place(child, new ScreenRect(x, y, width, height), clip, pass);
+            var placed = new ScreenRect(x, y, width, height);
+            if (window is not { } band || band.Holds(y, height))
+            {
+                if (first < 0) first = i;
+                last = i;
+                Place(child, placed, clip, pass, window);
+            }
+            else if (child.GetComponent<UiRect>() is { } childRect)
+            {
+                childRect.Bounds = placed;
+                childRect.Clip = clip;
+            }
             y += height;
         }
+        laidOut = window is null ? LaidOutRows.All : new LaidOutRows(container, Math.Max(first, 0), last + 1);
         return y + offset - rect.Top + settings.Padding.Bottom * scale;
     }
 
@@ -106,8 +157,14 @@ internal static class UiLayout
     }
 
     /// <summary>In a stack a child is as high as its fitted content, else its SizeDelta.Y.</summary>
-    private static float StackedHeight(SceneObject child, float widthPixels, Pass pass) =>
-        FittedHeight(child, widthPixels, pass) ?? (child.GetComponent<UiRect>()?.SizeDelta.Y ?? 0) * pass.Scale;
+    private static float StackedHeight(SceneObject child, float widthPixels, Pass pass)
+    {
+        var rect = child.GetComponent<UiRect>();
+        if (rect?.MeasuredInPass is var (id, width, known) && id == pass.Id && width == widthPixels) return known;
+        var height = FittedHeight(child, widthPixels, pass) ?? (rect?.SizeDelta.Y ?? 0) * pass.Scale;
+        if (rect is not null) rect.MeasuredInPass = (pass.Id, widthPixels, height);
+        return height;
+    }
 
     private static ScreenRect ArrangeFree(SceneObject child, ScreenRect parent, Pass pass)
     {

@@ -57,6 +57,9 @@ public sealed class UiRect : Behaviour
 
     public ScreenRect VisibleBounds => Bounds.Intersect(Clip);
 
+    /// <summary>The height layout found for this rectangle in one of its passes, at one width: a stack measures a row once per pass.</summary>
+    internal (int Pass, float Width, float Height) MeasuredInPass { get; set; }
+
     /// <summary>Fills the parent, keeping the given margins (reference pixels).</summary>
     public UiRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {

@@ -25,6 +25,9 @@ public sealed class VerticalStack : Behaviour
     /// <summary>Height of the stacked content with padding, in reference pixels, at the last layout.</summary>
     public float ContentHeight { get; internal set; }
 
+    /// <summary>The children placed by the last layout; in a long scroll list only those near its viewport.</summary>
+    internal LaidOutRows LaidOut { get; set; } = LaidOutRows.All;
+
     internal StackSettings Settings => new(_padding, _spacing, _controlChildWidth);
 
     protected internal override void OnEnabled() => UiRegistry.Invalidate(this);

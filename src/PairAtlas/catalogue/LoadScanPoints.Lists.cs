@@ -120,7 +120,7 @@ public sealed partial class LoadScanPoints
 
     private static TextLabel? FirstLabel(SceneObject obj) => obj.GetComponentInChildren<TextLabel>(includeInactive: true);
 
-    private static TextLabel? ChildLabel(SceneObject obj, int child)
+    internal static TextLabel? ChildLabel(SceneObject obj, int child)
     {
         if (child >= obj.Transform.ChildCount) return null;
         var owner = obj.Transform.GetChild(child).Owner;

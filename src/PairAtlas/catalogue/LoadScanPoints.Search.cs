@@ -21,6 +21,9 @@ public sealed partial class LoadScanPoints
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
+    /// <summary>The search entries' prepared texts, in the order of the list's children.</summary>
+    private readonly List<SearchEntryText> _searchTexts = new();
+
     /// <summary>Once per frame: shows, hides and filters the search list by the length of the search text.</summary>
     internal void CheckSearch()
     {
@@ -63,17 +66,27 @@ public sealed partial class LoadScanPoints
     {
         if (Search is null || searcht is null) return;
         var text = searcht.Text;
+        var prepared = SearchEntryText.CanSearch(text) ? SearchEntryText.Prepare(text) : null;
         var entries = Search.Transform.Children;
         var shown = 0;
         for (var k = 0; k < entries.Count; k++)
         {
             var entry = entries[k].Owner;
-            var code = ChildLabel(entry, 0)?.Text;
-            var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
-            var matches = Matches(entry, pairs, text);
+            bool matches;
+            if (prepared is not null)
+            {
+                matches = SearchTextOf(k, entry).Contains(prepared, Scanpoint_cPair_Dict, _indexedText);
+            }
+            else
+            {
+                var code = ChildLabel(entry, 0)?.Text;
+                var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
+                matches = Matches(entry, pairs, text);
+            }
             entry.SetActive(matches);
             if (matches && !entry.IsDestroyed) shown++;
         }
+        if (_searchTexts.Count > entries.Count) _searchTexts.RemoveRange(entries.Count, _searchTexts.Count - entries.Count);
         ShowNoMatch(shown == 0, text);
     }
 
@@ -82,6 +95,15 @@ public sealed partial class LoadScanPoints
         if (SearchNoMatch is null) return;
         if (nothingShown) SearchNoMatch.Text = $"{(NoMatchCaption is { Text.Length: > 0 } caption ? caption.Text : NoMatchDefault)} \u201c{text.Trim()}\u201d";
         SearchNoMatch.Owner.SetActive(nothingShown);
+    }
+
+    private SearchEntryText SearchTextOf(int index, SceneObject entry)
+    {
+        if (index < _searchTexts.Count && ReferenceEquals(_searchTexts[index].Entry, entry)) return _searchTexts[index];
+        var made = new SearchEntryText(entry);
+        if (index < _searchTexts.Count) _searchTexts[index] = made;
+        else _searchTexts.Add(made);
+        return made;
     }
 
     private static bool Matches(SceneObject entry, List<CorrespondingPair>? pairs, string text)

@@ -110,4 +110,25 @@ public class SearchTests : AppStateTest
         Assert.False(CasesensitiveExtensionMethod.Contains("a", null, comp));
         Assert.True(CasesensitiveExtensionMethod.Contains("ÄRM", "ärm", comp));
     }
+
+    [Fact]
+    public void TextsChangedAfterASearch_AreWhatTheNextSearchFinds()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "nape");
+        var nape = app.Loader.Search!.Transform.Children.Select(c => c.Owner).Single(e => e.ActiveSelf);
+        var forehead = app.Loader.Search.Transform.Children.Select(c => c.Owner).Single(e => e.GetComponent<TextLabel>()!.Text.Trim() == "Forehead");
+
+        forehead.Transform.GetChild(1).Owner.GetComponent<TextLabel>()!.Text = "Nape of the neck";
+        nape.GetComponent<TextLabel>()!.Text = "  Neck";
+        var pair = app.Loader.Scanpoint_cPair_Dict.Values.SelectMany(p => p).First(p => p.Germs?.Contains("Streptococcus", StringComparison.OrdinalIgnoreCase) == true);
+        pair.Germs = "none";
+        Type(app, "nape of");
+
+        Assert.Equal("Forehead", Shown(app));
+        Type(app, "streptococcus");
+        Assert.Equal("", Shown(app));
+        Type(app, "neck");
+        Assert.Equal("Forehead,Neck", Shown(app));
+    }
 }
