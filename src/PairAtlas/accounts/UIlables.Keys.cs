@@ -102,6 +102,8 @@ public sealed partial class UIlables
         ["3d_OK"] = new(u => [u.OK]),
         ["3d_startexploring"] = new(u => [u.StartExploring]),
         ["3d_exploremessage"] = new(u => [u.WelcomeMessage]),
+        // The search list's no-match words: their text is only among the scene's further targets.
+        ["3d_nopointmatches"] = new(None),
     };
 
     /// <summary>Every label key this component fills; any other key is ignored.</summary>

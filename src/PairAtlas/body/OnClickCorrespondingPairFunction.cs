@@ -8,15 +8,19 @@ public sealed class OnClickCorrespondingPairFunction : Behaviour
 {
     protected override void OnCreate() => TitleCode.OnPress(this, GeneraliseclickFunctionCheck);
 
-    public void GeneraliseclickFunctionCheck()
+    public void GeneraliseclickFunctionCheck() => FocusPairOf(this);
+
+    /// <summary>The steps of a pair title press, for the handler on the title button.</summary>
+    internal static void FocusPairOf(Component titleButton)
     {
-        var code = TitleCode.Of(this);
-        var found = string.IsNullOrEmpty(code) ? null : World.Find(code + CorrespondingPointGameObject.NameSuffix);
+        var world = titleButton.World;
+        var code = TitleCode.Of(titleButton);
+        var found = string.IsNullOrEmpty(code) ? null : world.Find(code + CorrespondingPointGameObject.NameSuffix);
         UniversalClass.Current_CP_gameObject = found;
-        if (UniversalClass.IsDictionaryEnabled && UniversalClass.Previous_CP_gameObject is not null) HidePreviouslyShown();
+        if (UniversalClass.IsDictionaryEnabled && UniversalClass.Previous_CP_gameObject is not null) HidePreviouslyShown(world);
         if (found is null)
         {
-            World.Log.Info($"Corresponding Pair not available: no shown marker is named '{code}{CorrespondingPointGameObject.NameSuffix}'");
+            world.Log.Info($"Corresponding Pair not available: no shown marker is named '{code}{CorrespondingPointGameObject.NameSuffix}'");
             return;
         }
         if (!found.CompareTag(CorrespondingPointGameObject.MaleTag) && !found.CompareTag(CorrespondingPointGameObject.FemaleTag)) return;
@@ -26,10 +30,10 @@ public sealed class OnClickCorrespondingPairFunction : Behaviour
         UniversalClass.Previous_CP_gameObject = UniversalClass.Current_CP_gameObject;
     }
 
-    private void HidePreviouslyShown()
+    private static void HidePreviouslyShown(World world)
     {
         var previous = UniversalClass.Previous_CP_gameObject;
         if (previous.Exists() && previous!.GetComponent<MeshRenderer>() is not null) MarkerVisibility.SetShownAndPickable(previous, false);
-        else World.Log.Info("Corresponding Pair not available");
+        else world.Log.Info("Corresponding Pair not available");
     }
 }

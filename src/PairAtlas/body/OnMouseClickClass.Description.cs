@@ -1,6 +1,5 @@
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Body;
@@ -22,8 +21,7 @@ public sealed partial class OnMouseClickClass
     /// <summary>Opens the dictionary on this point's description: the point, then every pair with all its texts.</summary>
     public void Infopannel()
     {
-        if (DescriptionPanelChild.Exists())
-            foreach (var child in DescriptionPanelChild!.Transform.Children.ToArray()) World.Destroy(child.Owner);
+        if (DescriptionPanelChild.Exists()) DescriptionEntries.Clear(DescriptionPanelChild!.Transform);
         UniversalClass.IsDictionaryEnabled = true;
         AnimatorAssembly.AnimatorController?.EnableDictionary();
         DescriptionPanel?.SetActive(true);
@@ -37,43 +35,15 @@ public sealed partial class OnMouseClickClass
         }
         IDescriptionPanelChild = DescriptionPanel.Transform.GetChild(0);
 
-        var point = World.Instantiate(ScanPointDesPref);
-        var pointTitle = ChildOf(point, 1);
-        SetText(pointTitle?.GetComponentInChildren<TextLabel>(includeInactive: true), PointName);
-        SetText(ChildOf(point, 3)?.GetComponentInChildren<TextLabel>(includeInactive: true), Identity?.ScanpointLocation);
         // The titles act as the dictionary's do: the code they look the marker up by, and leaving the dictionary.
-        SetText(LabelOn(pointTitle, 1), Name);
-        AddTitleActions(pointTitle, () => gendertog.genderToggleObject?.cpointDisablingReset());
-        point.Transform.SetParent(IDescriptionPanelChild, keepWorld: false);
-
+        DescriptionEntries.AddScanPoint(ScanPointDesPref, IDescriptionPanelChild, PointName, Name, Identity?.ScanpointLocation,
+            closedictionary, () => gendertog.genderToggleObject?.cpointDisablingReset());
         CPoints = pairs;
         foreach (var pair in pairs)
-        {
-            var entry = World.Instantiate(CorrespondingPairDesPref);
-            var pairTitle = ChildOf(entry, 0);
-            SetText(pairTitle?.GetComponent<TextLabel>(), pair.Name);
-            SetText(LabelOn(pairTitle, 1), pair.Code);
-            AddTitleActions(pairTitle, () => gendertog.genderToggleObject?.cpointEnablingD());
-            SetText(LabelOn(entry, 2), pair.Location);
-            SetText(LabelOn(entry, 4), pair.Description);
-            SetText(LabelOn(entry, 6), pair.Germs);
-            SetText(LabelOn(entry, 8), pair.AutherName);
-            entry.Transform.SetParent(IDescriptionPanelChild, keepWorld: false);
-        }
+            DescriptionEntries.AddPair(CorrespondingPairDesPref, IDescriptionPanelChild, pair,
+                closedictionary, () => gendertog.genderToggleObject?.cpointEnablingD());
     }
 
     /// <summary>Closes the dictionary panel.</summary>
     public void closedictionary() => AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation();
-
-    private void AddTitleActions(SceneObject? title, Action hideOtherKind)
-    {
-        if (title?.GetComponentInChildren<UiButton>(includeInactive: true) is not { } button) return;
-        button.OnClick.AddListener(closedictionary);
-        button.OnClick.AddListener(hideOtherKind);
-    }
-
-    private static SceneObject? ChildOf(SceneObject? obj, int child) =>
-        obj is not null && child < obj.Transform.ChildCount ? obj.Transform.GetChild(child).Owner : null;
-
-    private static TextLabel? LabelOn(SceneObject? obj, int child) => ChildOf(obj, child)?.GetComponent<TextLabel>();
 }

@@ -3,8 +3,8 @@ using PairAtlas.Shell;
 
 namespace PairAtlas.Body;
 
-/// <summary>The scan guide player on "ScanPlayer"; every marker focuses the orbit camera through it.</summary>
-public sealed class ScanPointPlayer : Behaviour
+/// <summary>The scan guide player on "ScanPlayer"; every marker focuses the orbit camera through it. The guide itself is in the other file of this class.</summary>
+public sealed partial class ScanPointPlayer : Behaviour
 {
     public const string ObjectName = "ScanPlayer";
 
@@ -13,7 +13,11 @@ public sealed class ScanPointPlayer : Behaviour
 
     public AccuCamera? PointManager;
 
-    protected override void OnCreate() => PointManager ??= World.Find(Camera.MainCameraName)?.GetComponent<AccuCamera>();
+    protected override void OnCreate()
+    {
+        PointManager ??= World.Find(Camera.MainCameraName)?.GetComponent<AccuCamera>();
+        CreateGuide();
+    }
 
     public void FocusScanPoints(SceneObject Pivot)
     {

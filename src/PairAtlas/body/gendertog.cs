@@ -75,7 +75,7 @@ public sealed partial class gendertog : Behaviour
         else ShowFemale();
     }
 
-    /// <summary>The groups' half of the switch: 0.3 s of game time later the current model's groups are the active ones.</summary>
+    /// <summary>The groups' half of the switch: 0.3 s of game time later the current model's groups are the active ones and the guide's list is theirs.</summary>
     public void ModelPointsChange()
     {
         ToResetspColor();
@@ -91,6 +91,8 @@ public sealed partial class gendertog : Behaviour
         yield return Wait.Seconds(GroupSwitchDelaySeconds);
         SetGroupsActive(MaleScanPointGroup, MaleCorrespondingPairs, tog);
         SetGroupsActive(FemaleScanPointGroup, FemaleCorrespondingPairs, !tog);
+        Splayer?.ClearScanPointList();
+        Splayer?.FindScanPointPivot();
     }
 
     private static void SetGroupsActive(SceneObject? scanPoints, SceneObject? correspondingPoints, bool active)

@@ -22,12 +22,13 @@ public sealed partial class LoadScanPoints
 
     /// <summary>
     /// Writes the name last chosen from the lists into the next slot. An immediate repeat, or a choice
-    /// after the last slot, writes nothing and sends the next write back to the first slot.
+    /// after the last slot, writes nothing and sends the next write back to the first slot. Either way the
+    /// history is kept for the next run.
     /// </summary>
     public void HistoryDisplay()
     {
         if (HistoryParent is null) return;
-        HistoryCount = HistoryParent.GetComponentsInChildren<TextLabel>(includeInactive: true).ToList();
+        HistoryCount = SlotLabels();
         var text = HistoryIndent + Prefs.GetString(HistoryKey);
         if (j < HistoryParent.Transform.ChildCount && Testing != text)
         {
@@ -41,6 +42,7 @@ public sealed partial class LoadScanPoints
         {
             j = 0;
         }
+        SaveHistory();
     }
 
     /// <summary>Switches the dictionary panel between its lists and the history.</summary>

@@ -9,6 +9,15 @@ public sealed partial class LoadScanPoints
     /// <summary>Search texts shorter than this neither show nor filter the list.</summary>
     public const int SearchMinimumLength = 3;
 
+    /// <summary>The no-match message's opening words until the interface labels give them in the user's language.</summary>
+    public const string NoMatchDefault = "No point matches";
+
+    /// <summary>Shown beside the search list when no entry matches; its text starts with <see cref="NoMatchCaption"/>.</summary>
+    public TextLabel? SearchNoMatch;
+
+    /// <summary>The message's opening words in the interface language.</summary>
+    public TextLabel? NoMatchCaption;
+
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
@@ -50,7 +59,8 @@ public sealed partial class LoadScanPoints
 
     /// <summary>
     /// Shows an entry whose name or location holds the search text, or one of whose pairs holds it in
-    /// its description, name, location or germs; hides the others. Case is ignored.
+    /// its description, name, location or germs; hides the others. Case is ignored. With none shown, the
+    /// list says so instead of staying blank.
     /// </summary>
     public void SearchScanPointUI()
     {
@@ -58,19 +68,33 @@ public sealed partial class LoadScanPoints
         var text = searcht.Text;
         var prepared = SearchEntryText.CanSearch(text) ? SearchEntryText.Prepare(text) : null;
         var entries = Search.Transform.Children;
+        var shown = 0;
         for (var k = 0; k < entries.Count; k++)
         {
             var entry = entries[k].Owner;
+            bool matches;
             if (prepared is not null)
             {
-                entry.SetActive(SearchTextOf(k, entry).Contains(prepared, Scanpoint_cPair_Dict, _indexedText));
-                continue;
+                matches = SearchTextOf(k, entry).Contains(prepared, Scanpoint_cPair_Dict, _indexedText);
             }
-            var code = ChildLabel(entry, 0)?.Text;
-            var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
-            entry.SetActive(Matches(entry, pairs, text));
+            else
+            {
+                var code = ChildLabel(entry, 0)?.Text;
+                var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
+                matches = Matches(entry, pairs, text);
+            }
+            entry.SetActive(matches);
+            if (matches && !entry.IsDestroyed) shown++;
         }
         if (_searchTexts.Count > entries.Count) _searchTexts.RemoveRange(entries.Count, _searchTexts.Count - entries.Count);
+        ShowNoMatch(shown == 0, text);
+    }
+
+    private void ShowNoMatch(bool nothingShown, string text)
+    {
+        if (SearchNoMatch is null) return;
+        if (nothingShown) SearchNoMatch.Text = $"{(NoMatchCaption is { Text.Length: > 0 } caption ? caption.Text : NoMatchDefault)} \u201c{text.Trim()}\u201d";
+        SearchNoMatch.Owner.SetActive(nothingShown);
     }
 
     private SearchEntryText SearchTextOf(int index, SceneObject entry)

@@ -117,6 +117,7 @@ public sealed partial class LoadScanPoints : Behaviour
         i = 0;
         SpointUI_List = new List<SceneObject>();
         HistoryPanel?.SetActive(false);
+        RestoreHistory();
         if (Prefs.GetInt(PreferenceKeys.OpenedWelcome) == 1)
         {
             ToStartApiCall();

@@ -91,7 +91,7 @@ public class HistoryTests : AppStateTest
     [Fact]
     public void SlotTap_PutsItsSearchTextIntoTheSearchField_AndTheSearchRunsOnTheNextFrame()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Small, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         app.Loader.HistoryButton();
         app.Frame();

@@ -33,6 +33,7 @@ public class InterfaceLabelTests
         { "3d_OK", ["OK"] },
         { "3d_startexploring", ["StartExploring"] },
         { "3d_exploremessage", ["WelcomeMessage"] },
+        { "3d_nopointmatches", ["NoMatchCaption"] },
     };
 
     [Theory]

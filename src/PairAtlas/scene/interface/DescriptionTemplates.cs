@@ -41,7 +41,7 @@ internal static class DescriptionTemplates
         var card = Card(kit, "CorrespondingPairDesPref");
         kit.Stack(card, 2, new UiPadding(20, 12, 20, 14));
         Title(kit, card, "Corresponding pair", UiTheme.BodySize, 36, InterfaceStyle.PairRed, InterfaceStyle.DangerSoft, InterfaceStyle.PairRed)
-            .AddComponent<OnClickCorrespondingPairFunction>();
+            .AddComponent<CorrespondingDictionaryFocus>();
         Caption(kit, card, "LocationCaption", refs.CPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
         Caption(kit, card, "DescriptionCaption", refs.CPInterpretation.Text);

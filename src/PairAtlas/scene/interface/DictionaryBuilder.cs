@@ -104,6 +104,11 @@ internal static class DictionaryBuilder
         kit.Image(frame, InterfaceStyle.Card);
         var search = refs.Search = kit.Node("Search", frame).Hidden();
         kit.List(search, 4, new UiPadding(12, 2, 12, 18));
+        // Beside the list, not in it: the list's children are the entries the search filters.
+        var message = refs.SearchNoMatch = kit.Text(frame, "SearchNoMatch", "", UiTheme.BodySize, UiTheme.TextMuted);
+        message.WordWrap = true;
+        message.Owner.Rect().StretchHorizontally(0, 72, 18, 24, 24);
+        message.Owner.SetActive(false);
     }
 
     private static void DescriptionView(UiKit kit, InterfaceRefs refs, SceneObject content)

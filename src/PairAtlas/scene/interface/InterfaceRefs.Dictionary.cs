@@ -33,6 +33,9 @@ public sealed partial class InterfaceRefs
     public SceneObject Search { get; internal set; } = null!;
     public SceneObject SearchParent { get; internal set; } = null!;
 
+    /// <summary>In SearchParent beside the list, hidden: says that no entry matches the search text.</summary>
+    public TextLabel SearchNoMatch { get; internal set; } = null!;
+
     public Template SectionUI { get; internal set; } = null!;
     public Template SectionTitleUI { get; internal set; } = null!;
     public Template ScanPointUI { get; internal set; } = null!;
@@ -79,4 +82,7 @@ public sealed partial class InterfaceRefs
     public TextLabel CPInterpretation { get; internal set; } = null!;
     public TextLabel CPGerms { get; internal set; } = null!;
     public TextLabel authortext { get; internal set; } = null!;
+
+    /// <summary>The no-match message's opening words in the interface language.</summary>
+    public TextLabel NoMatchCaption { get; internal set; } = null!;
 }

@@ -39,6 +39,9 @@ public static class LabelKeys
     public const string StartExploring = "3d_startexploring";
     public const string ExploreMessage = "3d_exploremessage";
 
+    /// <summary>Opens the search list's message when nothing matches; the search text follows it in quotes.</summary>
+    public const string NoPointMatches = "3d_nopointmatches";
+
     private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
     {
         [Author] = "Author",
@@ -87,6 +90,7 @@ public static class LabelKeys
         [Ok] = "OK",
         [StartExploring] = "Start exploring",
         [ExploreMessage] = "Turn the body, tap a scan point to read its pairs, or open the dictionary to search the whole catalogue.",
+        [NoPointMatches] = Catalogue.LoadScanPoints.NoMatchDefault,
     };
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>

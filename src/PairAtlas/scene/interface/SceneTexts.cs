@@ -5,7 +5,8 @@ namespace PairAtlas.Scene.Interface;
 
 /// <summary>
 /// Texts the interface keeps without showing them: the request context, a check label, the seed
-/// check's source label, and the captions that the description and drop-down templates copy.
+/// check's source label, the captions that the description and drop-down templates copy, and the
+/// search list's no-match caption.
 /// </summary>
 internal static class SceneTexts
 {
@@ -25,6 +26,7 @@ internal static class SceneTexts
         refs.CPInterpretation = refs.Labels.Bind(LabelKeys.Interpretation, kit.Text(holder, "CPInterpretation", ""));
         refs.CPGerms = refs.Labels.Bind(LabelKeys.Germs, kit.Text(holder, "CPGerms", ""));
         refs.authortext = refs.Labels.Bind(LabelKeys.Author, kit.Text(holder, "authortext", ""));
+        refs.NoMatchCaption = refs.Labels.Bind(LabelKeys.NoPointMatches, kit.Text(holder, "NoMatchCaption", ""));
     }
 
     /// <summary>The text of an object's first child, where the heading captions are kept.</summary>

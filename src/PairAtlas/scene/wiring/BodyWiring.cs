@@ -11,7 +11,7 @@ namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
 /// The body side of the main scene: the markers' tap and focus behaviour, the model switch with the points
-/// toggle, the body's position keeper and the input blocker.
+/// toggle, the body's position keeper, the input blocker and (in its own wiring) the scan guide.
 /// </summary>
 public static class BodyWiring
 {
@@ -30,6 +30,7 @@ public static class BodyWiring
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
         WireBlocker(stage, ui);
+        ScanGuideWiring.Wire(world, ui, player, regions, keeper, toggle);
     }
 
     private static void WireMarkers(BodyStageRefs stage)

@@ -97,6 +97,8 @@ public static class CatalogueWiring
         loader.SectionTitleUI = ui.SectionTitleUI;
         loader.ScanPointUI = ui.ScanPointUI;
         loader.SearchSpui = ui.SearchSpui;
+        loader.SearchNoMatch = ui.SearchNoMatch;
+        loader.NoMatchCaption = ui.NoMatchCaption;
 
         loader.Description = ui.Description;
         loader.DescriptionPanel = ui.DescriptionPanel;
@@ -119,8 +121,14 @@ public static class CatalogueWiring
         loader.HistoryHeading = ui.HistoryHeading;
         loader.DictionaryHeading = ui.DictionaryHeading;
         ui.HistoryButton.OnClick.AddListener(loader.HistoryButton);
-        // The slots carry no search text of their own; a tap on one empties the search.
-        foreach (var slot in ui.HistorySlots) slot.AddComponent<HistoryPointClick>().SearchT = ui.searcht;
+        // A slot searches for the name it shows.
+        foreach (var slot in ui.HistorySlots)
+        {
+            var click = slot.AddComponent<HistoryPointClick>();
+            click.SearchT = ui.searcht;
+            click.ShownName = slot.GetComponentInChildren<Platform.Ui.TextLabel>(includeInactive: true);
+            click.Loader = loader;
+        }
     }
 
     private static void WireMarkers(LoadScanPoints loader, BodyStageRefs stage)
