@@ -87,7 +87,7 @@ public sealed class MarkerHoverLabel : Behaviour
     {
         if (Label!.GetComponent<UiRect>() is not { } rect) return;
         var scale = Canvas is { Scale: > 0f } canvas ? canvas.Scale : 1f;
-        var at = pointer / scale;
+        var at = UiScreen.ToInterface(pointer, World.ScreenSize) / scale;
         var size = rect.SizeDelta;
         var screen = World.ScreenSize / scale;
         var x = at.X + Offset.X + size.X > screen.X ? at.X - Offset.X - size.X : at.X + Offset.X;
