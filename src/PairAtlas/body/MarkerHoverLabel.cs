@@ -14,6 +14,12 @@ public sealed class MarkerHoverLabel : Behaviour
     /// <summary>From the pointer to the label's corner, in reference pixels.</summary>
     public static readonly Vector2 Offset = new(16f, 14f);
 
+    /// <summary>The label's width follows its longer line, at about this many reference pixels a letter, within these bounds.</summary>
+    public const float LetterWidth = 7.6f;
+    public const float MinimumWidth = 88f;
+    public const float MaximumWidth = 320f;
+    public const float SidePadding = 24f;
+
     public SceneObject? Label;
     public TextLabel? CodeText;
     public TextLabel? NameText;
@@ -76,7 +82,10 @@ public sealed class MarkerHoverLabel : Behaviour
             CodeText.Text = code;
             CodeText.Color = isPair ? PairColour : ScanPointColour;
         }
-        if (NameText is not null) NameText.Text = (isPair ? PairName(code) : marker.GetComponent<ScanPointID>()?.ScanPointName) ?? "";
+        var name = (isPair ? PairName(code) : marker.GetComponent<ScanPointID>()?.ScanPointName) ?? "";
+        if (NameText is not null) NameText.Text = name;
+        if (Label!.GetComponent<UiRect>() is { } rect)
+            rect.SizeDelta = rect.SizeDelta with { X = Math.Clamp(SidePadding + LetterWidth * Math.Max(code.Length, name.Length), MinimumWidth, MaximumWidth) };
     }
 
     private static string? PairName(string code) =>
