@@ -95,7 +95,7 @@ public class CatalogueBenchmarks
         return obj;
     }
 
-    private static string Matrix(int rows, int pairsPerPoint)
+    internal static string Matrix(int rows, int pairsPerPoint)
     {
         var list = new List<BioMagneticPoint>(rows);
         for (var row = 0; row < rows; row++)

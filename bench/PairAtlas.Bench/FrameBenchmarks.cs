@@ -7,7 +7,8 @@ using PairAtlas.Platform;
 namespace PairAtlas.Bench;
 
 /// <summary>
-/// Frame time of the backend test scene. TickAndDraw is a whole window frame (engine tick, 3D and
+/// Frame time of the backend test scene (not the app: MainSceneFrameBenchmarks measures the real main
+/// scene). TickAndDraw is a whole window frame (engine tick, 3D and
 /// interface drawing, present) without frame pacing, so it needs a display: run the benchmarks under
 /// xvfb-run, where OpenGL is Mesa's software renderer. Tick and PickUnderPointer need no window.
 /// </summary>
@@ -26,7 +27,7 @@ public class FrameBenchmarks
         BuildScene();
         try
         {
-            _window = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false }, _scene.World.Log);
+            _window = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false, IdleWhenUnchanged = false }, _scene.World.Log);
         }
         catch (DesktopUnavailableException e)
         {
@@ -46,12 +47,12 @@ public class FrameBenchmarks
     [GlobalCleanup(Target = nameof(TickAndDraw))]
     public void CloseWindow() => _window?.Dispose();
 
-    [Benchmark(Description = "window frame: tick + draw + present")]
+    [Benchmark(Description = "test scene window frame: tick + draw + present")]
     public void TickAndDraw() => _window!.RunFrame(_scene.World);
 
-    [Benchmark(Description = "engine tick only")]
+    [Benchmark(Description = "test scene engine tick only")]
     public void Tick() => _scene.World.Tick(FrameSeconds);
 
-    [Benchmark(Description = "pointer ray cast into the scene")]
+    [Benchmark(Description = "pointer ray cast into the test scene")]
     public RaycastHit? PickUnderPointer() => Physics.Raycast(_scene.World, _camera.ScreenPointToRay(new Vector2(500, 400)));
 }

@@ -22,6 +22,19 @@ public sealed record DesktopOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>
+    /// Skip drawing and presenting a frame that would look as the last drawn one did (nothing moved, no
+    /// input); off draws every frame, for measuring what a frame costs.
+    /// </summary>
+    public bool IdleWhenUnchanged { get; init; } = true;
+
+    /// <summary>
+    /// Multisampled edges (4×); asked for when the window opens and kept for its life. Off by default where
+    /// OpenGL is likely software, where it costs about a fifth of the main scene's frame; the interface
+    /// softens its own edges without it.
+    /// </summary>
+    public bool Multisampling { get; init; } = !SoftwareGl.IsLikely;
+
     /// <summary>TrueType file for interface text instead of the system's sans-serif; null finds one.</summary>
     public string? FontPath { get; init; }
 

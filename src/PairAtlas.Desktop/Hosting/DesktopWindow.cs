@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using PairAtlas.Desktop.Ui;
@@ -21,6 +22,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly SceneRenderer _scene;
     private readonly RaylibUiRenderer _interface;
     private readonly RaylibInput _input = new();
+    private readonly UiDrawRecording _recording;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan? _lastFrameStart;
     private bool _focused = true;
     private bool _closed;
 
@@ -30,6 +34,7 @@ public sealed class DesktopWindow : IDisposable
         Options = options;
         _scene = new SceneRenderer(log);
         _interface = new RaylibUiRenderer(log, options.FontPath, options.BoldFontPath);
+        _recording = new UiDrawRecording(_interface);
     }
 
     public DesktopOptions Options { get; }
@@ -37,13 +42,17 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The user closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Copies of a mesh drawn together (the default); off is for measuring what that saves.</summary>
+    internal bool Instancing { get => _scene.Instancing; set => _scene.Instancing = value; }
+
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public static DesktopWindow Open(DesktopOptions options, DebugLog log)
     {
         // raylib warns about every oversized glyph at small font sizes; errors are what matter here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -66,24 +75,51 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Runs one frame of the world: 3D first, the interface over it. beforePresent runs once everything is drawn and before the frame
-    /// is shown, the moment to take a screenshot.
+    /// Runs one frame of the world: input, tick, then 3D first and the interface over it. When the frame would
+    /// look as the last drawn one did (and the options allow it) nothing is drawn or presented and the frame
+    /// only waits out its time. beforePresent runs once everything is drawn and before the frame is shown, the
+    /// moment to take a screenshot; a frame with one is always drawn. Returns whether the frame was drawn.
     /// </summary>
-    public void RunFrame(World world, Action? beforePresent = null)
+    public bool RunFrame(World world, Action? beforePresent = null)
     {
+        var frameStart = _clock.Elapsed;
         NotifyFocus(world);
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         world.ScreenSize = new Vector2(width, height);
-        var seconds = Math.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+        var seconds = _lastFrameStart is { } last ? Math.Min((float)(frameStart - last).TotalSeconds, MaxFrameSeconds) : 0f;
+        _lastFrameStart = frameStart;
+        var redraw = RedrawCheck.For(world);
         _input.Read(world.Input, seconds);
+        redraw.NoteInput(world.Input);
         world.Tick(seconds);
 
+        var list = _drawList.Collect(world);
+        _recording.StartFrame();
+        UiDrawer.Draw(world, _recording);
+        if (beforePresent is not null || !Options.IdleWhenUnchanged) redraw.Force();
+        if (!redraw.NeedsDrawing(world, list, _recording))
+        {
+            WaitOutFrame(frameStart);
+            return false;
+        }
+
         Raylib.BeginDrawing();
-        _scene.Draw(_drawList.Collect(world), width, height);
-        UiDrawer.Draw(world, _interface);
+        _scene.Draw(list, width, height);
+        _recording.Replay(_interface);
         beforePresent?.Invoke();
         Raylib.EndDrawing();
+        redraw.Drawn();
+        return true;
+    }
+
+    /// <summary>An undrawn frame still takes in the window's events, then sleeps to the frame rate's pace.</summary>
+    private void WaitOutFrame(TimeSpan frameStart)
+    {
+        Raylib.PollInputEvents();
+        if (Options.TargetFps <= 0) return;
+        var rest = TimeSpan.FromSeconds(1.0 / Options.TargetFps) - (_clock.Elapsed - frameStart);
+        if (rest > TimeSpan.Zero) Thread.Sleep(rest);
     }
 
     /// <summary>Writes what has been drawn so far as a PNG; call it from beforePresent.</summary>

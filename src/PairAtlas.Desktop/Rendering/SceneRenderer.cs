@@ -1,19 +1,29 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PairAtlas.Platform;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop;
 
 /// <summary>
-/// Draws a frame's 3D content as the platform collected it: a background gradient from the camera,
-/// then each item of the draw list in its order.
+/// Draws a frame's 3D content as the platform collected it: a background gradient from the camera, the
+/// opaque items with every mesh and material pair in one instanced draw (the markers), then the
+/// transparent ones one by one in their order.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader _shader = new();
+    // Batches kept between frames; past this many (meshes come and go) they are dropped and made again.
+    private const int MaxKeptBatches = 64;
+
+    private readonly LitShader _shader = new(instanced: false);
+    private readonly LitShader _instancedShader = new(instanced: true);
     private readonly GpuMeshCache _meshes;
+    private readonly List<InstanceBatch> _batches = new();
 
     public SceneRenderer(DebugLog log) => _meshes = new GpuMeshCache(log);
+
+    /// <summary>Off draws every item on its own, as a measure of what batching saves.</summary>
+    public bool Instancing { get; set; } = true;
 
     public void Draw(DrawList list, int width, int height)
     {
@@ -29,8 +39,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(GlMatrices.ForRaylib(GlMatrices.Projection(camera)));
         Rlgl.SetMatrixModelView(GlMatrices.ForRaylib(GlMatrices.View(camera)));
         _shader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
-        foreach (var item in list.Items)
+        _instancedShader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
+        DrawOpaque(list);
+        for (var i = list.OpaqueCount; i < list.Items.Count; i++)
+        {
+            var item = list.Items[i];
             DrawMesh(item.Mesh, item.Material, item.World);
+        }
         Raylib.EndMode3D();
         _meshes.EndFrame();
     }
@@ -39,6 +54,44 @@ internal sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        _instancedShader.Dispose();
+    }
+
+    /// <summary>Opaque items need no order under the depth test, so copies of a mesh are drawn together.</summary>
+    private void DrawOpaque(DrawList list)
+    {
+        if (_batches.Count > MaxKeptBatches) _batches.Clear();
+        foreach (var batch in _batches) batch.Placements.Clear();
+        for (var i = 0; i < list.OpaqueCount; i++)
+        {
+            var item = list.Items[i];
+            if (Instancing && IsEvenlyScaled(item.World)) BatchFor(item.Mesh, item.Material).Placements.Add(GlMatrices.ForRaylib(item.World));
+            else DrawMesh(item.Mesh, item.Material, item.World);
+        }
+        foreach (var batch in _batches)
+        {
+            if (batch.Placements.Count == 0) continue;
+            if (batch.Placements.Count == 1) DrawMesh(batch.Mesh, batch.Material, Matrix4x4.Transpose(batch.Placements[0]));
+            else DrawInstanced(batch);
+        }
+    }
+
+    private InstanceBatch BatchFor(Platform.Mesh mesh, Platform.Material material)
+    {
+        foreach (var batch in _batches)
+            if (ReferenceEquals(batch.Mesh, mesh) && ReferenceEquals(batch.Material, material)) return batch;
+        var made = new InstanceBatch(mesh, material);
+        _batches.Add(made);
+        return made;
+    }
+
+    private unsafe void DrawInstanced(InstanceBatch batch)
+    {
+        _instancedShader.SetSurface(batch.Material);
+        var placements = CollectionsMarshal.AsSpan(batch.Placements);
+        fixed (Matrix4x4* first = placements)
+            foreach (var part in _meshes.Get(batch.Mesh).Parts)
+                Raylib.DrawMeshInstanced(part, _instancedShader.Material, first, placements.Length);
     }
 
     private void DrawMesh(Platform.Mesh mesh, Platform.Material material, Matrix4x4 placement)
@@ -47,6 +100,16 @@ internal sealed class SceneRenderer : IDisposable
         var transform = GlMatrices.ForRaylib(placement);
         foreach (var part in _meshes.Get(mesh).Parts)
             Raylib.DrawMesh(part, _shader.Material, transform);
+    }
+
+    /// <summary>The instanced shader turns normals with the placement itself, which holds for even scaling only.</summary>
+    private static bool IsEvenlyScaled(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        var largest = MathF.Max(x, MathF.Max(y, z));
+        return largest > 0 && MathF.Min(x, MathF.Min(y, z)) >= largest * 0.999f;
     }
 
     internal static Color ToColor(Vector4 srgb) => new(

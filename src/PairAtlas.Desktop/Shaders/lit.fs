@@ -1,8 +1,9 @@
 #version 330
 
 // Soft studio look: wrapped diffuse from one key light, a sky/ground ambient, a broad highlight
-// and a rim light on the silhouette. Colours come in as sRGB and are lit in linear space. The
-// vertex colour (white where a mesh has none) tints the base colour: baked occlusion, painted details.
+// and a rim light on the silhouette. Colours come in already linear (converted once per draw or per
+// vertex, not per pixel) and the result goes out as sRGB. The vertex colour (white where a mesh has
+// none) tints the base colour: baked occlusion, painted details.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -20,7 +21,6 @@ uniform vec3 cameraPosition;
 
 out vec4 finalColor;
 
-vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
 vec3 toSrgb(vec3 c) { return pow(clamp(c, 0.0, 1.0), vec3(1.0 / 2.2)); }
 
 void main()
@@ -28,8 +28,8 @@ void main()
     vec3 n = normalize(worldNormal);
     vec3 toEye = normalize(cameraPosition - worldPosition);
     vec3 toLight = normalize(-lightDirection);
-    vec3 albedo = toLinear(baseColor.rgb * tint.rgb);
-    vec3 light = toLinear(lightColor);
+    vec3 albedo = baseColor.rgb * tint.rgb;
+    vec3 light = lightColor;
 
     const float wrap = 0.3;
     float diffuse = max((dot(n, toLight) + wrap) / (1.0 + wrap), 0.0);

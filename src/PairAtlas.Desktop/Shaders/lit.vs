@@ -16,6 +16,6 @@ void main()
 {
     worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
     worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-    tint = vertexColor;
+    tint = vec4(pow(vertexColor.rgb, vec3(2.2)), vertexColor.a);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

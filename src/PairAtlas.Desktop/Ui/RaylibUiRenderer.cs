@@ -26,6 +26,8 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
     private readonly Stack<ScreenRect> _clips = new();
     private readonly Dictionary<(string Text, int Size, string? Path), float> _widths = new();
     private readonly Dictionary<string, bool> _existing = new();
+    // Texts as raylib takes them (UTF-8, ending in 0), kept so that drawing the same text again allocates nothing.
+    private readonly Dictionary<string, byte[]> _utf8 = new();
     private (string? Regular, string? Bold)? _systemFaces;
 
     /// <param name="fontPath">A TrueType file to use instead of the system font (the FontPath setting).</param>
@@ -45,6 +47,7 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
     {
         _clips.Clear();
         if (_widths.Count > MeasureCacheLimit) _widths.Clear();
+        if (_utf8.Count > MeasureCacheLimit) _utf8.Clear();
     }
 
     public void End()
@@ -68,7 +71,7 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
 
     public float LineHeight(float pixelSize, UiFont font, bool bold) => WholePixels(pixelSize);
 
-    public void DrawText(string text, Vector2 topLeft, float pixelSize, UiFont font, bool bold, UiColor color)
+    public unsafe void DrawText(string text, Vector2 topLeft, float pixelSize, UiFont font, bool bold, UiColor color)
     {
         if (text.Length == 0 || color.A <= 0) return;
         var size = WholePixels(pixelSize);
@@ -76,8 +79,20 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
         var loaded = _fonts.Get(face.Path, size);
         var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
         var tint = color.ToRaylib();
-        Raylib.DrawTextEx(loaded, text, position, size, Spacing(loaded, size), tint);
-        if (face.Heavier) Raylib.DrawTextEx(loaded, text, position + Vector2.UnitX, size, Spacing(loaded, size), tint);
+        fixed (byte* utf8 = Utf8(text))
+        {
+            Raylib.DrawTextEx(loaded, (sbyte*)utf8, position, size, Spacing(loaded, size), tint);
+            if (face.Heavier) Raylib.DrawTextEx(loaded, (sbyte*)utf8, position + Vector2.UnitX, size, Spacing(loaded, size), tint);
+        }
+    }
+
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        _utf8[text] = bytes;
+        return bytes;
     }
 
     public void FillRect(ScreenRect rect, UiColor color)

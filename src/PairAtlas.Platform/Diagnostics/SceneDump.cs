@@ -45,6 +45,7 @@ public static class SceneDump
         json.WriteStartObject();
         json.WriteString("scene", world.Scenes.ActiveSceneName);
         json.WriteNumber("frame", world.Time.FrameCount);
+        json.WriteNumber("framesDrawn", RedrawCheck.For(world).FramesDrawn);
         json.WriteNumber("timeSeconds", world.Time.TimeSeconds);
         json.WritePropertyName("screenSize");
         WriteFloats(json, world.ScreenSize.X, world.ScreenSize.Y);

@@ -8,13 +8,28 @@ internal sealed class Lifecycle(World world)
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
 
+    private static readonly Action<Behaviour> UpdateHook = static b => b.OnUpdate();
+    private static readonly Action<Behaviour> LateUpdateHook = static b => b.OnLateUpdate();
+    private static readonly Action<Behaviour> EnabledHook = static b => b.OnEnabled();
+    private static readonly Action<Behaviour> DisabledHook = static b => b.OnDisabled();
+    private static readonly Action<Behaviour> StartHook = static b => b.OnStart();
+    private static readonly Action<Component> CreateHook = static c => c.OnCreate();
+    private static readonly Action<Component> DestroyedHook = static c => c.OnDestroyed();
+    private static readonly Predicate<Behaviour> Gone = static b => b.IsDestroyed;
+
+    // Lists keep the order; the sets beside them answer "already in?" without a scan, so building or
+    // tearing down thousands of objects stays linear.
     private readonly List<Component> _batchPending = new();
+    private readonly HashSet<Component> _batchPendingSet = new(ReferenceEqualityComparer.Instance);
     private readonly List<Behaviour> _startQueue = new();
+    private readonly HashSet<Behaviour> _startQueued = new(ReferenceEqualityComparer.Instance);
     private readonly List<Behaviour> _updating = new();
     private readonly List<Behaviour> _lateUpdating = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private readonly HashSet<Component> _destroyComponentSet = new(ReferenceEqualityComparer.Instance);
     private int _batchDepth;
+    private bool _updatingHasDestroyed;
 
     /// <summary>While a batch is open, added components wait so that all are created before any starts.</summary>
     public void BeginBatch() => _batchDepth++;
@@ -24,6 +39,7 @@ internal sealed class Lifecycle(World world)
         if (--_batchDepth > 0) return;
         var pending = _batchPending.ToArray();
         _batchPending.Clear();
+        _batchPendingSet.Clear();
         foreach (var c in pending)
             if (!c.IsCreated && !c.IsDestroyed && c.Owner.ActiveInHierarchy && !c.Owner.IsDestroyed)
                 Create(c);
@@ -31,14 +47,14 @@ internal sealed class Lifecycle(World world)
 
     public void ComponentAdded(Component c)
     {
-        if (_batchDepth > 0) _batchPending.Add(c);
+        if (_batchDepth > 0) AddPending(c);
         else if (c.Owner.ActiveInHierarchy) Create(c);
     }
 
     private void Create(Component c)
     {
         c.IsCreated = true;
-        world.Guard($"{c.GetType().Name}.OnCreate on '{c.Owner.Name}'", c.OnCreate);
+        Call(c, CreateHook, nameof(Component.OnCreate));
         c.RefreshLive();
         if (c is Behaviour b && b.Enabled && !b.IsDestroyed && b.Owner.ActiveInHierarchy)
             Enable(b);
@@ -46,12 +62,11 @@ internal sealed class Lifecycle(World world)
 
     private void Enable(Behaviour b)
     {
-        world.Guard($"{b.GetType().Name}.OnEnabled on '{b.Owner.Name}'", b.OnEnabled);
-        if (!b.IsStarted && !_startQueue.Contains(b)) _startQueue.Add(b);
+        Call(b, EnabledHook, nameof(Behaviour.OnEnabled));
+        if (!b.IsStarted && _startQueued.Add(b)) _startQueue.Add(b);
     }
 
-    private void Disable(Behaviour b) =>
-        world.Guard($"{b.GetType().Name}.OnDisabled on '{b.Owner.Name}'", b.OnDisabled);
+    private void Disable(Behaviour b) => Call(b, DisabledHook, nameof(Behaviour.OnDisabled));
 
     public void EnabledChanged(Behaviour b, bool enabled)
     {
@@ -68,10 +83,7 @@ internal sealed class Lifecycle(World world)
             {
                 if (!c.IsCreated)
                 {
-                    if (_batchDepth > 0)
-                    {
-                        if (!_batchPending.Contains(c)) _batchPending.Add(c);
-                    }
+                    if (_batchDepth > 0) AddPending(c);
                     else Create(c);
                 }
                 else if (c is Behaviour { Enabled: true } b) Enable(b);
@@ -90,6 +102,7 @@ internal sealed class Lifecycle(World world)
         if (_startQueue.Count == 0) return;
         var queue = _startQueue.ToArray();
         _startQueue.Clear();
+        _startQueued.Clear();
         foreach (var b in queue)
         {
             if (b.IsDestroyed || b.IsStarted) continue;
@@ -97,22 +110,47 @@ internal sealed class Lifecycle(World world)
             b.IsStarted = true;
             if (Overrides(b, nameof(Behaviour.OnUpdate))) _updating.Add(b);
             if (Overrides(b, nameof(Behaviour.OnLateUpdate))) _lateUpdating.Add(b);
-            world.Guard($"{b.GetType().Name}.OnStart on '{b.Owner.Name}'", b.OnStart);
+            Call(b, StartHook, nameof(Behaviour.OnStart));
         }
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => RunEach(_updating, UpdateHook, nameof(Behaviour.OnUpdate));
+
+    public void RunLateUpdates() => RunEach(_lateUpdating, LateUpdateHook, nameof(Behaviour.OnLateUpdate));
+
+    /// <summary>
+    /// Calls the hook on the behaviours in the list when it starts; destroyed ones stay in place until
+    /// the list is compacted after the pass. Nothing is allocated unless a hook throws.
+    /// </summary>
+    private void RunEach(List<Behaviour> behaviours, Action<Behaviour> hook, string hookName)
     {
-        foreach (var b in _updating.ToArray())
-            if (b.IsActiveAndEnabled)
-                world.Guard($"{b.GetType().Name}.OnUpdate on '{b.Owner.Name}'", b.OnUpdate);
+        var count = behaviours.Count;
+        for (var i = 0; i < count && i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b.IsActiveAndEnabled) Call(b, hook, hookName);
+        }
     }
 
-    public void RunLateUpdates()
+    /// <summary>
+    /// The engine's catch-and-log around one hook, as World.Guard does, with the log line made only when
+    /// the hook throws: hooks run thousands of times when a long list is built or filtered.
+    /// </summary>
+    private void Call<T>(T component, Action<T> hook, string hookName) where T : Component
     {
-        foreach (var b in _lateUpdating.ToArray())
-            if (b.IsActiveAndEnabled)
-                world.Guard($"{b.GetType().Name}.OnLateUpdate on '{b.Owner.Name}'", b.OnLateUpdate);
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception($"{component.GetType().Name}.{hookName} on '{component.Owner.Name}'", e is TargetInvocationException { InnerException: { } inner } ? inner : e);
+        }
+    }
+
+    private void AddPending(Component c)
+    {
+        if (_batchPendingSet.Add(c)) _batchPending.Add(c);
     }
 
     public void Destroy(SceneObject obj)
@@ -124,7 +162,7 @@ internal sealed class Lifecycle(World world)
 
     public void Destroy(Component c)
     {
-        if (c.IsDestroyed || _destroyComponents.Contains(c)) return;
+        if (c.IsDestroyed || !_destroyComponentSet.Add(c)) return;
         _destroyComponents.Add(c);
     }
 
@@ -136,11 +174,22 @@ internal sealed class Lifecycle(World world)
         {
             var components = _destroyComponents.ToArray();
             _destroyComponents.Clear();
+            _destroyComponentSet.Clear();
             foreach (var c in components) DestroyNow(c);
             var objects = _destroyObjects.ToArray();
             _destroyObjects.Clear();
             foreach (var o in objects) DestroyNow(o);
         }
+        CompactUpdating();
+    }
+
+    /// <summary>Drops destroyed behaviours from the per-frame lists in one pass.</summary>
+    private void CompactUpdating()
+    {
+        if (!_updatingHasDestroyed) return;
+        _updatingHasDestroyed = false;
+        _updating.RemoveAll(Gone);
+        _lateUpdating.RemoveAll(Gone);
     }
 
     /// <summary>Destroys at once; used at end of frame and when a scene is replaced.</summary>
@@ -162,11 +211,10 @@ internal sealed class Lifecycle(World world)
             if (b.IsActiveAndEnabled) Disable(b);
             world.Routines.StopAll(b);
             world.DelayedCalls.CancelAll(b);
-            _updating.Remove(b);
-            _lateUpdating.Remove(b);
-            _startQueue.Remove(b);
+            // Left in the lists (skipped as destroyed) and removed together at the end of the frame.
+            if (b.IsStarted) _updatingHasDestroyed = true;
         }
-        if (c.IsCreated) world.Guard($"{c.GetType().Name}.OnDestroyed on '{c.Owner.Name}'", c.OnDestroyed);
+        if (c.IsCreated) Call(c, DestroyedHook, nameof(Component.OnDestroyed));
         c.IsDestroyed = true;
         c.RefreshLive();
         c.Owner.RemoveComponentEntry(c);

@@ -5,8 +5,9 @@ namespace PairAtlas.Platform;
 /// <summary>
 /// Chooses what a frame draws from the main camera: every enabled mesh renderer of an active object
 /// that has a mesh and a material, opaque ones in hierarchy order, then transparent ones from the
-/// farthest to the nearest (hierarchy order among equals). Reads only the world's registries, so its
-/// cost follows what is live, not how big the scene is.
+/// farthest to the nearest (hierarchy order among equals). A renderer whose ShownWith object is inactive
+/// is left out, and one with a lighter mesh draws it while it is small on screen. Reads only the world's
+/// registries, so its cost follows what is live, not how big the scene is.
 /// </summary>
 public sealed class DrawListCollector
 {
@@ -39,11 +40,17 @@ public sealed class DrawListCollector
             (light?.Color ?? Vector3.One) * (light?.Intensity ?? 1f));
 
         var toCamera = camera.WorldToCamera;
+        // Window heights per unit of radius at unit depth.
+        var screenSharePerRadius = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         _transparent.Clear();
         foreach (var renderer in registry.Renderers.Ordered)
         {
             if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
-            var item = new DrawItem(renderer, mesh, material, renderer.Transform.LocalToWorld);
+            if (renderer.ShownWith is { } shownWith && (shownWith.IsDestroyed || !shownWith.ActiveInHierarchy)) continue;
+            var placement = renderer.Transform.LocalToWorld;
+            if (renderer.LowDetailMesh is { } lighter && IsSmallOnScreen(renderer, mesh, placement, toCamera, screenSharePerRadius))
+                mesh = lighter;
+            var item = new DrawItem(renderer, mesh, material, placement);
             if (material.IsTransparent)
                 _transparent.Add(new TransparentEntry(item, Vector3.Transform(item.World.Translation, toCamera).Z, _transparent.Count));
             else
@@ -53,6 +60,17 @@ public sealed class DrawListCollector
         foreach (var entry in _transparent) _list.AddTransparent(entry.Item);
         _transparent.Clear();
         return _list;
+    }
+
+    /// <summary>Whether the mesh's bounding sphere covers less than the renderer's share of the window height.</summary>
+    private static bool IsSmallOnScreen(MeshRenderer renderer, Mesh mesh, in Matrix4x4 world, in Matrix4x4 toCamera, float screenSharePerRadius)
+    {
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var radius = mesh.BoundingRadius * scale;
+        var depth = Vector3.Transform(world.Translation, toCamera).Z;
+        if (depth <= radius) return false;
+        return radius * screenSharePerRadius / depth < renderer.LowDetailScreenShare;
     }
 
     private static DirectionalLight? FirstEnabled(ReadOnlySpan<DirectionalLight> lights)

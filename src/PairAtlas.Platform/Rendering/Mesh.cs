@@ -17,7 +17,23 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, int
     /// <summary>Bumped when the arrays are changed in place, so a backend knows to upload again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        Version++;
+        _boundingRadius = null;
+    }
+
+    private float? _boundingRadius;
+
+    /// <summary>Distance from the local origin to the farthest vertex, kept until the mesh changes.</summary>
+    public float BoundingRadius => _boundingRadius ??= FarthestVertexDistance();
+
+    private float FarthestVertexDistance()
+    {
+        var farthest = 0f;
+        foreach (var v in Vertices) farthest = MathF.Max(farthest, v.LengthSquared());
+        return MathF.Sqrt(farthest);
+    }
 
     public (Vector3 Min, Vector3 Max) Bounds
     {

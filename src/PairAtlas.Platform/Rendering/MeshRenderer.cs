@@ -3,9 +3,26 @@ namespace PairAtlas.Platform;
 /// <summary>Draws a mesh with a material at its object's world placement while enabled on an active object.</summary>
 public sealed class MeshRenderer : Behaviour
 {
+    /// <summary>Below this share of the window height the lighter mesh is drawn: the whole figure in view.</summary>
+    public const float DefaultLowDetailScreenShare = 0.9f;
+
     public Mesh? Mesh { get; set; }
 
     public Material? Material { get; set; }
+
+    /// <summary>
+    /// A lighter version of Mesh, drawn while the mesh's bounding sphere covers less than
+    /// LowDetailScreenShare of the window height. Only drawing changes: picking uses colliders.
+    /// </summary>
+    public Mesh? LowDetailMesh { get; set; }
+
+    public float LowDetailScreenShare { get; set; } = DefaultLowDetailScreenShare;
+
+    /// <summary>
+    /// When set, drawn only while that object is active too: the markers of a figure that is hidden are
+    /// not drawn, though they stay live for whatever binds them.
+    /// </summary>
+    public SceneObject? ShownWith { get; set; }
 
     private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Renderers.Track(this, live);
 }

@@ -22,9 +22,13 @@ public sealed class CanvasGroup : Behaviour
     /// <summary>Whether every enabled group from the object up to its root lets widgets react.</summary>
     public static bool AllowsInteraction(SceneObject obj)
     {
+        // Asked for every widget in every frame, so it walks the lists themselves rather than allocate.
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.Owner.GetComponents<CanvasGroup>())
-                if (group.Enabled && !group.Interactable) return false;
+        {
+            var components = t.Owner.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true, Interactable: false }) return false;
+        }
         return true;
     }
 }

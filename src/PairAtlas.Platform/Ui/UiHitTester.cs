@@ -34,8 +34,9 @@ internal static class UiHitTester
 
     private static bool LetsPointerThrough(SceneObject obj)
     {
-        foreach (var group in obj.GetComponents<CanvasGroup>())
-            if (group.Enabled && !group.BlocksPointer) return true;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true, BlocksPointer: false }) return true;
         return false;
     }
 

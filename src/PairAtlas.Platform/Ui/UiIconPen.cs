@@ -27,7 +27,7 @@ public readonly struct UiIconPen
 
     public void Line(float x1, float y1, float x2, float y2) => _renderer.DrawLine(P(x1, y1), P(x2, y2), _thickness, _color);
 
-    public void Polyline(params (float X, float Y)[] points)
+    public void Polyline(params ReadOnlySpan<(float X, float Y)> points)
     {
         Span<Vector2> mapped = stackalloc Vector2[points.Length];
         for (var i = 0; i < points.Length; i++) mapped[i] = P(points[i].X, points[i].Y);

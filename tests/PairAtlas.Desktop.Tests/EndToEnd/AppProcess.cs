@@ -60,20 +60,56 @@ internal static class AppProcess
         }
     }
 
+    private static readonly string SharedRoot = Path.Combine(Path.GetTempPath(), "pairatlas-e2e");
+
+    // Data folders are per test process, so test runs side by side on one machine never share one.
+    private static readonly string RunRoot = CreateRunRoot();
+
+    private static string CreateRunRoot()
+    {
+        var root = Path.Combine(SharedRoot, "runs", Environment.ProcessId.ToString());
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+        };
+        return root;
+    }
+
     /// <summary>
     /// A data folder for one run that keeps the generated body meshes between runs, so only the first
     /// run of a machine pays for building them.
     /// </summary>
     public static string FreshDataFolder(string name)
     {
-        var root = Path.Combine(Path.GetTempPath(), "pairatlas-e2e");
-        var folder = Path.Combine(root, name);
+        _ = MeshesWarm.Value;
+        var folder = Path.Combine(RunRoot, name);
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
-        var sharedMeshes = Path.Combine(root, "body-meshes");
+        var sharedMeshes = Path.Combine(SharedRoot, "body-meshes");
         Directory.CreateDirectory(sharedMeshes);
         CopyFolder(sharedMeshes, Path.Combine(folder, "body-meshes"));
         return folder;
+    }
+
+    // The shared meshes may be from an older figure or missing; one start of the app that reaches the
+    // main scene brings them up to date, so the timed runs after it start warm.
+    private static readonly Lazy<bool> MeshesWarm = new(WarmUpMeshes);
+
+    private static bool WarmUpMeshes()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return false;
+        var folder = Path.Combine(RunRoot, "mesh-warm-up");
+        Directory.CreateDirectory(folder);
+        CopyFolder(Path.Combine(SharedRoot, "body-meshes"), Path.Combine(folder, "body-meshes"));
+        using var app = LiveApp.Start(display, "--data-dir", folder);
+        app.WaitForLine("Scene 'Scene 1' loaded", TimeSpan.FromMinutes(3));
+        app.Signal(NativeEnvironment.SigTerm);
+        app.WaitForExit(TimeSpan.FromSeconds(30));
+        KeepMeshes(folder);
+        return true;
     }
 
     /// <summary>Seconds to wait before the capture: a run that must first generate the body meshes needs longer.</summary>
@@ -84,13 +120,20 @@ internal static class AppProcess
 
     /// <summary>Keeps meshes a run generated for the runs after it.</summary>
     public static void KeepMeshes(string dataFolder) =>
-        CopyFolder(Path.Combine(dataFolder, "body-meshes"), Path.Combine(Path.GetTempPath(), "pairatlas-e2e", "body-meshes"));
+        CopyFolder(Path.Combine(dataFolder, "body-meshes"), Path.Combine(SharedRoot, "body-meshes"));
 
+    // Each file is copied beside its target and renamed over it, so a run reading the shared meshes
+    // at the same time never sees half a file.
     private static void CopyFolder(string from, string to)
     {
         if (!Directory.Exists(from)) return;
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+        {
+            var target = Path.Combine(to, Path.GetFileName(file));
+            var partial = $"{target}.{Environment.ProcessId}.partial";
+            File.Copy(file, partial, overwrite: true);
+            File.Move(partial, target, overwrite: true);
+        }
     }
 }

@@ -105,6 +105,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ManyBehaviours_TogglingAndDestroyedInBulk_StartOnceEach_AndDestroyedOnesNeverUpdateAgain()
+    {
+        var probes = new List<Probe>();
+        var (world, journal) = SceneWith((w, j) =>
+        {
+            for (var i = 0; i < 2_000; i++)
+            {
+                var probe = AddProbe(w, j, $"P{i}");
+                probe.Enabled = false;
+                probe.Enabled = true;
+                probes.Add(probe);
+            }
+        });
+        world.Tick(Frame);
+        Assert.Equal(2_000, journal.Count(e => e.EndsWith(".start")));
+
+        foreach (var probe in probes.Where((_, i) => i % 2 == 0)) world.Destroy(probe.Owner);
+        world.Tick(Frame);
+        journal.Clear();
+        world.Tick(Frame);
+
+        Assert.Equal(probes.Where((_, i) => i % 2 == 1).Select(p => $"{p.Name}.update"), journal);
+    }
+
+    [Fact]
     public void Destroy_TakesChildrenWithIt()
     {
         Probe child = null!;

@@ -149,4 +149,69 @@ public sealed class DrawListCollectorTests
         Assert.Equal(on.Direction, list.LightDirection);
         Assert.Equal(new Vector3(2f, 1f, 0.5f), list.LightColor);
     }
+
+    // Camera at the origin, 60° vertical: a ball of radius 0.5 covers 0.5 / (z · tan 30°) of the window height.
+    public static TheoryData<float, float, bool> LowDetailCases => new()
+    {
+        { 2f, 1f, false },     // covers 43% of the height, under the share: lighter
+        { 0.5f, 0.3f, false }, // near but scaled down to radius 0.15: covers 52%, lighter
+        { 0.5f, 1f, true },    // the sphere reaches the camera: full
+        { 1.2f, 1f, true },    // covers 72%, above the 0.6 share used here: full
+    };
+
+    [Theory]
+    [MemberData(nameof(LowDetailCases))]
+    public void LighterMesh_IsDrawnWhileSmallOnScreen_TheFullOneCloseUp(float distance, float scale, bool full)
+    {
+        var scene = new Scene();
+        var renderer = scene.Renderer("Figure", distance, Opaque);
+        renderer.Transform.LocalScale = Vector3.One * scale;
+        var lighter = PrimitiveMeshes.Sphere(0.5f, 3, 2);
+        renderer.LowDetailMesh = lighter;
+        renderer.LowDetailScreenShare = 0.6f;
+
+        var item = Assert.Single(scene.Collect().Items);
+
+        Assert.Same(full ? Ball : lighter, item.Mesh);
+        Assert.Same(renderer, item.Renderer);
+    }
+
+    [Fact]
+    public void LighterMesh_ChangesNeitherWhatIsPickedNorWhichMarkersAreDrawn()
+    {
+        var scene = new Scene();
+        var figure = scene.Renderer("Figure", 3, Opaque);
+        figure.LowDetailMesh = PrimitiveMeshes.Sphere(0.5f, 3, 2);
+        figure.LowDetailScreenShare = 2f;
+        var marker = scene.Renderer("Marker", 2, Opaque);
+        marker.Transform.LocalScale = Vector3.One * 0.1f;
+        marker.Owner.AddComponent<BoxCollider>();
+        var ray = scene.Camera.ScreenPointToRay(scene.World.ScreenSize / 2);
+        var before = Physics.Raycast(scene.World, ray);
+        figure.LowDetailMesh = null;
+
+        Assert.Equal(["Figure", "Marker"], scene.Names());
+        Assert.Equal(before?.Collider, Physics.Raycast(scene.World, ray)?.Collider);
+        Assert.Equal("Marker", before?.Collider.Name);
+    }
+
+    [Fact]
+    public void RendererShownWithAnObject_IsDrawnOnlyWhileThatObjectIsActive()
+    {
+        var scene = new Scene();
+        var model = scene.World.CreateObject("Model");
+        var marker = scene.Renderer("Marker", 5, Opaque);
+        marker.ShownWith = model;
+        Assert.Equal(["Marker"], scene.Names());
+
+        model.SetActive(false);
+        Assert.Empty(scene.Names());
+        Assert.True(marker.IsActiveAndEnabled);
+
+        model.SetActive(true);
+        Assert.Equal(["Marker"], scene.Names());
+        scene.World.Destroy(model);
+        scene.World.Tick(0.016f);
+        Assert.Empty(scene.Names());
+    }
 }

@@ -21,13 +21,17 @@ public sealed class BodyMeshCache(string folder, DebugLog log)
 
     public string Folder { get; } = folder;
 
-    public string PathFor(Gender gender) =>
-        Path.Combine(Folder, $"{BodyMeshGenerator.MeshName(gender)}-v{FormatVersion}.bin");
+    public string PathFor(Gender gender) => PathFor(BodyMeshGenerator.MeshName(gender));
+
+    public string PathFor(string meshName) => Path.Combine(Folder, $"{meshName}-v{FormatVersion}.bin");
 
     /// <summary>The cached mesh, or null when there is none, it is damaged or it was built with other parameters.</summary>
-    public Mesh? TryLoad(Gender gender, byte[] fingerprint)
+    public Mesh? TryLoad(Gender gender, byte[] fingerprint) => TryLoad(BodyMeshGenerator.MeshName(gender), fingerprint);
+
+    /// <summary>The cached mesh of that name (a figure's full or lighter mesh); null as for a figure.</summary>
+    public Mesh? TryLoad(string meshName, byte[] fingerprint)
     {
-        var path = PathFor(gender);
+        var path = PathFor(meshName);
         if (!File.Exists(path)) return null;
         byte[] data;
         try
@@ -39,7 +43,7 @@ public sealed class BodyMeshCache(string folder, DebugLog log)
             log.Warning($"Body mesh cache {path} could not be read ({e.Message}); rebuilding the mesh.");
             return null;
         }
-        var problem = Check(data, fingerprint, out var mesh, BodyMeshGenerator.MeshName(gender));
+        var problem = Check(data, fingerprint, out var mesh, meshName);
         if (problem is null) return mesh;
         if (problem == StaleReason) log.Info($"Body mesh cache {path} was built with other parameters; rebuilding the mesh.");
         else log.Warning($"Body mesh cache {path} is damaged ({problem}); rebuilding the mesh.");
@@ -47,9 +51,11 @@ public sealed class BodyMeshCache(string folder, DebugLog log)
     }
 
     /// <summary>Writes the mesh through a temporary file, so a crash never leaves half a file behind.</summary>
-    public void Save(Gender gender, byte[] fingerprint, Mesh mesh)
+    public void Save(Gender gender, byte[] fingerprint, Mesh mesh) => Save(BodyMeshGenerator.MeshName(gender), fingerprint, mesh);
+
+    public void Save(string meshName, byte[] fingerprint, Mesh mesh)
     {
-        var path = PathFor(gender);
+        var path = PathFor(meshName);
         var temporary = path + ".tmp";
         try
         {

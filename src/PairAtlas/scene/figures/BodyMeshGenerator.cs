@@ -11,7 +11,7 @@ namespace PairAtlas.Scene.Figures;
 public static class BodyMeshGenerator
 {
     /// <summary>Raised when meshing itself changes (the figure's parts are fingerprinted on their own), so cached meshes are rebuilt.</summary>
-    public const int Revision = 2;
+    public const int Revision = 3;
 
     // Model-space box that holds either figure with room to spare.
     private static readonly Vector3 ModelMin = new(-132f, -244f, -72f);
@@ -28,5 +28,20 @@ public static class BodyMeshGenerator
         return new Mesh(MeshName(sdf.Shape.Gender), positions, normals, indices) { Colors = SkinShading.Bake(sdf, positions, normals) };
     }
 
+    /// <summary>
+    /// The full mesh reduced to the lighter triangle count, with normals from the same gradient so that it
+    /// shades and is coloured like the full one; null when the settings ask for none or the full mesh is not much heavier.
+    /// </summary>
+    public static Mesh? LowDetail(BodySdf sdf, BodyMeshSettings settings, Mesh full)
+    {
+        settings.Validate();
+        if (settings.LowDetailTriangles == 0 || full.TriangleCount < 2 * settings.LowDetailTriangles) return null;
+        var (positions, indices) = MeshSimplifier.Simplify(full.Vertices, full.Indices, settings.LowDetailTriangles);
+        var normals = SurfaceMesher.Normals(sdf, positions);
+        return new Mesh(LowDetailMeshName(sdf.Shape.Gender), positions, normals, indices) { Colors = SkinShading.Bake(sdf, positions, normals) };
+    }
+
     public static string MeshName(Gender gender) => $"body-{gender.ToString().ToLowerInvariant()}";
+
+    public static string LowDetailMeshName(Gender gender) => MeshName(gender) + "-low";
 }

@@ -6,10 +6,11 @@ namespace PairAtlas.Scene.Figures;
 /// <summary>One figure: its mesh, its signed distance, its region aim points, and marker placement on its skin.</summary>
 public sealed class BodyModel
 {
-    internal BodyModel(BodySdf sdf, Mesh mesh)
+    internal BodyModel(BodySdf sdf, Mesh mesh, Mesh? lowDetailMesh = null)
     {
         Sdf = sdf;
         Mesh = mesh;
+        LowDetailMesh = lowDetailMesh;
         Anchors = RegionAnchors.FromMesh(mesh, sdf.Shape.Height);
     }
 
@@ -17,6 +18,9 @@ public sealed class BodyModel
     public float Height => Sdf.Shape.Height;
     public BodySdf Sdf { get; }
     public Mesh Mesh { get; }
+
+    /// <summary>The lighter mesh for the whole figure in view; null when the settings make none.</summary>
+    public Mesh? LowDetailMesh { get; }
     public RegionAnchors Anchors { get; }
 
     /// <summary>The skin point for a hint, projected from the hint's side; see <see cref="SurfacePoint"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Scene.Figures;
@@ -25,6 +26,21 @@ public sealed class BodyModelBuilder(BodyMeshSettings settings, string? cacheFol
             log.Info($"Generated the {gender.ToString().ToLowerInvariant()} body mesh: {mesh.TriangleCount} triangles in {clock.ElapsedMilliseconds} ms.");
             _cache?.Save(gender, fingerprint, mesh);
         }
-        return new BodyModel(sdf, mesh);
+        return new BodyModel(sdf, mesh, LowDetail(sdf, gender, fingerprint, mesh));
+    }
+
+    /// <summary>The lighter mesh, cached beside the full one under the full one's fingerprint and its own count.</summary>
+    private Mesh? LowDetail(BodySdf sdf, Gender gender, byte[] fullFingerprint, Mesh full)
+    {
+        if (Settings.LowDetailTriangles == 0) return null;
+        var name = BodyMeshGenerator.LowDetailMeshName(gender);
+        var fingerprint = SHA256.HashData([.. fullFingerprint, .. BitConverter.GetBytes(Settings.LowDetailTriangles)]);
+        if (_cache?.TryLoad(name, fingerprint) is { } cached) return cached;
+        var clock = Stopwatch.StartNew();
+        var lighter = BodyMeshGenerator.LowDetail(sdf, Settings, full);
+        if (lighter is null) return null;
+        log.Info($"Generated the lighter {gender.ToString().ToLowerInvariant()} body mesh: {lighter.TriangleCount} triangles in {clock.ElapsedMilliseconds} ms.");
+        _cache?.Save(name, fingerprint, lighter);
+        return lighter;
     }
 }

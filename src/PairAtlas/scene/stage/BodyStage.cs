@@ -57,8 +57,10 @@ public static class BodyStage
                 correspondingPoints.Add(markers.CorrespondingPoint(hint.Code, gender, pairGroup.Transform, figure.PlaceOnSurface(hint), redOriginal));
         }
         var pressurePoints = PressurePointStage.Create(world, figures, male, female);
-        // The figures share the world origin; only one is shown at a time.
+        // The figures share the world origin; only one is shown at a time, and its markers with it.
         female.SetActive(false);
+        foreach (var (gender, (scanGroup, pairGroup)) in groups)
+            ShowWith(gender == Gender.Male ? male : female, scanGroup, pairGroup);
 
         return new BodyStageRefs
         {
@@ -107,11 +109,19 @@ public static class BodyStage
         return (rig, camera);
     }
 
+    private static void ShowWith(SceneObject model, params SceneObject[] markerGroups)
+    {
+        foreach (var group in markerGroups)
+            foreach (var marker in group.Transform.Children)
+                if (marker.Owner.GetComponent<MeshRenderer>() is { } renderer) renderer.ShownWith = model;
+    }
+
     private static SceneObject CreateModel(World world, SceneObject holder, string name, BodyModel figure, Material skin)
     {
         var model = world.CreateObject(name, holder);
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = figure.Mesh;
+        renderer.LowDetailMesh = figure.LowDetailMesh;
         renderer.Material = skin;
         return model;
     }

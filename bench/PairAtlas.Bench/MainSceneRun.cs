@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using PairAtlas.Core;
+using PairAtlas.Desktop;
+using PairAtlas.Hosting;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Scene;
+using PairAtlas.Scene.Wiring;
+using PairAtlas.Settings;
+
+namespace PairAtlas.Bench;
+
+/// <summary>
+/// The app as a user sees it after the first start: the embedded content service with its demo
+/// catalogue, the welcome passed and signed out, the main scene in a real window, run until the catalogue
+/// is bound and the start-up teardown of markers is over.
+/// </summary>
+internal sealed class MainSceneRun : IDisposable
+{
+    /// <summary>The loader hides the spare markers about five seconds after binding.</summary>
+    private const double SettleSeconds = 8;
+
+    private readonly string _dataFolder;
+    private readonly EmbeddedContentService? _service;
+
+    private MainSceneRun(string dataFolder, EmbeddedContentService? service, World world, DesktopWindow window)
+    {
+        _dataFolder = dataFolder;
+        _service = service;
+        World = world;
+        Window = window;
+    }
+
+    public World World { get; }
+
+    public DesktopWindow Window { get; }
+
+    public static MainSceneRun Start(string windowTitle, bool multisampling = true, bool idleWhenUnchanged = false)
+    {
+        var dataFolder = Path.Combine(Path.GetTempPath(), "pairatlas-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        var log = new DebugLog();
+        var settings = AppSettings.Load(["--data-dir", dataFolder], AppContext.BaseDirectory, "PAIRATLAS_BENCH_");
+        var service = EmbeddedContentService.Start(dataFolder, settings.AccessToken, log);
+        AppStatics.Reset(service?.BaseAddress ?? "");
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
+        var world = AppWorld.Create(new PlatformServices { Log = log, Preferences = preferences, Http = new HttpClientTransport(log) });
+        AppScenes.Register(world, new SceneAssets { Settings = settings, DataFolder = dataFolder });
+        var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling, IdleWhenUnchanged = idleWhenUnchanged }, log);
+        world.Scenes.Load(Shell.Loadlevel.MainSceneName);
+        var run = new MainSceneRun(dataFolder, service, world, window);
+        run.RunFor(1);
+        foreach (var button in FirstStartButtons) run.ClickIfShown(button);
+        // The sign-in screen's skip link is not wired yet; closing the screen is what it will do.
+        world.Find(SignInScreenName)?.SetActive(false);
+        run.RunFor(SettleSeconds);
+        // To see what is measured: PAIRATLAS_BENCH_SCREENSHOT=/tmp/bench.png
+        if (Environment.GetEnvironmentVariable("PAIRATLAS_BENCH_SCREENSHOT") is { Length: > 0 } shot)
+            window.RunFrame(world, () => window.SaveScreenshot(shot));
+        return run;
+    }
+
+    /// <summary>What a user presses on a first start to reach the body: agree to the terms, skip signing in, start exploring.</summary>
+    private static readonly string[] FirstStartButtons = ["TermsAgreeButton", "SkipButton", "StartExploringButton"];
+
+    private const string SignInScreenName = "LoginPanel";
+
+    private void ClickIfShown(string buttonName)
+    {
+        if (World.Find(buttonName) is not { ActiveInHierarchy: true } shown || shown.GetComponent<UiButton>() is not { } button) return;
+        button.Click();
+        RunFor(1);
+    }
+
+    public void RunFor(double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) Window.RunFrame(World);
+    }
+
+    public void Dispose()
+    {
+        Window.Dispose();
+        World.Shutdown();
+        _service?.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+}

@@ -1,0 +1,20 @@
+namespace PairAtlas.Platform.Ui;
+
+internal enum UiCommandKind : byte
+{
+    Begin,
+    End,
+    FillRect,
+    FillRectGradient,
+    FillRoundedRect,
+    RoundedRectOutline,
+    Shadow,
+    Line,
+    Polyline,
+    CircleOutline,
+    FillCircle,
+    FillTriangle,
+    Text,
+    PushClip,
+    PopClip,
+}
