@@ -16,6 +16,7 @@ public sealed class PairArcFade : Behaviour
 
     protected override void OnUpdate()
     {
+        if (!Leaving && Alpha >= 1f) return;
         var step = World.Time.DeltaTime / FadeSeconds;
         Alpha = Math.Clamp(Leaving ? Alpha - step : Alpha + step, 0f, 1f);
         Apply();
