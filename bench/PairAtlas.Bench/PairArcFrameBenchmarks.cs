@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 
@@ -9,13 +10,15 @@ namespace PairAtlas.Bench;
 /// <summary>
 /// Window frames of the real main scene with a scan point focused, with its pair arcs drawn and with the same
 /// arcs switched off, still and while the camera turns. The point is the male one with the most pairs on its
-/// model. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
+/// model, with the catalogue fetched after signing in. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
 /// </summary>
 [Config(typeof(WindowFrameConfig))]
 [MemoryDiagnoser]
 public class PairArcFrameBenchmarks
 {
     private const float OrbitDegreesPerFrame = 1f;
+    private const int CatalogueWaitSeconds = 60;
+    private const double SettleSeconds = 8;
 
     private MainSceneRun _run = null!;
     private AccuCamera _orbit = null!;
@@ -30,6 +33,10 @@ public class PairArcFrameBenchmarks
         var world = _run.World;
         _orbit = world.FindObjectOfType<AccuCamera>() ?? throw new InvalidOperationException("The main scene has no orbit camera.");
         var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        // Signed in, as the loader fetches the catalogue only then; the binding and the start-up teardown follow.
+        world.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
+        for (var second = 0; second < CatalogueWaitSeconds && loader.Scanpoint_cPair_Dict.Count == 0; second++) _run.RunFor(1);
+        _run.RunFor(SettleSeconds);
         var pairs = world.Find("BodyModels/MaleCp")!.Transform;
         var focus = world.Find("BodyModels/MaleScanpoints")!.Transform.Children
             .Select(c => c.Owner)
@@ -37,7 +44,7 @@ public class PairArcFrameBenchmarks
         focus.GetComponent<OnMouseClickClass>()!.CallForFocus();
         _run.RunFor(3);
         var arcs = world.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal)).ToList();
-        if (arcs.Count == 0) throw new InvalidOperationException($"Focusing {focus.Name} drew no arcs.");
+        if (arcs.Count == 0) throw new InvalidOperationException($"Focusing {focus.Name} drew no arcs ({loader.Scanpoint_cPair_Dict.Count} scan points indexed, camera on {_orbit.TargetLookAt?.Owner.Name}).");
         Console.WriteLine($"// {focus.Name}: {arcs.Count} arcs, {(Arcs == "no arcs" ? "switched off" : "shown")}");
         if (Arcs == "no arcs") arcs.ForEach(a => a.SetActive(false));
     }
