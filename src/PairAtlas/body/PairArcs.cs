@@ -84,7 +84,7 @@ public sealed class PairArcs : Behaviour
         }
         var name = ArcPrefix + scanCode + " " + pairCode;
         var holder = BodyHolder!.Transform;
-        var mesh = _shape!.Build(name, Centre(holder, scanPoint), Centre(holder, pair),
+        var mesh = _shape!.Build(name, gendertog.genderToggleObject?.tog ?? true, Centre(holder, scanPoint), Centre(holder, pair),
             ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
         var arc = World.CreateObject(name, BodyHolder);
         var renderer = arc.AddComponent<MeshRenderer>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
@@ -54,6 +55,35 @@ public class PairArcTests : AppStateTest
             if (expected.Count > 0) focused++;
         }
         Assert.True(focused > 30, $"{focused} scan points with arcs");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryArc_StaysOutsideTheSkinOfItsModel_AlongItsWholeLength(bool male)
+    {
+        using var scene = new BodyScene();
+        if (!male)
+        {
+            scene.Press("GenderToggle");
+            scene.Idle(0.5f);
+        }
+        var skin = new BodySdf(male ? BodyShape.Male : BodyShape.Female);
+        var inside = new List<string>();
+        var arcs = 0;
+        foreach (var marker in scene.Markers(male ? Male : LoadScanPoints.FemaleMarkerTag).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
+        {
+            Focus(scene, marker);
+            foreach (var arc in Arcs(scene).Where(a => !a.GetComponent<PairArcFade>()!.Leaving))
+            {
+                var vertices = arc.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+                var deepest = Enumerable.Range(0, vertices.Length / 7).Min(ring => skin.Distance(RingCentre(vertices, ring * 7)));
+                if (deepest < 0f) inside.Add($"{arc.Name} ({deepest:0.0})");
+                arcs++;
+            }
+        }
+        Assert.True(arcs > 40, $"{arcs} arcs");
+        Assert.Empty(inside);
     }
 
     private static Vector3 RingCentre(Vector3[] vertices, int start) =>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform;
+using PairAtlas.Scene.Figures;
+using PairAtlas.Scene.Meshing;
 
 namespace PairAtlas.Scene.Stage;
 
@@ -8,8 +10,10 @@ namespace PairAtlas.Scene.Stage;
 /// A pair arc as a thin glowing tube. The curve goes round the body's vertical axis: angle, height and
 /// distance from the axis pass evenly from one marker to the other, so the arc follows the torso's round
 /// from front to back instead of cutting through it, and it rises a little above the skin between its ends.
+/// Where that still passes under the skin (over the head, round a shoulder) the figure's distance field
+/// pushes the point back out.
 /// </summary>
-public sealed class PairArcShape : IPairArcShape
+public sealed class PairArcShape(StageFigures figures) : IPairArcShape
 {
     public const int Samples = 48;
     public const int Sides = 6;
@@ -21,11 +25,31 @@ public sealed class PairArcShape : IPairArcShape
     public const float RisePerChord = 0.18f;
     public const float RisePerRadian = 7f;
 
+    /// <summary>How far the centre line keeps from the skin, and how many pushes out a point gets at most.</summary>
+    public const float SkinClearance = 1.2f;
+    private const int Pushes = 4;
+
     /// <summary>Closer to the axis than this, a marker's angle round it is taken from the other end.</summary>
     private const float AxisRadius = 1f;
 
-    public Mesh Build(string name, Vector3 from, Vector3 to, Vector4 fromColour, Vector4 toColour) =>
-        Tube(name, Curve(from, to), fromColour, toColour);
+    public Mesh Build(string name, bool male, Vector3 from, Vector3 to, Vector4 fromColour, Vector4 toColour)
+    {
+        var skin = figures.For(male ? Gender.Male : Gender.Female).Sdf;
+        var curve = Curve(from, to);
+        for (var i = 1; i < curve.Length - 1; i++) curve[i] = OutsideSkin(skin, curve[i]);
+        return Tube(name, curve, fromColour, toColour);
+    }
+
+    private static Vector3 OutsideSkin(ISignedDistance skin, Vector3 point)
+    {
+        for (var push = 0; push < Pushes; push++)
+        {
+            var distance = skin.Distance(point);
+            if (distance >= SkinClearance) break;
+            point += SurfaceMesher.OutwardNormal(skin, point) * (SkinClearance - distance);
+        }
+        return point;
+    }
 
     public Material NewMaterial(string name) => new(name, Vector4.One)
     {

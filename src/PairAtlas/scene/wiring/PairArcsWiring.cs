@@ -20,7 +20,7 @@ public static class PairArcsWiring
         arcs.BodyHolder = stage.BodyHolder;
         arcs.ScanPointMaterial = stage.Blue;
         arcs.PairMaterial = stage.RedHighlight;
-        arcs.UseShape(new PairArcShape());
+        arcs.UseShape(new PairArcShape(stage.Figures));
 
         var (label, code, name) = MarkerLabelBuilder.Build(world, ui);
         label.SetActive(false);
