@@ -18,14 +18,14 @@ public sealed class AccountCalls(ServiceFixture service)
 
     public async Task<(int Status, AAdataUsercreation Answer)> RegisterAsync(string first, string last, string email, string password)
     {
-        var request = RegistrationRequest.Create(service.Url(Endpoints.UserCreation), RegistrationRequest.Body(first, last, email, password, "ED01"));
+        var request = RegistrationRequest.Create(service.Url(Endpoints.Registration), RegistrationRequest.Body(first, last, email, password, "ED01"));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         return (status, JsonMapper.FromJson<UsercreationJsonclass>(text).aaData!);
     }
 
     public async Task<(int Status, AAdataForgotpassword Answer)> ForgotAsync(string email)
     {
-        var request = ForgotPasswordRequest.Create(service.Url(Endpoints.ForgotPassword), ForgotPasswordRequest.Body(email));
+        var request = ForgotPasswordRequest.Create(service.Url(Endpoints.PasswordReset), ForgotPasswordRequest.Body(email));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         return (status, JsonMapper.FromJson<forgotpasswordjasonclass>(text).aaData!);
     }

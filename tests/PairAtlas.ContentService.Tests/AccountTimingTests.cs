@@ -76,9 +76,9 @@ public abstract class AccountTimingTests(ServiceFixture service)
     }
 
     private Task RegisterAsync(string email) =>
-        PostAsync(Endpoints.UserCreation, RegistrationRequest.Body("Tia", "Ming", email, "right-password", "ED01"));
+        PostAsync(Endpoints.Registration, RegistrationRequest.Body("Tia", "Ming", email, "right-password", "ED01"));
 
-    private Task ForgotAsync(string email) => PostAsync(Endpoints.ForgotPassword, ForgotPasswordRequest.Body(email));
+    private Task ForgotAsync(string email) => PostAsync(Endpoints.PasswordReset, ForgotPasswordRequest.Body(email));
 
     private Task SignInAsync(string userName) =>
         PostAsync(Endpoints.Authenticate, SignInRequest.Body(userName, "wrong-password", "7PH2J4", "ED01"));

@@ -172,8 +172,8 @@ public abstract class ContentEndpointTests(ServiceFixture service)
         { Endpoints.Language, "{{" },
         { Endpoints.Uilabel, "{'request':{'LanguageCode':'en',}}" },
         { Endpoints.Authenticate, "{'request':{'Username':'a\\q'}}" },
-        { Endpoints.ForgotPassword, "['request']" },
-        { Endpoints.UserCreation, "{'request':{'Username':['x']}}" },
+        { Endpoints.PasswordReset, "['request']" },
+        { Endpoints.Registration, "{'request':{'Username':['x']}}" },
     };
 
     [SkippableTheory]

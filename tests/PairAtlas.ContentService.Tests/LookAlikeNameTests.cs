@@ -88,7 +88,7 @@ public abstract class LookAlikeNameTests(ServiceFixture service)
         var body = RegistrationRequest.Body("Em", "Ail", "fine@example.org", "some-password", "ED01")
             .Replace("'Email':'fine@example.org'", "'Email':'" + RequestText.Escape(email) + "'");
         using var content = new StringContent(body, Encoding.UTF8, "application/json");
-        using var answer = await service.Client.PostAsync(service.Url(Endpoints.UserCreation), content);
+        using var answer = await service.Client.PostAsync(service.Url(Endpoints.Registration), content);
         var registration = JsonMapper.FromJson<UsercreationJsonclass>(await answer.Content.ReadAsStringAsync()).aaData!;
 
         Assert.Equal((false, message), (registration.Success, registration.Message));

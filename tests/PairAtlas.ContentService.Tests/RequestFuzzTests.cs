@@ -18,7 +18,7 @@ public abstract class RequestFuzzTests(ServiceFixture service)
     private static readonly string[] Paths =
     [
         Endpoints.Matrix, Endpoints.Language, Endpoints.Uilabel, Endpoints.Configuration,
-        Endpoints.Authenticate, Endpoints.ForgotPassword, Endpoints.UserCreation,
+        Endpoints.Authenticate, Endpoints.PasswordReset, Endpoints.Registration,
     ];
 
     [SkippableFact]

@@ -30,11 +30,14 @@ public sealed class Config : Behaviour
     public TextLabel? ApplicableVersionCode;
     public configurationjsonclass ConfigJsonClass = new();
 
+    // One request in flight per language: the loader asks at every fetch and retry, a language change stops the old one.
+    private readonly RequestLoop _loop = new();
+
     /// <summary>Asks for the texts in the language of the request context.</summary>
     public void OnLanguageChange()
     {
         req = ConfigurationRequest.Body(LanguageCode?.Text ?? "");
-        StartRoutine(ConfiN());
+        _loop.Start(this, req, ConfiN);
     }
 
     /// <summary>
@@ -60,7 +63,7 @@ public sealed class Config : Behaviour
         {
             Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
             RetryDelaySeconds = RetryDelaySeconds,
-            Retry = _ => StartRoutine(ConfiN()),
+            Retry = _ => _loop.Restart(this, req, ConfiN),
             RetryUnusable = true,
             Map = MapAnswer,
             IsUsable = IsUsable,

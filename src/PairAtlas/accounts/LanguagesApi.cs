@@ -20,7 +20,12 @@ public sealed class LanguagesApi : Behaviour
     public TextLabel? Userid;
     public TextLabel? ApplicableVersionCode;
 
-    public void ToStartLanguageAPI() => StartRoutine(LangL());
+    // One list request in flight per signed-in user: the sign-in and the automatic start both ask.
+    private readonly RequestLoop _loop = new();
+
+    public void ToStartLanguageAPI() => _loop.Start(this, UserContext, LangL);
+
+    private string UserContext => (Userid?.Text ?? "") + "|" + (ApplicableVersionCode?.Text ?? "");
 
     /// <summary>
     /// Fetches the list, retrying every 5 s, and replaces the entries with the answer's. An answer without
@@ -30,7 +35,7 @@ public sealed class LanguagesApi : Behaviour
     {
         Request = () => LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
         RetryDelaySeconds = RetryDelaySeconds,
-        Retry = _ => StartRoutine(LangL()),
+        Retry = _ => _loop.Restart(this, _loop.Context, LangL),
         RetryUnusable = true,
         Map = MapAnswer,
         IsUsable = IsUsable,

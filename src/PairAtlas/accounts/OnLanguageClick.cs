@@ -1,10 +1,47 @@
+using PairAtlas.Body;
+using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
 
-/// <summary>One language button of the language panel: the language it stands for.</summary>
+/// <summary>One language button of the language panel: a tap switches the whole app to its language.</summary>
 public sealed class OnLanguageClick : Behaviour
 {
     public GenericSearchViewModel? lang;
+    public TextLabel? Languagecode;
+    public SceneObject? LanguagePanel;
+    public UiInputField? searcht;
+
+    private LoadScanPoints? _loader;
+
+    protected override void OnCreate()
+    {
+        GetComponent<UiButton>()?.OnClick.AddListener(langtouchevent);
+        _loader = LoadScanPoints.instance;
+        Languagecode = _loader?.Languagecode;
+        LanguagePanel = _loader?.LanguagePanel;
+        searcht = _loader?.searcht;
+    }
+
+    /// <summary>Records the language, drops the caches that hold texts of the old one and reloads everything.</summary>
+    public void langtouchevent()
+    {
+        if (lang?.Code is not { Length: > 0 } code || Languagecode is null)
+        {
+            World.Log.Warning($"The language button '{Owner.Path}' has no language code; nothing changes.");
+            return;
+        }
+        Languagecode.Text = code;
+        if (searcht is not null) searcht.Text = "";
+        World.Preferences.DeleteKey(LoadScanPoints.DictionaryCacheKey);
+        World.Preferences.DeleteKey(UIlables.CacheKey);
+        World.Preferences.DeleteKey(Config.ConfigurationKey);
+        _loader?.languageChange();
+        gendertog.genderToggleObject?.cpointDisablingReset();
+        gendertog.genderToggleObject?.cpointEnablingD();
+        World.Preferences.SetString(SeedApi.LangCodeKey, Languagecode.Text);
+        LanguagePanel?.SetActive(false);
+    }
 }

@@ -13,6 +13,9 @@ public sealed partial class LoadScanPoints
     /// <summary>The cache text the indices were last filled from; null once they are cleared.</summary>
     private string? _indexedText;
 
+    // One matrix fetch in flight: a reload stops the one before it, whose answer would be in the old language.
+    private readonly RequestLoop _matrixLoop = new();
+
     /// <summary>
     /// The fetch routine: decodes the cached matrix for a signed-in user, then either stops (cache
     /// present, seed unchanged) or asks the service. A failure, or an answer that does not make a usable
@@ -46,7 +49,7 @@ public sealed partial class LoadScanPoints
             RetryDelaySeconds = RetryDelaySeconds,
             Retry = request =>
             {
-                StartRoutine(GetScanPoints());
+                _matrixLoop.Restart(this, _matrixLoop.Context, GetScanPoints);
                 World.Log.Info(request.Text + "Dataa");
             },
             RetryUnusable = true,
@@ -63,6 +66,7 @@ public sealed partial class LoadScanPoints
         {
             Prefs.SetString(DictionaryCacheKey, answer);
             Apply(master, answer);
+            ShownFirstCatalogue();
         }
         else
         {
@@ -77,6 +81,16 @@ public sealed partial class LoadScanPoints
         }
         if (cached) seedApi?.StoreWithMatrix(seedAtRequest);
         World.Log.Info(answer + "Dataa");
+    }
+
+    /// <summary>
+    /// A first catalogue is on screen: the loading overlay goes, and the next start decodes the cache by
+    /// itself instead of ending without a catalogue and stripping every marker.
+    /// </summary>
+    private void ShownFirstCatalogue()
+    {
+        loading?.SetActive(false);
+        Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Catalogue;
 
@@ -18,6 +19,8 @@ public sealed partial class LoadScanPoints
     public SceneObject? MaleCp;
     public SceneObject? WelcomePanel;
     public SceneObject? target;
+    public FocusBodyParts? resetmodelposition;
+    public AccuCamera? CameraControl;
 
     /// <summary>
     /// Throws the lists and indices away and fetches the matrix again, in the language the request
@@ -29,6 +32,9 @@ public sealed partial class LoadScanPoints
         Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
         m = 0;
         f = 0;
+        resetmodelposition?.ResetButtonPressed(target?.Transform);
+        CameraControl?.ResetCamera();
+        gendertog.genderToggleObject?.ModelTogOnSignout();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);
@@ -36,8 +42,23 @@ public sealed partial class LoadScanPoints
         DestroyChildren(Search);
         ClearIndices();
         Language = MatrixRequest.Body(EditionCode, TextOf(Languagecode));
-        StartRoutine(GetScanPoints());
+        _matrixLoop.Restart(this, TextOf(Languagecode), GetScanPoints);
         config?.OnLanguageChange();
+        uilables?.OnLanguageChange();
+    }
+
+    /// <summary>
+    /// The sign-out's wipe: every preference key goes, and the catalogue in memory with it, so the next
+    /// sign-in fetches the catalogue again and binds the markers anew.
+    /// </summary>
+    public void clearingcache()
+    {
+        Prefs.DeleteAll();
+        DestroyChildren(Accordion);
+        DestroyChildren(Search);
+        ClearIndices();
+        LoggedOnce = false;
+        apicalled = false;
     }
 
     /// <summary>Stops drawing the markers the catalogue has not named, one second from now.</summary>

@@ -91,6 +91,7 @@ public sealed partial class LoadScanPoints : Behaviour
     // Panels the fetch switches and the components it calls.
     public SceneObject? LoginPanel;
     public Config? config;
+    public UIlables? uilables;
     public LanguagesApi? languagesApi;
     public SeedApi? seedApi;
     public AnimatorAssembly? animatorAssembly;
@@ -147,7 +148,7 @@ public sealed partial class LoadScanPoints : Behaviour
     {
         if (!LoggedOnce)
         {
-            StartRoutine(GetScanPoints());
+            _matrixLoop.Start(this, TextOf(Languagecode), GetScanPoints);
             LoggedOnce = true;
         }
         if (Prefs.GetInt(PreferenceKeys.LoginStatus) == 1) World.Log.Info("AlreADY LOGGED ONCE");

@@ -52,6 +52,9 @@ public sealed class SeedApi : Behaviour
 
     private IPreferences Prefs => World.Preferences;
 
+    // One seed request in flight: a focus change replaces the one before it, so an outage never adds retry loops.
+    private readonly RequestLoop _loop = new();
+
     protected override void OnCreate()
     {
         World.System.LeaveFullScreen();
@@ -79,7 +82,7 @@ public sealed class SeedApi : Behaviour
 
         SeedAnatomicalPreviousValue = Prefs.GetInt(AnatomicalValueKey);
         seeduilables = Prefs.GetInt(UilabelsValueKey);
-        StartRoutine(SeedRoutine());
+        _loop.Start(this, "", SeedRoutine);
     }
 
     protected override void OnUpdate()
@@ -87,7 +90,7 @@ public sealed class SeedApi : Behaviour
         if (Tranz1 is not null && transzV is not null) transzV.Text = Tranz1.Text;
     }
 
-    protected override void OnFocusChanged(bool hasFocus) => StartRoutine(SeedRoutine());
+    protected override void OnFocusChanged(bool hasFocus) => _loop.Restart(this, "", SeedRoutine);
 
     /// <summary>
     /// The loader has cached a matrix answer. The seed stored with it is the one the service reported
@@ -127,7 +130,7 @@ public sealed class SeedApi : Behaviour
             UniversalClass.NoInternetConnection = true;
         },
         RetryDelaySeconds = RetryDelaySeconds,
-        Retry = _ => StartRoutine(SeedRoutine()),
+        Retry = _ => _loop.Restart(this, "", SeedRoutine),
         Map = text => JsonAnswer.Read<JsonSeedClass>(text, World.Log, "The seed answer"),
         Succeeded = (answer, _) =>
         {

@@ -8,7 +8,8 @@ namespace PairAtlas.Scene;
 /// <summary>The main scene: the body stage, the whole interface, and the components that drive them.</summary>
 public static class Scene1
 {
-    public static void Build(World world, SceneAssets assets)
+    /// <summary>Builds the scene and returns its interface, for a caller that drives the interface itself.</summary>
+    public static InterfaceRefs Build(World world, SceneAssets assets)
     {
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
@@ -18,5 +19,7 @@ public static class Scene1
         var regions = RegionsWiring.Wire(world, stage, ui, camera);
         BodyWiring.Wire(world, stage, ui, camera, loader, regions);
         PairArcsWiring.Wire(world, stage, ui, camera);
+        AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
+        return ui;
     }
 }

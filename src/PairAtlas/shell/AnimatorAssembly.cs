@@ -8,6 +8,7 @@ namespace PairAtlas.Shell;
 public sealed class AnimatorAssembly : Behaviour
 {
     public const string LoginTrigger = "OnLoignClick";
+    public const string LogOutTrigger = "ReverseLogin";
     public const string EnableDictionaryTrigger = "EnableDictionary";
     public const string DisableDictionaryTrigger = "DisableDictionary";
 
@@ -21,6 +22,7 @@ public sealed class AnimatorAssembly : Behaviour
     public UiButton? NavgationButton;
     public UiButton? GuideButton;
     public SceneObject? DictionaryBackground;
+    public SceneObject? loginerror;
     public bool DictionaryToggle;
 
     protected override void OnStart() => _controller = this;
@@ -33,6 +35,11 @@ public sealed class AnimatorAssembly : Behaviour
     internal static void ForgetController() => _controller = null;
 
     public void PlayLoginAnimation() => LoginAnimator?.SetTrigger(LoginTrigger);
+
+    /// <summary>Brings the sign-in screen back.</summary>
+    public void PlayLogOutClickAnimation() => LoginAnimator?.SetTrigger(LogOutTrigger);
+
+    public void ErrorLoginOff() => loginerror?.SetActive(false);
 
     public void EnableDictionary()
     {

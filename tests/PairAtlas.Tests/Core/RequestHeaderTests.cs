@@ -20,8 +20,8 @@ public class RequestHeaderTests
         { Endpoints.Matrix, MatrixRequest.Create("u", "b", "42", "AV9", "TOKEN000001"), Content },
         { Endpoints.Seed, SeedRequest.Create("u"), ContentTypeFirst },
         { Endpoints.Authenticate, SignInRequest.Create("u", "b"), ContentTypeFirst },
-        { Endpoints.ForgotPassword, ForgotPasswordRequest.Create("u", "b"), ContentTypeFirst },
-        { Endpoints.UserCreation, RegistrationRequest.Create("u", "b"), ContentTypeFirst },
+        { Endpoints.PasswordReset, ForgotPasswordRequest.Create("u", "b"), ContentTypeFirst },
+        { Endpoints.Registration, RegistrationRequest.Create("u", "b"), ContentTypeFirst },
         { Endpoints.Language, LanguageListRequest.Create("u", "", "42", "AV9", "TOKEN000001"), Content },
         { Endpoints.Uilabel, LabelsRequest.Create("u", "b"), AcceptFirst },
         { Endpoints.Configuration, ConfigurationRequest.Create("u", "b", "42", "AV9", "TOKEN000001"), Content },
@@ -41,8 +41,8 @@ public class RequestHeaderTests
     {
         string[] paths =
         [
-            Endpoints.Matrix, Endpoints.Seed, Endpoints.Authenticate, Endpoints.ForgotPassword,
-            Endpoints.UserCreation, Endpoints.Language, Endpoints.Uilabel, Endpoints.Configuration,
+            Endpoints.Matrix, Endpoints.Seed, Endpoints.Authenticate, Endpoints.PasswordReset,
+            Endpoints.Registration, Endpoints.Language, Endpoints.Uilabel, Endpoints.Configuration,
         ];
 
         Assert.Equal(

@@ -24,11 +24,12 @@ internal sealed class MainSceneView : IDisposable
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
         });
         Mouse = new MouseScript(World);
-        // The catalogue's loading card covers the view until the fetch has been shown.
+        // The catalogue's loading card covers the view until the fetch has been shown, and the start-up
+        // teardown of the markers ends with the female points hidden.
         Mouse.Idle(0.5f, Frame);
         var loading = Named("loading");
         var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (loading.ActiveSelf && DateTime.UtcNow < deadline)
+        while ((loading.ActiveSelf || !_app.Log.Contains("Disable Point")) && DateTime.UtcNow < deadline)
         {
             Mouse.Frame(Frame);
             Thread.Sleep(2);

@@ -6,8 +6,8 @@ public static class Endpoints
     public const string Matrix = "/Search/AnatomicalBiomagneticMatrix";
     public const string Seed = "/seed";
     public const string Authenticate = "/account/Authenticate";
-    public const string ForgotPassword = "/User/ForgotPassword/Email";
-    public const string UserCreation = "/User/0";
+    public const string PasswordReset = "/User/ForgotPassword/Email";
+    public const string Registration = "/User/0";
     public const string Language = "/search/language";
     public const string Uilabel = "/search/Uilabel";
     public const string Configuration = "/search/configuration";

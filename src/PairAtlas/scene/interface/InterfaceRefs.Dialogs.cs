@@ -45,6 +45,7 @@ public sealed partial class InterfaceRefs
     public TextLabel PasswordSuccessfullySent { get; internal set; } = null!;
     public SceneObject PasswordFailPanel { get; internal set; } = null!;
     public SceneObject loginerror { get; internal set; } = null!;
+    public TextLabel LoginErrorMessage { get; internal set; } = null!;
     public UiButton LoginErrorCloseButton { get; internal set; } = null!;
     public SceneObject invalidEmailInfo { get; internal set; } = null!;
 }

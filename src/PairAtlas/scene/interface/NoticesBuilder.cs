@@ -28,6 +28,7 @@ internal static class NoticesBuilder
             "No reset mail could be sent to this address. Check it and try again.").Obj;
         var error = Notice(kit, layer, "loginerror", UiIcon.Close, UiTheme.Danger, "Sign-in failed. Check your user name and password.", closable: true);
         refs.loginerror = error.Obj;
+        refs.LoginErrorMessage = error.Text;
         refs.LoginErrorCloseButton = error.Close!;
         refs.invalidEmailInfo = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.").Obj;
     }

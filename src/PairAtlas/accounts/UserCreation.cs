@@ -1,0 +1,118 @@
+using System.Collections;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Accounts;
+
+/// <summary>
+/// The registration form: sends the new account, retrying a failed send at once up to six sends per
+/// registration, shows the service's message, and on success fills the sign-in fields with the new account.
+/// </summary>
+public sealed class UserCreation : Behaviour
+{
+    public const int MostRequests = 6;
+    public const float MessageSeconds = 3f;
+    public const string FillAllFields = "Please fill in all the Fields";
+    public const string PasswordsDiffer = "The two passwords are not the same.";
+    public const string NoAnswer = "The account could not be created. Check your connection and try again.";
+
+    public UiInputField? Firstname;
+    public UiInputField? Lastname;
+    public UiInputField? EmailID;
+    public UiInputField? Password;
+    public UiInputField? Reenterpass;
+    public UiInputField? LoginEmailID;
+    public UiInputField? LoginPassword;
+    public EmailValidationMain? emailValid;
+    public SceneObject? Usercreationpanel;
+    public SceneObject? popuppanel;
+    public TextLabel? message;
+    public SceneObject? loadingscreen;
+    public int Count;
+    public string UserCreationURL = Endpoints.At(Endpoints.Registration);
+    public string UserRequest = "";
+    public UsercreationJsonclass uscreation = new();
+
+    /// <summary>The edition code of the build, which the request carries.</summary>
+    public string EditionCode = "";
+
+    // Only the newest message's timer may close the pop-up.
+    private Routine? _closePopup;
+
+    public void activatingusercreation() => Usercreationpanel?.SetActive(true);
+
+    public void dactivatingusercreation() => Usercreationpanel?.SetActive(false);
+
+    /// <summary>The register button: sends the form once the e-mail check passed and both passwords agree.</summary>
+    public void Resgister()
+    {
+        if (emailValid is not { EmailCorrect: true }) return;
+        if ((Password?.Text ?? "") != (Reenterpass?.Text ?? ""))
+        {
+            ShowMessage(PasswordsDiffer);
+            return;
+        }
+        World.Log.Info("Registration");
+        UserRequest = RegistrationRequest.Body(Firstname?.Text ?? "", Lastname?.Text ?? "", EmailID?.Text ?? "", Password?.Text ?? "", EditionCode);
+        Count = 0;
+        loadingscreen?.SetActive(true);
+        StartRoutine(usercreation());
+    }
+
+    public IEnumerator usercreation()
+    {
+        Count++;
+        var retry = Count < MostRequests;
+        yield return Wait.Routine(new ServiceExchange<string>
+        {
+            Request = () => RegistrationRequest.Create(UserCreationURL, UserRequest),
+            Failed = request =>
+            {
+                World.Log.Info("Error in downloading data !");
+                if (!retry) Deserialize(request.Text);
+            },
+            Retry = retry ? _ => StartRoutine(usercreation()) : null,
+            Map = text => text,
+            Succeeded = (_, text) =>
+            {
+                World.Log.Info(text);
+                Deserialize(text);
+            },
+        }.Run(World));
+    }
+
+    /// <summary>Shows the answer's message; a created account fills the sign-in fields and empties the form.</summary>
+    public void Deserialize(string UserCData)
+    {
+        loadingscreen?.SetActive(false);
+        var answer = UserCData.Length > 0 ? JsonAnswer.Read<UsercreationJsonclass>(UserCData, World.Log, "The registration answer") : null;
+        uscreation = answer ?? new UsercreationJsonclass();
+        var outcome = answer?.aaData;
+        ShowMessage(string.IsNullOrWhiteSpace(outcome?.Message) ? NoAnswer : outcome.Message);
+        if (outcome is not { Success: true }) return;
+
+        Usercreationpanel?.SetActive(false);
+        if (LoginEmailID is not null) LoginEmailID.Text = EmailID?.Text ?? "";
+        if (LoginPassword is not null) LoginPassword.Text = Password?.Text ?? "";
+        foreach (var field in new[] { EmailID, Password, Reenterpass, Firstname, Lastname })
+        {
+            if (field is not null) field.Text = "";
+        }
+    }
+
+    public IEnumerator popupmsg()
+    {
+        yield return Wait.Seconds(MessageSeconds);
+        if (message is not null) message.Text = FillAllFields;
+        popuppanel?.SetActive(false);
+    }
+
+    private void ShowMessage(string text)
+    {
+        if (message is not null) message.Text = text;
+        popuppanel?.SetActive(true);
+        _closePopup?.Stop();
+        _closePopup = StartRoutine(popupmsg());
+    }
+}

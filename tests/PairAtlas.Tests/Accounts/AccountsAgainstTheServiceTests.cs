@@ -1,0 +1,63 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Core;
+using PairAtlas.Hosting;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.AppState;
+using PairAtlas.Tests.CatalogueFlow;
+
+namespace PairAtlas.Tests.Accounts;
+
+/// <summary>Registration, sign-in and a language pick against the reference service running in this process on loopback.</summary>
+public sealed class AccountsAgainstTheServiceTests : AppStateTest, IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-accounts-service-");
+
+    public void Dispose()
+    {
+        try { _folder.Delete(recursive: true); }
+        catch (IOException) { /* left for the system's temp cleaning */ }
+    }
+
+    [Fact]
+    public void NewAccount_SignsIn_GetsTheCatalogueInItsLanguage_AndSpanishBringsSpanishListsLabelsAndTexts()
+    {
+        using var service = EmbeddedContentService.Start(_folder.FullName, MainScene.Assets.Settings.AccessToken, new DebugLog());
+        Assert.NotNull(service);
+        var http = new RecordingTransport(new HttpClientTransport());
+        var scene = new AccountsScene();
+        using var app = CatalogueApp.StartOn(_folder.FullName, http, service.BaseAddress, scene.Build, Scenes.Installed);
+        var ui = scene.Ui;
+        app.RunUntil(() => app.Log.Contains("Uilabels from API"));
+
+        var email = $"ana.{Guid.NewGuid():N}@example.org";
+        ui.CreateAccountButton.OnClick.Invoke();
+        (ui.Firstname.Text, ui.Lastname.Text, ui.EmailID.Text, ui.Password.Text, ui.Reenterpass.Text) = ("Ana", "Ruiz", email, "secret12", "secret12");
+        ui.RegisterButton.OnClick.Invoke();
+        app.RunUntil(() => ui.username.Text == email);
+        Assert.False(ui.Usercreationpanel.ActiveSelf);
+        Assert.Equal("secret12", ui.password.Text);
+
+        ui.SignInButton.OnClick.Invoke();
+        app.RunUntil(() => app.Loader.Section_Scanpoint_Dict.Count > 0);
+        Assert.Matches("^[0-9]+$", app.Preferences.GetString(PreferenceKeys.UserId));
+        Assert.Equal("en", app.Preferences.GetString(SeedApi.LangCodeKey));
+        Assert.Contains("'CurrentLanguageCode':'en'", Assert.Single(http.RequestsTo(Endpoints.Matrix)).BodyText);
+        Assert.StartsWith("Head and face[Vertex, Forehead", Scenes.Lists(app.Loader));
+
+        ui.LanguagesButton.OnClick.Invoke();
+        app.RunUntil(() => Entries(ui.LanguagepanelParent).Count == 2);
+        Assert.Equal(["English", "Español"], Entries(ui.LanguagepanelParent).Select(e => e.GetComponentInChildren<TextLabel>()!.Text));
+        Entries(ui.LanguagepanelParent)[1].GetComponent<UiButton>()!.OnClick.Invoke();
+
+        app.RunUntil(() => Scenes.Lists(app.Loader).StartsWith("Cabeza y cara", StringComparison.Ordinal) && ui.OK.Text == "Aceptar");
+        app.RunUntil(() => ui.aboutusdata.Text.Contains("demostración", StringComparison.Ordinal));
+        Assert.Equal("es", app.Preferences.GetString(SeedApi.LangCodeKey));
+        Assert.Equal("Diccionario", ui.Dictionarytxt.Text);
+        Assert.False(ui.LanguagePanel.ActiveSelf);
+        Assert.Contains("'CurrentLanguageCode':'es'", http.RequestsTo(Endpoints.Matrix)[^1].BodyText);
+    }
+
+    private static List<SceneObject> Entries(SceneObject list) =>
+        list.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
+}

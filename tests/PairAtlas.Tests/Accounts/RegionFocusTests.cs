@@ -1,0 +1,43 @@
+using System.Numerics;
+using PairAtlas.Body;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Shell;
+using PairAtlas.Tests.AppState;
+using PairAtlas.Tests.CatalogueFlow;
+
+namespace PairAtlas.Tests.Accounts;
+
+public class RegionFocusTests : AppStateTest
+{
+    public static TheoryData<string, string, float, float, float> Buttons => new()
+    {
+        // button, region aimed at, limit, distance, field of view
+        { nameof(InterfaceRefs.HeadButton), "Head", 1f, FocusBodyParts.HeadDistance, FocusBodyParts.HeadFieldOfView },
+        { nameof(InterfaceRefs.LHandButton), "LHand", 1f, StageCamera.RegionDistance, 50f },
+        { nameof(InterfaceRefs.FRLegButton), "RLeg", 1f, StageCamera.RegionDistance, 50f },
+        { nameof(InterfaceRefs.ResetButton), "Body", FocusBodyParts.ResetLimit, FocusBodyParts.ResetDistance, 60f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void RegionAndResetButtons_AimTheCameraAndSetItsDepthAndFieldOfView(string button, string region, float limit, float distance, float fov)
+    {
+        var scene = new AccountsScene();
+        using var app = CatalogueApp.Start(Scenes.Service(), scene.Build, Scenes.Installed);
+        app.Frame();
+        var camera = app.World.FindObjectOfType<AccuCamera>()!;
+        camera.GetComponent<Camera>()!.FieldOfView = 50f;
+        camera.TargetRot = new Vector3(10, 20, 0);
+        scene.Ui.dropdown.SetActive(true);
+
+        ((UiButton)typeof(InterfaceRefs).GetProperty(button)!.GetValue(scene.Ui)!).OnClick.Invoke();
+
+        Assert.Equal(region, camera.TargetLookAt!.Parent!.Owner.Name);
+        Assert.Equal((limit, distance, Vector3.Zero), (camera.limit, camera.distance, camera.TargetRot));
+        Assert.Equal(fov, camera.GetComponent<Camera>()!.FieldOfView);
+        Assert.Equal(button == nameof(InterfaceRefs.ResetButton), scene.Ui.dropdown.ActiveSelf);
+    }
+}

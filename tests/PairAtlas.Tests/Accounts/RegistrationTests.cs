@@ -1,0 +1,146 @@
+using PairAtlas.Accounts;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
+using PairAtlas.Tests.CatalogueFlow;
+
+namespace PairAtlas.Tests.Accounts;
+
+public class RegistrationTests : AppStateTest
+{
+    private static (CatalogueApp App, AccountsScene Scene) Start(ScriptedTransport http)
+    {
+        var scene = new AccountsScene();
+        var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        app.Frame();
+        scene.Ui.CreateAccountButton.OnClick.Invoke();
+        app.Frame();
+        return (app, scene);
+    }
+
+    private static void Fill(AccountsScene scene, string email = "new@example.org", string password = "secret1", string? again = null)
+    {
+        scene.Ui.Firstname.Text = "Ana";
+        scene.Ui.Lastname.Text = "Ruiz";
+        scene.Ui.EmailID.Text = email;
+        scene.Ui.Password.Text = password;
+        scene.Ui.Reenterpass.Text = again ?? password;
+    }
+
+    [Theory]
+    [InlineData("demo@example.org", true)]
+    [InlineData("write to demo@example.org today", true)]
+    [InlineData("demo@abc", true)]
+    [InlineData("demo@ab", false)]
+    [InlineData("demo@Example.org", false)]
+    [InlineData("DEMO@EXAMPLE.ORG", false)]
+    [InlineData("demo.example.org", false)]
+    [InlineData("", false)]
+    public void EmailCheck_FollowsTheAddressPattern_AndAMissShowsTheMessageForThreeSeconds(string email, bool valid)
+    {
+        var (app, scene) = Start(Scenes.Service());
+        using var _ = app;
+        var check = AccountsScene.Component<EmailValidationMain>(app);
+        scene.Ui.EmailID.Text = email;
+
+        check.IsEmail();
+
+        Assert.Equal(valid, check.EmailCorrect);
+        Assert.Equal(!valid, scene.Ui.invalidEmailInfo.ActiveSelf);
+        app.Run(3.1f);
+        Assert.False(scene.Ui.invalidEmailInfo.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("A", false)]
+    [InlineData("An", true)]
+    public void NextButton_NeedsAFirstNameOfTwoCharacters(string firstName, bool enabled)
+    {
+        var (app, scene) = Start(Scenes.Service());
+        using var _ = app;
+        scene.Ui.Firstname.Text = firstName;
+        Assert.Equal(enabled, scene.Ui.Next.Interactable);
+    }
+
+    [Fact]
+    public void Success_ShowsTheMessage_FillsTheSignInFields_AndEmptiesTheForm()
+    {
+        var http = Scenes.Service().Answer(Endpoints.Registration, 200, AccountAnswers.Registered(true, "Your account is ready."));
+        var (app, scene) = Start(http);
+        using var _ = app;
+        Fill(scene);
+
+        scene.Ui.RegisterButton.OnClick.Invoke();
+        Assert.True(scene.Ui.loading.ActiveSelf);
+        app.Run(0.2f);
+
+        var body = Assert.Single(http.RequestsTo(Endpoints.Registration)).BodyText;
+        Assert.Contains("'Email':'new@example.org','Username':'new@example.org'", body);
+        Assert.Equal("Your account is ready.", scene.Ui.message.Text);
+        Assert.True(scene.Ui.popuppanel.ActiveSelf);
+        Assert.False(scene.Ui.loading.ActiveSelf);
+        Assert.False(scene.Ui.Usercreationpanel.ActiveSelf);
+        Assert.Equal(("new@example.org", "secret1"), (scene.Ui.username.Text, scene.Ui.password.Text));
+        Assert.All(new[] { scene.Ui.Firstname, scene.Ui.Lastname, scene.Ui.EmailID, scene.Ui.Password, scene.Ui.Reenterpass }, f => Assert.Equal("", f.Text));
+
+        app.Run(3f);
+        Assert.Equal(UserCreation.FillAllFields, scene.Ui.message.Text);
+        Assert.False(scene.Ui.popuppanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Refusal_ShowsTheServicesMessage_AndKeepsTheForm()
+    {
+        var http = Scenes.Service().Answer(Endpoints.Registration, 200, AccountAnswers.Registered(false, "This e-mail address already has an account."));
+        var (app, scene) = Start(http);
+        using var _ = app;
+        Fill(scene);
+
+        scene.Ui.RegisterButton.OnClick.Invoke();
+        app.Run(0.2f);
+
+        Assert.Equal("This e-mail address already has an account.", scene.Ui.message.Text);
+        Assert.False(scene.Ui.loading.ActiveSelf);
+        Assert.True(scene.Ui.Usercreationpanel.ActiveSelf);
+        Assert.Equal("new@example.org", scene.Ui.EmailID.Text);
+        Assert.Equal("", scene.Ui.username.Text);
+    }
+
+    [Theory]
+    [InlineData("demo@Example.org", "secret1", "secret1")]
+    [InlineData("new@example.org", "secret1", "secret2")]
+    public void InvalidAddressOrDifferentConfirmation_SendsNothing_AndSaysWhy(string email, string password, string again)
+    {
+        var http = Scenes.Service().Answer(Endpoints.Registration, 200, AccountAnswers.Registered(true, "ok"));
+        var (app, scene) = Start(http);
+        using var _ = app;
+        Fill(scene, email, password, again);
+
+        scene.Ui.RegisterButton.OnClick.Invoke();
+        app.Run(0.5f);
+
+        Assert.Empty(http.RequestsTo(Endpoints.Registration));
+        Assert.False(scene.Ui.loading.ActiveSelf);
+        var message = password == again ? scene.Ui.invalidEmailInfo.ActiveSelf : scene.Ui.message.Text == UserCreation.PasswordsDiffer;
+        Assert.True(message);
+    }
+
+    [Fact]
+    public void TransportErrors_AreRetriedUpToSixSendsPerRegistration_AndEndWithAMessage()
+    {
+        var http = Scenes.Service().FailWith(Endpoints.Registration);
+        var (app, scene) = Start(http);
+        using var _ = app;
+
+        foreach (var attempts in new[] { 6, 12 })
+        {
+            Fill(scene);
+            scene.Ui.RegisterButton.OnClick.Invoke();
+            app.Run(2f);
+            Assert.Equal(attempts, http.RequestsTo(Endpoints.Registration).Count);
+            Assert.Equal(UserCreation.NoAnswer, scene.Ui.message.Text);
+            Assert.False(scene.Ui.loading.ActiveSelf);
+        }
+    }
+}
