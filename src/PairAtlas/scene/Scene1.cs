@@ -19,6 +19,7 @@ public static class Scene1
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
         var regions = RegionsWiring.Wire(world, stage, ui, camera);
         BodyWiring.Wire(world, stage, ui, camera, loader, regions);
+        PairArcsWiring.Wire(world, stage, ui, camera);
         AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
         return ui;
     }

@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using PairAtlas.Body;
+using PairAtlas.Catalogue;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Bench;
+
+/// <summary>
+/// Window frames of the real main scene with a scan point focused, with its pair arcs drawn and with the same
+/// arcs switched off, still and while the camera turns. The point is the male one with the most pairs on its
+/// model, with the catalogue fetched after signing in. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
+/// </summary>
+[Config(typeof(WindowFrameConfig))]
+[MemoryDiagnoser]
+public class PairArcFrameBenchmarks
+{
+    private const float OrbitDegreesPerFrame = 1f;
+    private const int CatalogueWaitSeconds = 60;
+    private const double SettleSeconds = 8;
+
+    private MainSceneRun _run = null!;
+    private AccuCamera _orbit = null!;
+
+    [Params("arcs shown", "no arcs")]
+    public string Arcs { get; set; } = "";
+
+    [GlobalSetup]
+    public void FocusThePointWithTheMostPairs()
+    {
+        _run = MainSceneRun.Start("PairAtlas benchmark");
+        var world = _run.World;
+        _orbit = world.FindObjectOfType<AccuCamera>() ?? throw new InvalidOperationException("The main scene has no orbit camera.");
+        var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        // Signed in, as the loader fetches the catalogue only then; the binding and the start-up teardown follow.
+        world.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
+        for (var second = 0; second < CatalogueWaitSeconds && loader.Scanpoint_cPair_Dict.Count == 0; second++) _run.RunFor(1);
+        _run.RunFor(SettleSeconds);
+        var pairs = world.Find("BodyModels/MaleCp")!.Transform;
+        var focus = world.Find("BodyModels/MaleScanpoints")!.Transform.Children
+            .Select(c => c.Owner)
+            .MaxBy(m => PairArcCodes.PairsOf(loader, m.Name).Count(code => pairs.Find(code + CorrespondingPointGameObject.NameSuffix) is not null))!;
+        focus.GetComponent<OnMouseClickClass>()!.CallForFocus();
+        _run.RunFor(3);
+        var arcs = world.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal)).ToList();
+        if (arcs.Count == 0) throw new InvalidOperationException($"Focusing {focus.Name} drew no arcs ({loader.Scanpoint_cPair_Dict.Count} scan points indexed, camera on {_orbit.TargetLookAt?.Owner.Name}).");
+        Console.WriteLine($"// {focus.Name}: {arcs.Count} arcs, {(Arcs == "no arcs" ? "switched off" : "shown")}");
+        if (Arcs == "no arcs") arcs.ForEach(a => a.SetActive(false));
+    }
+
+    [GlobalCleanup]
+    public void Close() => _run.Dispose();
+
+    [Benchmark(Description = "focused point, still")]
+    public void Still() => _run.Window.RunFrame(_run.World);
+
+    [Benchmark(Description = "focused point, camera orbiting")]
+    public void Orbiting()
+    {
+        _orbit.TargetRot.Y += OrbitDegreesPerFrame;
+        _run.Window.RunFrame(_run.World);
+    }
+}

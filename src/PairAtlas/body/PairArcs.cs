@@ -1,0 +1,101 @@
+using System.Numerics;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Body;
+
+/// <summary>
+/// Draws the focused marker's pairs as arcs on the current model: a scan point joined to each of its
+/// corresponding points, a corresponding point joined back to its scan points. Every focus aims the orbit
+/// camera at the marker's pivot, so the camera's target tells which marker is focused; a reset, a region,
+/// the model switch or another marker aims it elsewhere, and the arcs fade out.
+/// </summary>
+public sealed class PairArcs : Behaviour
+{
+    public const string ArcPrefix = "PairArc ";
+
+    /// <summary>The marker sphere's centre stands this far out from the skin point the marker is placed on.</summary>
+    public const float MarkerCentreHeight = 2.65f;
+
+    public AccuCamera? CameraControl;
+
+    /// <summary>Holds both models' marker groups; the arcs are its children, so a drag moves them with the body.</summary>
+    public SceneObject? BodyHolder;
+
+    /// <summary>The colours of the arc's two ends: the focused scan point's and the focused pair's.</summary>
+    public Material? ScanPointMaterial;
+    public Material? PairMaterial;
+
+    public SceneObject? FocusedMarker { get; private set; }
+
+    private IPairArcShape? _shape;
+    private readonly List<PairArcFade> _arcs = new();
+
+    public void UseShape(IPairArcShape shape) => _shape = shape;
+
+    protected override void OnLateUpdate()
+    {
+        var focused = CurrentFocus();
+        if (focused == FocusedMarker) return;
+        FocusedMarker = focused;
+        foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
+        _arcs.Clear();
+        if (focused is not null) Draw(focused);
+    }
+
+    /// <summary>The marker of the current model whose pivot the camera is aimed at, or null.</summary>
+    private SceneObject? CurrentFocus()
+    {
+        if (CameraControl?.TargetLookAt?.Parent?.Owner is not { ActiveInHierarchy: true } marker) return null;
+        if (gendertog.genderToggleObject is not { } model) return null;
+        var group = marker.Transform.Parent?.Owner;
+        var isScanPoint = marker.GetComponent<OnMouseClickClass>() is not null && group == model.CurrentScanPoint;
+        var isPair = marker.GetComponent<CorrespondingPointGameObject>() is not null && group == model.CurrentCorrespondingPoints;
+        return isScanPoint || isPair ? marker : null;
+    }
+
+    private void Draw(SceneObject focused)
+    {
+        if (_shape is null || !BodyHolder.Exists() || LoadScanPoints.instance is not { } loader || gendertog.genderToggleObject is not { } model)
+        {
+            World.Log.Warning($"No pair arcs for '{focused.Name}': the arcs have no shape, body or catalogue to draw with.");
+            return;
+        }
+        if (focused.GetComponent<OnMouseClickClass>() is not null)
+            foreach (var pairCode in PairArcCodes.PairsOf(loader, focused.Name))
+                Join(focused, focused.Name, Child(model.CurrentCorrespondingPoints, pairCode + CorrespondingPointGameObject.NameSuffix), pairCode);
+        else
+        {
+            var pairCode = PairArcCodes.PairCodeOf(focused.Name);
+            foreach (var scanCode in PairArcCodes.ScanPointsOf(loader, pairCode))
+                Join(Child(model.CurrentScanPoint, scanCode), scanCode, focused, pairCode);
+        }
+    }
+
+    private static SceneObject? Child(SceneObject? group, string name) => group?.Transform.Find(name)?.Owner;
+
+    private void Join(SceneObject? scanPoint, string scanCode, SceneObject? pair, string pairCode)
+    {
+        if (scanPoint is null || pair is null)
+        {
+            World.Log.Info($"No arc from {scanCode} to {pairCode}: the current model has no marker for {(scanPoint is null ? scanCode : pairCode)}.");
+            return;
+        }
+        var name = ArcPrefix + scanCode + " " + pairCode;
+        var holder = BodyHolder!.Transform;
+        var mesh = _shape!.Build(name, gendertog.genderToggleObject?.tog ?? true, Centre(holder, scanPoint), Centre(holder, pair),
+            ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
+        var arc = World.CreateObject(name, BodyHolder);
+        var renderer = arc.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = _shape.NewMaterial(name);
+        _arcs.Add(arc.AddComponent<PairArcFade>());
+    }
+
+    private static Vector3 Normal(Transform holder, SceneObject marker) =>
+        Vector3.Normalize(Vector3.TransformNormal(marker.Transform.Up, holder.WorldToLocal));
+
+    private static Vector3 Centre(Transform holder, SceneObject marker) =>
+        holder.InverseTransformPoint(marker.Transform.Position) + Normal(holder, marker) * MarkerCentreHeight;
+}

@@ -1,0 +1,35 @@
+using PairAtlas.Body;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene.Wiring;
+
+/// <summary>The pair arcs of the focused marker and the markers' hover label.</summary>
+public static class PairArcsWiring
+{
+    public const string ArcsObjectName = "PairArcs";
+    public const string HoverObjectName = "MarkerHover";
+
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
+    {
+        var arcs = world.CreateObject(ArcsObjectName).AddComponent<PairArcs>();
+        arcs.CameraControl = camera;
+        arcs.BodyHolder = stage.BodyHolder;
+        arcs.ScanPointMaterial = stage.Blue;
+        arcs.PairMaterial = stage.RedHighlight;
+        arcs.UseShape(new PairArcShape(stage.Figures));
+
+        var (label, code, name) = MarkerLabelBuilder.Build(world, ui);
+        label.SetActive(false);
+        var hover = world.CreateObject(HoverObjectName).AddComponent<MarkerHoverLabel>();
+        hover.Label = label;
+        hover.CodeText = code;
+        hover.NameText = name;
+        hover.Canvas = ui.Canvas;
+        hover.ScanPointColour = UiTheme.Accent;
+        hover.PairColour = InterfaceStyle.PairRed;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Desktop.Tests;
+
+/// <summary>
+/// In the real app's window: a click on a marker draws its pair arcs, named for the support dump, and the
+/// pointer resting on the marker shows its hover label once the dropdown is closed; the reset takes the arcs away.
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public sealed class PairArcWindowTests(DesktopFixture desktop)
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
+    private const string ShotsVariable = "PAIRATLAS_UI_SCREENSHOTS";
+
+    [SkippableFact]
+    public void ClickOnAMarker_DrawsAnArcToEachPairInItsDropdown_ItsLabelShowsUnderThePointer_AndTheResetTakesThemAway()
+    {
+        desktop.RequireInputTool();
+        var data = AppProcess.FreshDataFolder("pair-arcs");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"loginstatus":1}""");
+        var dump = Path.Combine(data, "scene.json");
+        var shot = Path.Combine(data, "screen.png");
+        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
+        app.WaitForLine("Disable Point", StartLimit);
+        AppProcess.KeepMeshes(data);
+        var input = new XdoTool(desktop.Display!, "PairAtlas");
+        var dumps = 0;
+        SceneDumpReader Capture()
+        {
+            app.Signal(NativeEnvironment.SigUsr1);
+            app.WaitForLine("Scene dump written to", DumpLimit, count: ++dumps);
+            return SceneDumpReader.Read(dump);
+        }
+
+        Click(input, SceneDumpReader.Rect(Capture().Named("PointsButton")));
+        Thread.Sleep(500);
+        var (code, at) = MarkerWithPairs(Capture());
+        input.Click(at.X, at.Y);
+        Thread.Sleep(2500);
+
+        var focused = Capture();
+        var pairs = SceneDumpReader.Below(focused.Named("Scanpoint Drowpdown"))
+            .Where(o => SceneDumpReader.NameOf(o) == "CptitleCode").Select(o => SceneDumpReader.Text(o)).ToHashSet();
+        var arcs = Arcs(focused);
+        Assert.NotEmpty(arcs);
+        Assert.All(arcs, name => Assert.StartsWith($"PairArc {code} ", name));
+        Assert.All(arcs, name => Assert.Contains(name[$"PairArc {code} ".Length..], pairs));
+
+        // A tap on the view closes the dropdown and keeps the focus; while the dropdown is open, taps and the label go to the blocker.
+        input.Click(1100, 620);
+        input.Scroll(1100, 620, 8);
+        Thread.Sleep(1500);
+
+        var marker = focused.All.First(o => SceneDumpReader.NameOf(o) == code && o.GetProperty("tag").GetString() == "ScanPointsMale");
+        var (x, y) = SceneDumpReader.ScreenPoint(marker)!.Value;
+        input.MoveTo(x + 1, y + 1);
+        Thread.Sleep(600);
+        var hovered = Capture();
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } folder)
+            File.Copy(shot, Path.Combine(folder, "body-pair-arcs.png"), overwrite: true);
+        var label = hovered.Named("MarkerHoverLabel");
+        Assert.True(SceneDumpReader.Active(label));
+        Assert.Equal(code, SceneDumpReader.Text(SceneDumpReader.Below(label).First(o => SceneDumpReader.NameOf(o) == "Code")));
+
+        Click(input, SceneDumpReader.Rect(hovered.Named("ResetButton")));
+        Thread.Sleep(1500);
+        var reset = Capture();
+        Assert.Empty(Arcs(reset));
+        Assert.False(SceneDumpReader.Active(reset.Named("MarkerHoverLabel")));
+
+        app.Signal(NativeEnvironment.SigTerm);
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+    }
+
+    private static List<string> Arcs(SceneDumpReader scene) =>
+        scene.All.Select(SceneDumpReader.NameOf).Where(n => n.StartsWith("PairArc ", StringComparison.Ordinal)).ToList();
+
+    private static void Click(XdoTool input, ScreenRect rect) => input.Click(rect.Center.X, rect.Center.Y);
+
+    private static bool Drawn(JsonElement obj) =>
+        SceneDumpReader.Active(obj) && SceneDumpReader.Component(obj, "MeshRenderer") is { } renderer && renderer.GetProperty("enabled").GetBoolean();
+
+    /// <summary>A drawn, bound male scan point in the middle of the view with no other drawn marker within 15 pixels of it.</summary>
+    private static (string Code, (float X, float Y) At) MarkerWithPairs(SceneDumpReader scene)
+    {
+        var drawn = scene.All.Where(o => o.GetProperty("tag").GetString() == "ScanPointsMale" && Drawn(o))
+            .Select(o => (Marker: o, At: SceneDumpReader.ScreenPoint(o)))
+            .Where(m => m.At is not null)
+            .Select(m => (m.Marker, At: m.At!.Value))
+            .ToList();
+        var lone = drawn
+            .Where(m => SceneDumpReader.Fields(m.Marker, "ScanPointID").GetProperty("ScanPointName").GetString() is { Length: > 0 })
+            .Where(m => m.At.X is > 480 and < 800 && m.At.Y is > 250 and < 450)
+            .Where(m => drawn.All(o => o.Marker.Equals(m.Marker) || Distance(o.At, m.At) > 15))
+            .OrderBy(m => Distance(m.At, (640, 330)))
+            .ToList();
+        Assert.True(lone.Count > 0, $"no lone marker in the middle of the view among {drawn.Count} drawn");
+        return (SceneDumpReader.NameOf(lone[0].Marker), lone[0].At);
+    }
+
+    private static float Distance((float X, float Y) a, (float X, float Y) b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using PairAtlas.Body;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+using PairAtlas.Scene.Figures;
+using PairAtlas.Tests.AppState;
+
+namespace PairAtlas.Tests.Body;
+
+/// <summary>The focused marker's pair arcs in the real main scene with the demo catalogue.</summary>
+public class PairArcTests : AppStateTest
+{
+    private const string Male = LoadScanPoints.MaleMarkerTag;
+
+    private static List<SceneObject> Arcs(BodyScene scene) =>
+        scene.World.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal) && !o.IsDestroyed).ToList();
+
+    /// <summary>Arcs still showing, not those fading out after their focus left.</summary>
+    private static List<string> ShownArcs(BodyScene scene) =>
+        Arcs(scene).Where(a => a.GetComponent<PairArcFade>() is { Leaving: false }).Select(a => a.Name).Order().ToList();
+
+    private static SceneObject? Marker(BodyScene scene, string group, string name) => scene.View.Named(group).Transform.Find(name)?.Owner;
+
+    /// <summary>The arcs a scan point should have: one to each of its pairs that has a marker in the pair group.</summary>
+    private static List<string> ExpectedFromScanPoint(BodyScene scene, string code, string pairGroup) =>
+        scene.Loader.Scanpoint_cPair_Dict[code].Select(p => p.Code!).Distinct()
+            .Where(pair => Marker(scene, pairGroup, pair + CorrespondingPointGameObject.NameSuffix) is not null)
+            .Select(pair => $"PairArc {code} {pair}").Order().ToList();
+
+    private static void Focus(BodyScene scene, SceneObject marker)
+    {
+        marker.GetComponent<OnMouseClickClass>()!.CallForFocus();
+        scene.Idle(2 * BodyScene.Frame);
+    }
+
+    [Fact]
+    public void EveryMaleScanPoint_DrawsExactlyItsPairsOnTheMaleModel_EachArcEndingAtBothMarkers()
+    {
+        using var scene = new BodyScene();
+        var holder = scene.View.BodyHolder.Transform;
+        var focused = 0;
+        foreach (var marker in scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
+        {
+            Focus(scene, marker);
+            var expected = ExpectedFromScanPoint(scene, marker.Name, "MaleCp");
+            Assert.Equal(expected, ShownArcs(scene));
+            foreach (var arc in Arcs(scene).Where(a => !a.GetComponent<PairArcFade>()!.Leaving))
+            {
+                var pair = Marker(scene, "MaleCp", arc.Name.Split(' ')[2] + CorrespondingPointGameObject.NameSuffix)!;
+                var vertices = arc.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+                Assert.Same(holder, arc.Transform.Parent);
+                AssertNear(holder.InverseTransformPoint(marker.Transform.Position), RingCentre(vertices, 0), arc.Name);
+                AssertNear(holder.InverseTransformPoint(pair.Transform.Position), RingCentre(vertices, vertices.Length - 7), arc.Name);
+            }
+            if (expected.Count > 0) focused++;
+        }
+        Assert.True(focused > 30, $"{focused} scan points with arcs");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryArc_StaysOutsideTheSkinOfItsModel_AlongItsWholeLength(bool male)
+    {
+        using var scene = new BodyScene();
+        if (!male)
+        {
+            scene.Press("GenderToggle");
+            scene.Idle(0.5f);
+        }
+        var skin = new BodySdf(male ? BodyShape.Male : BodyShape.Female);
+        var inside = new List<string>();
+        var arcs = 0;
+        foreach (var marker in scene.Markers(male ? Male : LoadScanPoints.FemaleMarkerTag).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
+        {
+            Focus(scene, marker);
+            foreach (var arc in Arcs(scene).Where(a => !a.GetComponent<PairArcFade>()!.Leaving))
+            {
+                var vertices = arc.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
+                var deepest = Enumerable.Range(0, vertices.Length / 7).Min(ring => skin.Distance(RingCentre(vertices, ring * 7)));
+                if (deepest < 0f) inside.Add($"{arc.Name} ({deepest:0.0})");
+                arcs++;
+            }
+        }
+        Assert.True(arcs > 40, $"{arcs} arcs");
+        Assert.Empty(inside);
+    }
+
+    private static Vector3 RingCentre(Vector3[] vertices, int start) =>
+        vertices.Skip(start).Take(6).Aggregate(Vector3.Zero, (sum, v) => sum + v) / 6f;
+
+    private static void AssertNear(Vector3 markerOrigin, Vector3 arcEnd, string arc)
+    {
+        var distance = Vector3.Distance(markerOrigin, arcEnd);
+        Assert.True(distance < 3.5f, $"{arc} ends {distance:0.0} units from its marker");
+    }
+
+    [Fact]
+    public void ArcsFadeOut_OnReset_OnAnotherFocus_AndOnTheModelSwitch_AndTheFemaleModelGetsItsOwn()
+    {
+        using var scene = new BodyScene();
+        scene.Press("PointsButton");
+        var markers = scene.TappableMaleMarkers().Where(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count >= 2).ToList();
+        Assert.True(markers.Count >= 2, $"{markers.Count} tappable markers with two pairs");
+        Assert.True(scene.ClickLandsOn(markers[0]));
+        scene.Idle(0.5f);
+        Assert.Equal(ExpectedFromScanPoint(scene, markers[0].Name, "MaleCp"), ShownArcs(scene));
+        Assert.All(Arcs(scene), a => Assert.Equal(1f, a.GetComponent<PairArcFade>()!.Alpha));
+
+        scene.Press("ResetButton");
+        scene.Idle(2 * BodyScene.Frame);
+        Assert.Empty(ShownArcs(scene));
+        Assert.NotEmpty(Arcs(scene));
+        scene.Idle(PairArcFade.FadeSeconds + 0.1f);
+        Assert.Empty(Arcs(scene));
+
+        Focus(scene, markers[0]);
+        Focus(scene, markers[1]);
+        Assert.Equal(ExpectedFromScanPoint(scene, markers[1].Name, "MaleCp"), ShownArcs(scene));
+        scene.Idle(PairArcFade.FadeSeconds + 0.1f);
+        Assert.Equal(ShownArcs(scene), Arcs(scene).Select(a => a.Name).Order());
+
+        scene.Press("GenderToggle");
+        scene.Idle(PairArcFade.FadeSeconds + 0.2f);
+        Assert.Empty(Arcs(scene));
+
+        var female = scene.Markers(LoadScanPoints.FemaleMarkerTag)
+            .First(m => ExpectedFromScanPoint(scene, m.Name, "FemalCp").Count >= 2);
+        Focus(scene, female);
+        Assert.Equal(ExpectedFromScanPoint(scene, female.Name, "FemalCp"), ShownArcs(scene));
+        // A male marker focused while the female model is current draws nothing.
+        Focus(scene, markers[0]);
+        Assert.Empty(ShownArcs(scene));
+    }
+
+    [Fact]
+    public void PairMarkerFocus_DrawsBackToEveryScanPointThatListsIt()
+    {
+        using var scene = new BodyScene();
+        var listedBy = scene.Loader.Scanpoint_cPair_Dict
+            .SelectMany(entry => entry.Value.Select(p => (Pair: p.Code!, Scan: entry.Key)))
+            .Where(x => Marker(scene, "MaleScanpoints", x.Scan) is not null)
+            .GroupBy(x => x.Pair)
+            .Where(g => Marker(scene, "MaleCp", g.Key + CorrespondingPointGameObject.NameSuffix) is not null)
+            .OrderByDescending(g => g.Select(x => x.Scan).Distinct().Count())
+            .ToList();
+        var shared = listedBy.First();
+        Assert.True(shared.Select(x => x.Scan).Distinct().Count() >= 2, $"pair {shared.Key} is listed by one scan point only");
+
+        foreach (var group in new[] { shared, listedBy.Last() })
+        {
+            var pairMarker = Marker(scene, "MaleCp", group.Key + CorrespondingPointGameObject.NameSuffix)!;
+            pairMarker.GetComponent<CorrespondingPointGameObject>()!.OnFocus();
+            scene.Idle(2 * BodyScene.Frame);
+            var expected = group.Select(x => $"PairArc {x.Scan} {group.Key}").Distinct().Order().ToList();
+            Assert.Equal(expected, ShownArcs(scene));
+        }
+    }
+}
