@@ -97,9 +97,26 @@ internal sealed class SceneRenderer : IDisposable
     {
         _instancedShader.SetSurface(batch.Material);
         var placements = CollectionsMarshal.AsSpan(batch.Placements);
+        var attribute = _instancedShader.Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
         fixed (Matrix4x4* first = placements)
             foreach (var part in _meshes.Get(batch.Mesh).Parts)
+            {
                 Raylib.DrawMeshInstanced(part, _instancedShader.Material, first, placements.Length);
+                ClearInstanceAttribute(part, attribute);
+            }
+    }
+
+    // raylib leaves the placement attribute switched on in the mesh's vertex array; a later single draw
+    // of the same mesh would read its vertex colour from there (a focused marker drawn red).
+    private static void ClearInstanceAttribute(Raylib_cs.Mesh part, int attribute)
+    {
+        if (attribute < 0 || !Rlgl.EnableVertexArray(part.VaoId)) return;
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.DisableVertexAttribute((uint)attribute + column);
+            Rlgl.SetVertexAttributeDivisor((uint)attribute + column, 0);
+        }
+        Rlgl.DisableVertexArray();
     }
 
     private void DrawMesh(Platform.Mesh mesh, Platform.Material material, Matrix4x4 placement)
