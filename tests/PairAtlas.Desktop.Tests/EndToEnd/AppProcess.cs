@@ -7,6 +7,12 @@ internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output);
 
+    /// <summary>A store past the terms, the welcome panel and the first-run tour, which would cover the view.</summary>
+    public const string WelcomedPastTheTour = """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"Coachmarks":"App opened for the first time"}""";
+
+    /// <summary>The same store, signed in.</summary>
+    public const string SignedInPastTheTour = """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"loginstatus":1,"Coachmarks":"App opened for the first time"}""";
+
     /// <summary>The app's build output, found by the same configuration and framework folders as this test build.</summary>
     public static string AppDll
     {

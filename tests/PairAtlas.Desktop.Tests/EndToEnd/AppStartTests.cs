@@ -82,7 +82,7 @@ public sealed class AppStartTests(DesktopFixture desktop)
         desktop.RequireInputTool();
         var data = AppProcess.FreshDataFolder("dictionary-search");
         // A store that has seen the tour, which would otherwise cover the dock on this start.
-        File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"Coachmarks":"App opened for the first time"}""");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.WelcomedPastTheTour);
         var dump = Path.Combine(data, "scene.json");
         var shot = Path.Combine(data, "screen.png");
         // A machine's first run generates the body meshes before the main scene opens.

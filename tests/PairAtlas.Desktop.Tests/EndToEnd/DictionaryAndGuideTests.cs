@@ -13,7 +13,6 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
-    private const string SignedIn = """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"loginstatus":1,"Coachmarks":"App opened for the first time"}""";
 
     private sealed class Session(LiveApp app, XdoTool input, string dump, string shot)
     {
@@ -60,7 +59,7 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
     {
         desktop.RequireInputTool();
         var data = AppProcess.FreshDataFolder("dictionary-and-guide");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), SignedIn);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
         using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800",
             "--dump-scene", Path.Combine(data, "scene.json"), "--screenshot", Path.Combine(data, "screen.png"));
         var session = Start(app, data);

@@ -33,7 +33,7 @@ public sealed class MarkerFocusTests(DesktopFixture desktop)
     {
         desktop.RequireInputTool();
         var data = AppProcess.FreshDataFolder("marker-focus");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"loginstatus":1,"Coachmarks":"App opened for the first time"}""");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
         var dump = Path.Combine(data, "scene.json");
         var shot = Path.Combine(data, "screen.png");
         using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);

@@ -53,7 +53,7 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
         var data = AppProcess.FreshDataFolder("shell-window");
         // Past the terms, the welcome and the tour: the catalogue loads and the view is free.
         File.WriteAllText(Path.Combine(data, "preferences.json"),
-            """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"Coachmarks":"App opened for the first time"}""");
+            AppProcess.WelcomedPastTheTour);
         var dump = Path.Combine(data, "scene.json");
         var shot = Path.Combine(data, "screen.png");
         using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);

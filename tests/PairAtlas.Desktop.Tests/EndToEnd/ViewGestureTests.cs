@@ -20,7 +20,7 @@ public sealed class ViewGestureTests(DesktopFixture desktop)
     private Capture Run(string name, Action<XdoTool>? gestures)
     {
         var data = AppProcess.FreshDataFolder(name);
-        File.WriteAllText(Path.Combine(data, "preferences.json"), """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"Coachmarks":"App opened for the first time"}""");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.WelcomedPastTheTour);
         var dump = Path.Combine(data, "scene.json");
         var shot = Path.Combine(data, "screen.png");
         var after = AppProcess.CaptureDelay(data, warmSeconds: 24);
