@@ -12,13 +12,15 @@ namespace PairAtlas.Bench;
 
 /// <summary>
 /// The app as a user sees it after the first start: the embedded content service with its demo
-/// catalogue, the welcome passed and signed out, the main scene in a real window, run until the catalogue
+/// catalogue, the welcome passed and signed in, the main scene in a real window, run until the catalogue
 /// is bound and the start-up teardown of markers is over.
 /// </summary>
 internal sealed class MainSceneRun : IDisposable
 {
     /// <summary>The loader hides the spare markers about five seconds after binding.</summary>
     private const double SettleSeconds = 8;
+
+    private const int CatalogueWaitSeconds = 60;
 
     private readonly string _dataFolder;
     private readonly EmbeddedContentService? _service;
@@ -54,6 +56,7 @@ internal sealed class MainSceneRun : IDisposable
         foreach (var button in FirstStartButtons) run.ClickIfShown(button);
         // The sign-in screen's skip link is not wired yet; closing the screen is what it will do.
         world.Find(SignInScreenName)?.SetActive(false);
+        run.BindCatalogue();
         run.RunFor(SettleSeconds);
         // To see what is measured: PAIRATLAS_BENCH_SCREENSHOT=/tmp/bench.png
         if (Environment.GetEnvironmentVariable("PAIRATLAS_BENCH_SCREENSHOT") is { Length: > 0 } shot)
@@ -71,6 +74,15 @@ internal sealed class MainSceneRun : IDisposable
         if (World.Find(buttonName) is not { ActiveInHierarchy: true } shown || shown.GetComponent<UiButton>() is not { } button) return;
         button.Click();
         RunFor(1);
+    }
+
+    /// <summary>Signed in, as the loader fetches the catalogue only then.</summary>
+    private void BindCatalogue()
+    {
+        var loader = Catalogue.LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        World.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
+        for (var second = 0; second < CatalogueWaitSeconds && loader.Scanpoint_cPair_Dict.Count == 0; second++) RunFor(1);
+        if (loader.Scanpoint_cPair_Dict.Count == 0) throw new InvalidOperationException($"No catalogue bound after {CatalogueWaitSeconds} s.");
     }
 
     public void RunFor(double seconds)

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 
@@ -10,15 +9,13 @@ namespace PairAtlas.Bench;
 /// <summary>
 /// Window frames of the real main scene with a scan point focused, with its pair arcs drawn and with the same
 /// arcs switched off, still and while the camera turns. The point is the male one with the most pairs on its
-/// model, with the catalogue fetched after signing in. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
+/// model. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
 /// </summary>
 [Config(typeof(WindowFrameConfig))]
 [MemoryDiagnoser]
 public class PairArcFrameBenchmarks
 {
     private const float OrbitDegreesPerFrame = 1f;
-    private const int CatalogueWaitSeconds = 60;
-    private const double SettleSeconds = 8;
 
     private MainSceneRun _run = null!;
     private AccuCamera _orbit = null!;
@@ -33,10 +30,6 @@ public class PairArcFrameBenchmarks
         var world = _run.World;
         _orbit = world.FindObjectOfType<AccuCamera>() ?? throw new InvalidOperationException("The main scene has no orbit camera.");
         var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
-        // Signed in, as the loader fetches the catalogue only then; the binding and the start-up teardown follow.
-        world.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
-        for (var second = 0; second < CatalogueWaitSeconds && loader.Scanpoint_cPair_Dict.Count == 0; second++) _run.RunFor(1);
-        _run.RunFor(SettleSeconds);
         var pairs = world.Find("BodyModels/MaleCp")!.Transform;
         var focus = world.Find("BodyModels/MaleScanpoints")!.Transform.Children
             .Select(c => c.Owner)
