@@ -25,8 +25,10 @@ internal static class DescriptionTemplates
         var card = Card(kit, "ScanPointDesPref");
         kit.Stack(card, 6, new UiPadding(20, 14, 20, 12));
         Heading(kit, card, "Heading", SceneTexts.FirstChildText(refs.ScanpointParent), UiTheme.Accent);
-        Title(kit, card, "Scan point", UiTheme.SubtitleSize, 40, UiTheme.Accent, InterfaceStyle.AccentSoft, UiTheme.Accent)
-            .AddComponent<OnClickSp>();
+        var showOnBody = Title(kit, card, "Scan point", UiTheme.SubtitleSize, 40, UiTheme.Accent, InterfaceStyle.AccentSoft, UiTheme.Accent,
+            FavouritesBuilder.StarRoom);
+        showOnBody.AddComponent<OnClickSp>();
+        FavouritesBuilder.Star(kit, showOnBody.Transform.Parent!.Owner);
         Caption(kit, card, "LocationCaption", refs.SPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
         var divider = kit.Row("Divider", card, 1);
@@ -61,8 +63,12 @@ internal static class DescriptionTemplates
         return card;
     }
 
-    /// <summary>Own text: the name. Child 0: the button over the title, returned for its handler. Child 1: the code chip.</summary>
-    private static SceneObject Title(UiKit kit, SceneObject card, string text, float size, float height, UiColor accent, UiColor chip, UiColor chipText)
+    /// <summary>
+    /// Own text: the name. Child 0: the button over the title, returned for its handler. Child 1: the code chip.
+    /// The chevron and the chip keep clear of the row's last <paramref name="endRoom"/> units.
+    /// </summary>
+    private static SceneObject Title(UiKit kit, SceneObject card, string text, float size, float height, UiColor accent, UiColor chip, UiColor chipText,
+        float endRoom = 0)
     {
         var title = kit.Row("Title", card, height);
         kit.Label(title, text, size, UiTheme.Text, bold: true, TextAlignment.MiddleLeft);
@@ -74,10 +80,10 @@ internal static class DescriptionTemplates
         veil.HoverColor = InterfaceStyle.VeilHover;
         veil.PressedColor = InterfaceStyle.VeilPressed;
         kit.Icon(button, "Go", UiIcon.ChevronRight, 16, accent).Owner.Rect()
-            .Place(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(16));
+            .Place(new Vector2(1, 0.5f), new Vector2(-10 - endRoom, 0), new Vector2(16));
 
         var code = kit.Node("Code", title);
-        code.Rect().Place(new Vector2(1, 0.5f), new Vector2(-34, 0), new Vector2(62, 22));
+        code.Rect().Place(new Vector2(1, 0.5f), new Vector2(-34 - endRoom, 0), new Vector2(62, 22));
         kit.Image(code, chip, 11).RaycastTarget = false;
         kit.Label(code, "CODE", UiTheme.CaptionSize, chipText, bold: true, TextAlignment.MiddleCenter);
         return button;

@@ -5,9 +5,9 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>
-/// The dictionary side sheet: header with the dictionary and history headings, the search field, and
-/// below it the section lists, the search results, the description view and the history view, in that
-/// order, so a description covers the lists and the history covers both.
+/// The dictionary side sheet: header with the dictionary, history and favourites headings, the search field,
+/// and below it the section lists, the search results, the description view, the history view and the
+/// favourites view, in that order, so a description covers the lists and each later view covers the ones before.
 /// </summary>
 internal static class DictionaryBuilder
 {
@@ -35,6 +35,7 @@ internal static class DictionaryBuilder
         SearchResults(kit, refs, content);
         DescriptionView(kit, refs, content);
         HistoryView(kit, refs, content);
+        FavouritesBuilder.View(kit, refs, content);
 
         // A search replaces the description: the results lie beneath it.
         refs.searcht.OnValueChanged.AddListener(text =>
@@ -60,12 +61,12 @@ internal static class DictionaryBuilder
         header.Rect().StretchHorizontally(0, 56, 8);
 
         var dictionary = refs.DictionaryHeading = kit.Node("DictionaryHeading", header);
-        dictionary.Rect().Stretch(left: 20, right: 140);
+        dictionary.Rect().Stretch(left: 20, right: 182);
         refs.Dictionarytxt = refs.Labels.Bind(LabelKeys.Dictionary,
             kit.Label(dictionary, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
         var history = refs.HistoryHeading = kit.Node("HistoryHeading", header).Hidden();
-        history.Rect().Stretch(left: 20, right: 140);
+        history.Rect().Stretch(left: 20, right: 182);
         refs.Historytxt = refs.Labels.Bind(LabelKeys.History,
             kit.Label(history, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
@@ -77,8 +78,10 @@ internal static class DictionaryBuilder
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-54, 0), new Vector2(38));
         refs.HistoryButton = toggle.Button;
 
+        FavouritesBuilder.Header(kit, refs, header, -96);
+
         var description = kit.IconButton(header, "DescriptionPanelBtn", UiIcon.Book, 38, iconColor: UiTheme.Accent);
-        description.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(38));
+        description.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-138, 0), new Vector2(38));
         refs.DescriptionPanelBtn = description.Obj.Hidden();
     }
 

@@ -27,6 +27,9 @@ internal static class MenusBuilder
         refs.TourButton = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;
         refs.RefreshContentButton = kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "Refresh content").Button;
         refs.EventsButton = kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "Events and training").Button;
+        var resume = kit.MenuRow(bottom, "ResumeSessionButton", UiIcon.Check, "Pick up where I left off");
+        refs.ResumeSessionButton = resume.Button;
+        refs.ResumeSessionCheck = resume.Icon!.Owner;
 
         var account = refs.AccountMenu = Menu(kit, layer, "AccountMenu", new Vector2(1, 0), AccountMenuShown - new Vector2(0, Rise), 240);
         var languages = kit.MenuRow(account, "AccountLanguagesButton", UiIcon.Globe, "");

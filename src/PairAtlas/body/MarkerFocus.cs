@@ -1,0 +1,35 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+
+namespace PairAtlas.Body;
+
+/// <summary>Shows and focuses a scan point marker found by its code, hiding the one focused before.</summary>
+public static class MarkerFocus
+{
+    /// <summary>True when an active scan point marker of this code was found and focused.</summary>
+    public static bool ShowAndFocus(World world, string? code)
+    {
+        var found = string.IsNullOrEmpty(code) ? null : world.Find(code);
+        UniversalClass.Current_SP_gameObject = found;
+        if (UniversalClass.Previous_SP_gameObject is not null) HidePreviouslyFocused(world);
+        if (found is null)
+        {
+            world.Log.Info(" SP not available");
+            return false;
+        }
+        if (!found.CompareTag(LoadScanPoints.MaleMarkerTag) && !found.CompareTag(LoadScanPoints.FemaleMarkerTag)) return false;
+        MarkerVisibility.SetShownAndPickable(found, true);
+        found.GetComponent<OnMouseClickClass>()?.CallForFocus();
+        UniversalClass.Previous_SP_gameObject = UniversalClass.Current_SP_gameObject;
+        return true;
+    }
+
+    private static void HidePreviouslyFocused(World world)
+    {
+        var previous = UniversalClass.CurrentPoint;
+        if (previous.Exists() && previous!.GetComponent<MeshRenderer>() is not null && previous.GetComponent<BoxCollider>() is not null)
+            MarkerVisibility.SetShownAndPickable(previous, false);
+        else world.Log.Info("SP  not available");
+    }
+}

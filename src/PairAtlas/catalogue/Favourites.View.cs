@@ -1,0 +1,140 @@
+using PairAtlas.Body;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Catalogue;
+
+public sealed partial class Favourites
+{
+    public const string GoneNote = "No longer in the catalogue";
+    public const string WaitingNote = "Waiting for the catalogue";
+
+    /// <summary>While the view is open its entries are compared with the catalogue this often, so a reload shows.</summary>
+    public const float RefreshSeconds = 0.5f;
+
+    /// <summary>The history's owner, and the catalogue the names are looked up in.</summary>
+    public LoadScanPoints? Loader;
+
+    public SceneObject? View;
+    public SceneObject? Heading;
+    public SceneObject? List;
+
+    /// <summary>Shown in the view instead of entries while nothing is marked.</summary>
+    public SceneObject? EmptyNote;
+
+    /// <summary>
+    /// Child 0: the focus button (with the marker focus on it), child 1: the code chip, child 2: the unmark
+    /// button, child 3: the note under the name, child 4: the name.
+    /// </summary>
+    public Template? EntryTemplate;
+
+    public bool Shown { get; private set; }
+
+    private string _shownEntries = "";
+    private float _sinceRefresh;
+
+    protected override void OnUpdate()
+    {
+        if (!Shown) return;
+        _sinceRefresh += World.Time.UnscaledDeltaTime;
+        if (_sinceRefresh < RefreshSeconds) return;
+        _sinceRefresh = 0;
+        if (EntriesText(Names()) != _shownEntries) Rebuild();
+    }
+
+    /// <summary>Opens the view over the lists and the history, or closes it again.</summary>
+    public void ToggleView()
+    {
+        if (Shown)
+        {
+            HideView();
+            return;
+        }
+        if (Loader is { HistoryBool: true }) Loader.HistoryButton();
+        Shown = true;
+        View?.SetActive(true);
+        Heading?.SetActive(true);
+        Loader?.DictionaryHeading?.SetActive(false);
+        Loader?.DescriptionPanelBtn?.SetActive(false);
+        Rebuild();
+    }
+
+    /// <summary>Closes the view; the dictionary's heading comes back unless the history took its place.</summary>
+    public void HideView()
+    {
+        if (!Shown) return;
+        Shown = false;
+        View?.SetActive(false);
+        Heading?.SetActive(false);
+        if (Loader is null || Loader.HistoryBool) return;
+        Loader.DictionaryHeading?.SetActive(true);
+        if (Loader.DescriptionPanel is { ActiveInHierarchy: true } && UniversalClass.IsDictionaryEnabled)
+            Loader.DescriptionPanelBtn?.SetActive(true);
+    }
+
+    private void ShowChanges()
+    {
+        if (Shown) Rebuild();
+    }
+
+    /// <summary>Each favourite's name in the loaded catalogue, or null for a code it does not hold.</summary>
+    private List<(string Code, ScanPoint? Point)> Names()
+    {
+        var byCode = new Dictionary<string, ScanPoint>();
+        foreach (var points in Loader?.Section_Scanpoint_Dict.Values ?? Enumerable.Empty<List<ScanPoint>>())
+            foreach (var point in points)
+                if (point.Code is { } code) byCode.TryAdd(code, point);
+        return _codes.Select(code => (code, byCode.GetValueOrDefault(code))).ToList();
+    }
+
+    private static string EntriesText(List<(string Code, ScanPoint? Point)> entries) =>
+        string.Join("\n", entries.Select(e => e.Code + "\t" + e.Point?.Name + "\t" + e.Point?.Location));
+
+    private void Rebuild()
+    {
+        var entries = Names();
+        _shownEntries = EntriesText(entries);
+        EmptyNote?.SetActive(entries.Count == 0);
+        if (List is null || EntryTemplate is null)
+        {
+            World.Log.Warning("The favourites view has no list or entry to fill.");
+            return;
+        }
+        foreach (var child in List.Transform.Children.ToArray()) World.Destroy(child.Owner);
+        var catalogueEmpty = Loader is null || Loader.Section_Scanpoint_Dict.Count == 0;
+        foreach (var (code, point) in entries) AddEntry(code, point, catalogueEmpty ? WaitingNote : GoneNote);
+    }
+
+    private void AddEntry(string code, ScanPoint? point, string missingNote)
+    {
+        var entry = World.Instantiate(EntryTemplate!);
+        var name = LoadScanPoints.ChildLabel(entry, 4);
+        SetText(name, point?.Name ?? code);
+        SetText(LoadScanPoints.ChildLabel(entry, 1), code);
+        SetText(LoadScanPoints.ChildLabel(entry, 3), point is null ? missingNote : point.Location);
+        var focus = ButtonOn(entry, 0);
+        if (point is null)
+        {
+            if (focus is not null) focus.Interactable = false;
+            if (name is not null) name.Color = UiTheme.Placeholder;
+        }
+        else if (focus is not null)
+        {
+            // After the marker focus the template put on the button: then the dictionary makes way for the body.
+            focus.OnClick.AddListener(() => AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation());
+            focus.OnClick.AddListener(() => gendertog.genderToggleObject?.cpointDisablingReset());
+        }
+        ButtonOn(entry, 2)?.OnClick.AddListener(() => Toggle(code));
+        entry.Transform.SetParent(List!.Transform, keepWorld: false);
+    }
+
+    private static UiButton? ButtonOn(SceneObject entry, int child) =>
+        child < entry.Transform.ChildCount ? entry.Transform.GetChild(child).Owner.GetComponent<UiButton>() : null;
+
+    private static void SetText(TextLabel? label, string? text)
+    {
+        if (label is not null) label.Text = text ?? "";
+    }
+}

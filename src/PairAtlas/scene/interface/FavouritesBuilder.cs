@@ -1,0 +1,85 @@
+using System.Numerics;
+using PairAtlas.Body;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Scene.Interface;
+
+/// <summary>
+/// The favourites in the dictionary: the header button and heading, the view with its entries, and the star
+/// at the end of a description's title row.
+/// </summary>
+internal static class FavouritesBuilder
+{
+    /// <summary>What the star takes of the title row's end; the chip and the chevron sit before it.</summary>
+    public const float StarRoom = 34;
+
+    public const string EmptyText = "Mark a point with the star on its description to keep it here.";
+
+    public static void Header(UiKit kit, InterfaceRefs refs, SceneObject header, float x)
+    {
+        var heading = refs.FavouritesHeading = kit.Node("FavouritesHeading", header).Hidden();
+        heading.Rect().Stretch(left: 20, right: 182);
+        kit.Label(heading, "Favourites", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft);
+
+        var toggle = kit.IconButton(header, "FavouritesButton", FavouriteIcons.Star, 38);
+        toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(x, 0), new Vector2(38));
+        refs.FavouritesButton = toggle.Button;
+    }
+
+    public static void View(UiKit kit, InterfaceRefs refs, SceneObject content)
+    {
+        var view = refs.FavouritesPanel = kit.Node("FavouritesPanel", content).Hidden();
+        kit.Image(view, InterfaceStyle.Card);
+        kit.Text(view, "Caption", "Scan points you marked with the star", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true)
+            .Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
+
+        var list = refs.FavouritesList = kit.Node("FavouritesList", view);
+        list.Rect().Stretch(top: 28);
+        kit.List(list, 6, new UiPadding(16, 2, 16, 18));
+
+        var empty = kit.Text(view, "FavouritesEmptyNote", EmptyText, UiTheme.BodySize, UiTheme.TextMuted);
+        empty.WordWrap = true;
+        empty.Owner.Rect().StretchHorizontally(0, 72, 40, 24, 24);
+        refs.FavouritesEmptyNote = empty.Owner;
+
+        refs.FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit));
+    }
+
+    private static SceneObject Entry(UiKit kit)
+    {
+        var entry = kit.RootNode("FavouriteEntry");
+        entry.Rect().SizeDelta = new Vector2(0, 60);
+
+        var focus = kit.Node("Focus", entry);
+        kit.MakeButton(focus, InterfaceStyle.Card, 10).DisabledColor = InterfaceStyle.Surface;
+        focus.GetComponent<UiImage>()!.OutlineColor = UiTheme.PanelBorder;
+        focus.AddComponent<OnClickSp>();
+
+        var code = kit.Node("Code", entry);
+        code.Rect().Place(new Vector2(1, 0.5f), new Vector2(-50, 0), new Vector2(62, 22));
+        kit.Image(code, InterfaceStyle.AccentSoft, 11).RaycastTarget = false;
+        kit.Label(code, "CODE", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleCenter);
+
+        var unmark = kit.IconButton(entry, "Unmark", FavouriteIcons.StarFilled, 32, iconColor: UiTheme.Accent);
+        unmark.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
+
+        kit.Text(entry, "Note", "", UiTheme.CaptionSize, UiTheme.TextMuted).Owner.Rect().Stretch(left: 14, top: 32, right: 124, bottom: 6);
+        var name = kit.Text(entry, "Name", "", UiTheme.SmallSize, UiTheme.Text, bold: true);
+        name.WordWrap = false;
+        name.Owner.Rect().Stretch(left: 14, top: 10, right: 124, bottom: 28);
+        entry.AddComponent<UiMask>();
+        return entry;
+    }
+
+    /// <summary>The star at the end of a title row, whose code chip it marks by.</summary>
+    public static void Star(UiKit kit, SceneObject titleRow)
+    {
+        var star = kit.IconButton(titleRow, "FavouriteStar", FavouriteIcons.Star, 30, iconColor: UiTheme.Accent);
+        star.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(30));
+        var handler = star.Obj.AddComponent<FavouriteStar>();
+        handler.Icon = star.Icon;
+        handler.MarkedIcon = FavouriteIcons.StarFilled;
+        handler.UnmarkedIcon = FavouriteIcons.Star;
+    }
+}

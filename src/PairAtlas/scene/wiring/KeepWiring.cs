@@ -1,0 +1,50 @@
+using PairAtlas.Body;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Shell;
+
+namespace PairAtlas.Scene.Wiring;
+
+/// <summary>
+/// What the app keeps for the user between runs: the favourites with their view in the dictionary, and the
+/// last session with the bottom menu's setting that turns its restore off.
+/// </summary>
+public static class KeepWiring
+{
+    public const string FavouritesName = "Favourites";
+    public const string SessionKeeperName = "SessionKeeper";
+
+    /// <summary>After the catalogue and body wirings: it takes the loader's model switch and adds to the history button.</summary>
+    public static void Wire(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader)
+    {
+        WireFavourites(world, ui, loader);
+        WireSession(world, ui, camera, loader);
+    }
+
+    private static void WireFavourites(World world, InterfaceRefs ui, LoadScanPoints loader)
+    {
+        var favourites = world.CreateObject(FavouritesName).AddComponent<Favourites>();
+        favourites.Loader = loader;
+        favourites.View = ui.FavouritesPanel;
+        favourites.Heading = ui.FavouritesHeading;
+        favourites.List = ui.FavouritesList;
+        favourites.EmptyNote = ui.FavouritesEmptyNote;
+        favourites.EntryTemplate = ui.FavouriteEntry;
+        ui.FavouritesButton.OnClick.AddListener(favourites.ToggleView);
+        // After the history's own switch: opening the history closes the favourites.
+        ui.HistoryButton.OnClick.AddListener(favourites.HideView);
+    }
+
+    private static void WireSession(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader)
+    {
+        var keeper = world.CreateObject(SessionKeeperName).AddComponent<SessionKeeper>();
+        keeper.OrbitCamera = camera;
+        keeper.ModelSwitch = loader.point;
+        keeper.ModelButton = ui.GenderToggle;
+        keeper.Loader = loader;
+        keeper.Zoom = camera.GetComponent<pinch>();
+        keeper.SettingCheck = ui.ResumeSessionCheck;
+        ui.ResumeSessionButton.OnClick.AddListener(keeper.ToggleSetting);
+    }
+}
