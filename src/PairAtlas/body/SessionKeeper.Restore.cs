@@ -36,7 +36,7 @@ public sealed partial class SessionKeeper
         }
         if (Loader is not { Scanpoint_cPair_Dict.Count: > 0 } || _waited < SettleSeconds) return;
         Decided = true;
-        var session = JsonAnswer.Read<KeptSession>(Prefs.GetString(PreferenceKeys.KeptSession), World.Log, "The kept session");
+        var session = JsonAnswer.Read<KeptSession>(Prefs.GetString(PreferenceKeys.LastSession), World.Log, "The kept session");
         if (session is null) return;
         Restoring = true;
         StartRoutine(Restore(session));
@@ -46,7 +46,7 @@ public sealed partial class SessionKeeper
     private string? PassOverReason() =>
         !RestoreEnabled ? "the setting is off"
         : StartPointGiven ? "the start was asked for a point"
-        : !Prefs.HasKey(PreferenceKeys.KeptSession) ? ""
+        : !Prefs.HasKey(PreferenceKeys.LastSession) ? ""
         : UniversalClass.CurrentPoint is not null || ModelSwitch is { tog: false } ? "the user moved on before the catalogue was bound"
         : null;
 

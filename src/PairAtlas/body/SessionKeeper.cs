@@ -70,7 +70,7 @@ public sealed partial class SessionKeeper : Behaviour
         if (Snapshot() is not { } session) return;
         var text = JsonMapper.ToJson(session);
         if (text == _lastSaved) return;
-        Prefs.SetString(PreferenceKeys.KeptSession, text);
+        Prefs.SetString(PreferenceKeys.LastSession, text);
         _lastSaved = text;
     }
 

@@ -36,14 +36,14 @@ public sealed partial class Favourites : Behaviour
         ShowChanges();
     }
 
-    private void Save() => Prefs.SetString(PreferenceKeys.Favourites, JsonMapper.ToJson(new SavedFavourites { Codes = _codes }));
+    private void Save() => Prefs.SetString(PreferenceKeys.FavouriteCodes, JsonMapper.ToJson(new SavedFavourites { Codes = _codes }));
 
     /// <summary>A stored text that does not decode is dropped with a line; so is each entry that is no code.</summary>
     private void Load()
     {
         _codes.Clear();
-        if (!Prefs.HasKey(PreferenceKeys.Favourites)) return;
-        var saved = JsonAnswer.Read<SavedFavourites>(Prefs.GetString(PreferenceKeys.Favourites), World.Log, "The saved favourites");
+        if (!Prefs.HasKey(PreferenceKeys.FavouriteCodes)) return;
+        var saved = JsonAnswer.Read<SavedFavourites>(Prefs.GetString(PreferenceKeys.FavouriteCodes), World.Log, "The saved favourites");
         if (saved?.Codes is not { } codes)
         {
             if (saved is not null) World.Log.Warning("The saved favourites have no codes; the favourites start empty.");

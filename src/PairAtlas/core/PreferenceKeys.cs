@@ -15,10 +15,10 @@ public static class PreferenceKeys
     // The app's own keys, beside the ones above that the catalogue and the accounts share.
 
     /// <summary>The codes of the points marked as favourites, most recent first.</summary>
-    public const string Favourites = "PairAtlas.Favourites";
+    public const string FavouriteCodes = "PairAtlas.Favourites";
 
     /// <summary>Model, focused point and camera pose as the last run left them.</summary>
-    public const string KeptSession = "PairAtlas.KeptSession";
+    public const string LastSession = "PairAtlas.KeptSession";
 
     /// <summary>0 when the user turned the restore of the last session off; absent means on.</summary>
     public const string RestoreSession = "PairAtlas.RestoreSession";

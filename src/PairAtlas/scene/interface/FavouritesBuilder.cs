@@ -25,6 +25,7 @@ internal static class FavouritesBuilder
         var toggle = kit.IconButton(header, "FavouritesButton", FavouriteIcons.Star, 38);
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(x, 0), new Vector2(38));
         refs.FavouritesButton = toggle.Button;
+        Tooltip(toggle, "Favourite points");
     }
 
     public static void View(UiKit kit, InterfaceRefs refs, SceneObject content)
@@ -63,6 +64,7 @@ internal static class FavouritesBuilder
 
         var unmark = kit.IconButton(entry, "Unmark", FavouriteIcons.StarFilled, 32, iconColor: UiTheme.Accent);
         unmark.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
+        Tooltip(unmark, "Remove from the favourites");
 
         kit.Text(entry, "Note", "", UiTheme.CaptionSize, UiTheme.TextMuted).Owner.Rect().Stretch(left: 14, top: 32, right: 124, bottom: 6);
         var name = kit.Text(entry, "Name", "", UiTheme.SmallSize, UiTheme.Text, bold: true);
@@ -77,9 +79,13 @@ internal static class FavouritesBuilder
     {
         var star = kit.IconButton(titleRow, "FavouriteStar", FavouriteIcons.Star, 30, iconColor: UiTheme.Accent);
         star.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(30));
+        Tooltip(star, "Mark or unmark as a favourite");
         var handler = star.Obj.AddComponent<FavouriteStar>();
         handler.Icon = star.Icon;
         handler.MarkedIcon = FavouriteIcons.StarFilled;
         handler.UnmarkedIcon = FavouriteIcons.Star;
     }
+
+    // The tooltip layer names its buttons when the interface is built; entries and stars come later, from templates.
+    private static void Tooltip(ButtonParts button, string text) => button.Obj.AddComponent<UiTooltip>().Text = text;
 }

@@ -27,7 +27,7 @@ internal static class MenusBuilder
         refs.TourButton = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;
         refs.RefreshContentButton = kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "Refresh content").Button;
         refs.EventsButton = kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "Events and training").Button;
-        var resume = kit.MenuRow(bottom, "ResumeSessionButton", UiIcon.Check, "Pick up where I left off");
+        var resume = kit.MenuRow(bottom, "ResumeSessionButton", UiIcon.Check, "Resume last session");
         refs.ResumeSessionButton = resume.Button;
         refs.ResumeSessionCheck = resume.Icon!.Owner;
 

@@ -1,0 +1,87 @@
+using PairAtlas.Body;
+using PairAtlas.Catalogue;
+using PairAtlas.Core;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.Accounts;
+using PairAtlas.Tests.Body;
+using PairAtlas.Tests.CatalogueFlow;
+
+namespace PairAtlas.Tests.Keeping;
+
+/// <summary>The real "Scene 1" signed in over the demo catalogue, with the steps the favourites and session tests take.</summary>
+internal sealed class KeepingScene
+{
+    public AccountsScene Scene { get; } = new();
+
+    public Scene.Interface.InterfaceRefs Ui => Scene.Ui;
+
+    /// <summary>A first launch with the demo catalogue cached in the given text; "more" adds to the store.</summary>
+    public CatalogueApp Start(string? cache = null, Action<IPreferences>? more = null)
+    {
+        var app = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scene.Build, p =>
+        {
+            Scenes.SignedIn(cache ?? DemoMatrix.Text)(p);
+            more?.Invoke(p);
+        });
+        app.Frame();
+        return app;
+    }
+
+    /// <summary>The next launch on the same store, with the catalogue cached in the given text (another language, say).</summary>
+    public CatalogueApp Relaunch(CatalogueApp previous, string? cache = null, Action<IPreferences>? more = null)
+    {
+        previous.World.Shutdown();
+        var app = CatalogueApp.StartOn(previous.DataFolder, Scenes.Service(cache ?? DemoMatrix.Text), CatalogueApp.ServiceAddress, Scene.Build, p =>
+        {
+            if (cache is not null) p.SetString(LoadScanPoints.DictionaryCacheKey, cache);
+            more?.Invoke(p);
+        });
+        app.Frame();
+        return app;
+    }
+
+    /// <summary>The first scan points of the loaded catalogue, in list order.</summary>
+    public static ScanPoint[] Points(CatalogueApp app, int count) =>
+        app.Loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).Take(count).ToArray();
+
+    /// <summary>The first row of each scan point code in a matrix answer: its name and location.</summary>
+    public static Dictionary<string, BioMagneticPoint> PointsIn(string matrix) =>
+        JsonMapper.FromJson<MasterData>(matrix).aaData!.AnatomicalBiomagneticMatrix!
+            .Where(r => r.ScanPointCode is not null).GroupBy(r => r.ScanPointCode!).ToDictionary(g => g.Key, g => g.First());
+
+    /// <summary>Opens a point's description from the dictionary's lists, as a tap on its entry does.</summary>
+    public void OpenDescription(CatalogueApp app, string code)
+    {
+        app.Loader.Accordion!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true)
+            .First(e => e.SPoint!.Code == code).GetComponent<UiButton>()!.Click();
+        app.Frame();
+    }
+
+    public FavouriteStar DescriptionStar() =>
+        Ui.DescriptionPanelChild.GetComponentsInChildren<FavouriteStar>(includeInactive: true).Single(s => !s.IsDestroyed);
+
+    public void Star(CatalogueApp app, string code)
+    {
+        OpenDescription(app, code);
+        DescriptionStar().GetComponent<UiButton>()!.Click();
+        app.Frame();
+    }
+
+    public static Favourites Favourites(CatalogueApp app) => app.World.FindObjectOfType<Favourites>()!;
+
+    public List<SceneObject> Entries() =>
+        Ui.FavouritesList.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
+
+    /// <summary>Each entry as shown: "name | code | note", greyed ones marked "(greyed)".</summary>
+    public List<string> Shown() => Entries().Select(e =>
+    {
+        var text = $"{Label(e, 4)} | {Label(e, 1)} | {Label(e, 3)}";
+        return Button(e, 0).Interactable ? text : text + " (greyed)";
+    }).ToList();
+
+    public static UiButton Button(SceneObject entry, int child) => entry.Transform.GetChild(child).Owner.GetComponent<UiButton>()!;
+
+    private static string Label(SceneObject entry, int child) =>
+        entry.Transform.GetChild(child).Owner.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text;
+}
