@@ -50,9 +50,11 @@ internal static class FavouritesBuilder
     private static SceneObject Entry(UiKit kit)
     {
         var entry = kit.RootNode("FavouriteEntry");
-        entry.Rect().SizeDelta = new Vector2(0, 60);
+        entry.Rect().SizeDelta = new Vector2(0, 74);
 
         var focus = kit.Node("Focus", entry);
+        // Inside the entry's clip, so the outline shows on every side.
+        focus.Rect().Stretch(left: 1, top: 1, right: 1, bottom: 1);
         kit.MakeButton(focus, InterfaceStyle.Card, 10).DisabledColor = InterfaceStyle.Surface;
         focus.GetComponent<UiImage>()!.OutlineColor = UiTheme.PanelBorder;
         focus.AddComponent<OnClickSp>();
@@ -64,9 +66,14 @@ internal static class FavouritesBuilder
 
         var unmark = kit.IconButton(entry, "Unmark", FavouriteIcons.StarFilled, 32, iconColor: UiTheme.Accent);
         unmark.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
+        unmark.Button.NormalColor = UiColor.Clear;
         Tooltip(unmark, "Remove from the favourites");
 
-        kit.Text(entry, "Note", "", UiTheme.CaptionSize, UiTheme.TextMuted).Owner.Rect().Stretch(left: 14, top: 32, right: 124, bottom: 6);
+        // Long locations end at the note's last whole line rather than under the entry's edge.
+        var note = kit.Node("Note", entry);
+        note.Rect().Stretch(left: 14, top: 32, right: 124, bottom: 6);
+        note.AddComponent<UiMask>();
+        kit.Text(note, "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         var name = kit.Text(entry, "Name", "", UiTheme.SmallSize, UiTheme.Text, bold: true);
         name.WordWrap = false;
         name.Owner.Rect().Stretch(left: 14, top: 10, right: 124, bottom: 28);
@@ -79,6 +86,7 @@ internal static class FavouritesBuilder
     {
         var star = kit.IconButton(titleRow, "FavouriteStar", FavouriteIcons.Star, 30, iconColor: UiTheme.Accent);
         star.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(30));
+        star.Button.NormalColor = UiColor.Clear;
         Tooltip(star, "Mark or unmark as a favourite");
         var handler = star.Obj.AddComponent<FavouriteStar>();
         handler.Icon = star.Icon;
