@@ -53,8 +53,6 @@ internal static class FavouritesBuilder
         entry.Rect().SizeDelta = new Vector2(0, 74);
 
         var focus = kit.Node("Focus", entry);
-        // Inside the entry's clip, so the outline shows on every side.
-        focus.Rect().Stretch(left: 1, top: 1, right: 1, bottom: 1);
         kit.MakeButton(focus, InterfaceStyle.Card, 10).DisabledColor = InterfaceStyle.Surface;
         focus.GetComponent<UiImage>()!.OutlineColor = UiTheme.PanelBorder;
         focus.AddComponent<OnClickSp>();
@@ -69,16 +67,18 @@ internal static class FavouritesBuilder
         unmark.Button.NormalColor = UiColor.Clear;
         Tooltip(unmark, "Remove from the favourites");
 
-        // Long locations end at the note's last whole line rather than under the entry's edge.
-        var note = kit.Node("Note", entry);
-        note.Rect().Stretch(left: 14, top: 32, right: 124, bottom: 6);
-        note.AddComponent<UiMask>();
-        kit.Text(note, "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted);
-        var name = kit.Text(entry, "Name", "", UiTheme.SmallSize, UiTheme.Text, bold: true);
-        name.WordWrap = false;
-        name.Owner.Rect().Stretch(left: 14, top: 10, right: 124, bottom: 28);
-        entry.AddComponent<UiMask>();
+        kit.Text(Clip(kit, entry, "Note", 32, 6), "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted);
+        kit.Text(Clip(kit, entry, "Name", 10, 42), "Text", "", UiTheme.SmallSize, UiTheme.Text, bold: true).WordWrap = false;
         return entry;
+    }
+
+    /// <summary>A text's frame left of the chip: a long name or location ends at its edge, short of the chip.</summary>
+    private static SceneObject Clip(UiKit kit, SceneObject entry, string name, float top, float bottom)
+    {
+        var clip = kit.Node(name, entry);
+        clip.Rect().Stretch(left: 14, top: top, right: 124, bottom: bottom);
+        clip.AddComponent<UiMask>();
+        return clip;
     }
 
     /// <summary>The star at the end of a title row, whose code chip it marks by.</summary>
