@@ -11,4 +11,7 @@ public static class PreferenceKeys
 
     public const string UserId = "userid";
     public const string ApplicableVersionCode = "applicableversioncode";
+
+    /// <summary>The user's interface scale in percent (one of the scale steps); absent reads as 100.</summary>
+    public const string InterfaceScalePercent = "pairatlas.interfacescalepercent";
 }
