@@ -14,6 +14,7 @@ public sealed class UiCanvas : Behaviour
     private Vector2 _referenceResolution = DefaultReferenceResolution;
     private float _match = 0.5f;
     private float _interfaceScale = 1f;
+    private Vector2 _smallestArea = Vector2.Zero;
     private int _sortOrder;
 
     public Vector2 ReferenceResolution
@@ -47,6 +48,20 @@ public sealed class UiCanvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// The smallest area, in reference pixels, that the layout holds: an interface scale above 1 enlarges only
+    /// until the window shows this much, never below the window fit itself. Zero leaves the scale uncut.
+    /// </summary>
+    public Vector2 SmallestArea
+    {
+        get => _smallestArea;
+        set
+        {
+            _smallestArea = Vector2.Max(Vector2.Zero, value);
+            UiRegistry.Invalidate(this);
+        }
+    }
+
     public int SortOrder
     {
         get => _sortOrder;
@@ -65,7 +80,10 @@ public sealed class UiCanvas : Behaviour
         if (screenSize.X <= 0 || screenSize.Y <= 0) return 1f;
         var logWidth = MathF.Log2(screenSize.X / _referenceResolution.X);
         var logHeight = MathF.Log2(screenSize.Y / _referenceResolution.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match) * _interfaceScale;
+        var fit = MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match);
+        if (_interfaceScale <= 1f || _smallestArea.X <= 0 || _smallestArea.Y <= 0) return fit * _interfaceScale;
+        var largest = Math.Min(screenSize.X / _smallestArea.X, screenSize.Y / _smallestArea.Y);
+        return Math.Min(fit * _interfaceScale, Math.Max(fit, largest));
     }
 
     protected internal override void OnEnabled() => UiRegistry.For(World).Register(this);

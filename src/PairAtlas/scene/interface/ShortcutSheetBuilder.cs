@@ -8,7 +8,7 @@ internal static class ShortcutSheetBuilder
 {
     public const string SheetName = "ShortcutSheet";
 
-    private const float RowHeight = 30;
+    private const float RowHeight = 28;
     private const float ChipWidth = 170;
 
     public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
@@ -13,6 +14,9 @@ namespace PairAtlas.Scene.Wiring;
 public static class ShortcutWiring
 {
     public const string ShortcutsName = "Shortcuts";
+
+    /// <summary>Narrower than this the top bar's title runs into its search pill, so the interface scale stops there.</summary>
+    public static readonly Vector2 SmallestLayoutArea = new(890, 556);
 
     public static void Wire(World world, InterfaceRefs ui)
     {
@@ -36,6 +40,7 @@ public static class ShortcutWiring
             new Shortcut(Key.F11, "full screen", () => true, world.System.ToggleFullScreen),
         ]);
 
+        ui.Canvas.SmallestArea = SmallestLayoutArea;
         host.AddComponent<InterfaceScale>().Canvases.Add(ui.Canvas);
 
         var back = world.FindObjectOfType<DesktopKeys>()
