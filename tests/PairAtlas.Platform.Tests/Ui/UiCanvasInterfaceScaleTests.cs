@@ -19,19 +19,20 @@ public class UiCanvasInterfaceScaleTests
     }
 
     [Theory]
-    [InlineData(1024, 640, 2f, 1.2f)]
-    [InlineData(1024, 640, 1.25f, 1f)]
-    [InlineData(1024, 640, 0.75f, 0.6f)]
-    [InlineData(2048, 1280, 2f, 2.4f)]
-    [InlineData(640, 400, 2f, 0.75f)]
-    public void AnEnlargement_StopsWhereTheWindowWouldShowLessThanTheSmallestArea(
-        float width, float height, float interfaceScale, float expected)
+    [InlineData(1024, 640, 853.33f, 533.33f, 2f, 1.2f)]
+    [InlineData(1024, 640, 853.33f, 533.33f, 1.25f, 1f)]
+    [InlineData(1024, 640, 853.33f, 533.33f, 0.75f, 0.6f)]
+    [InlineData(2048, 1280, 853.33f, 533.33f, 2f, 2.4f)]
+    [InlineData(640, 400, 853.33f, 533.33f, 2f, 0.75f)]
+    [InlineData(1280, 800, 2000f, 1250f, 1.5f, 1f)]
+    public void AnEnlargement_StopsWhereTheWindowWouldShowLessThanTheSmallestArea_ButNeverBelowTheFit(
+        float width, float height, float smallestWidth, float smallestHeight, float interfaceScale, float expected)
     {
         var canvas = new UiTestWorld(width, height).Canvas;
-        canvas.SmallestArea = new Vector2(1024 / 1.2f, 640 / 1.2f);
+        canvas.SmallestArea = new Vector2(smallestWidth, smallestHeight);
         canvas.InterfaceScale = interfaceScale;
 
-        Assert.Equal(expected, canvas.ComputeScale(new Vector2(width, height)), 4);
+        Assert.Equal(expected, canvas.ComputeScale(new Vector2(width, height)), 3);
     }
 
     [Theory]

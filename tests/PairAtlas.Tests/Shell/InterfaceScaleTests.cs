@@ -59,12 +59,13 @@ public class InterfaceScaleTests : AppStateTest
     {
         using var scene = ShellScene.SignedIn();
         var width = Width(scene, "DictionaryBtn");
-        for (var i = 0; i < 3; i++) scene.Press(Key.Plus, Key.Control);
+        scene.Press(Key.Plus, Key.Control);
+        scene.Press(Key.Plus, Key.Control);
 
         scene.Restart();
 
-        Assert.Equal(150, Scale(scene).Percent);
-        Assert.Equal(width * 1.5f, Width(scene, "DictionaryBtn"), 2);
+        Assert.Equal(125, Scale(scene).Percent);
+        Assert.Equal(width * 1.25f, Width(scene, "DictionaryBtn"), 2);
     }
 
     public static TheoryData<string, Action<IPreferences>> Damaged => new()

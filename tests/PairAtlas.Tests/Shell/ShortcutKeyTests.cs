@@ -129,7 +129,7 @@ public class ShortcutKeyTests : AppStateTest
         Assert.False(SheetOpen(scene));
 
         Type(scene, "?");
-        scene.Click("ShortcutSheetClose");
+        scene.ClickIn(ShortcutSheetBuilder.SheetName, "Close");
         Assert.False(SheetOpen(scene));
     }
 

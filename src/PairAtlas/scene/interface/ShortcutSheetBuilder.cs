@@ -15,9 +15,7 @@ internal static class ShortcutSheetBuilder
     {
         var (screen, card) = kit.Screen(layer, SheetName, 500, 6, new UiPadding(28, 22, 28, 24));
         refs.ShortcutSheet = screen.Hidden();
-        var (_, close) = kit.HeaderRow(card, "Keyboard shortcuts");
-        close.Owner.Name = "ShortcutSheetClose";
-        refs.ShortcutSheetCloseButton = close;
+        refs.ShortcutSheetCloseButton = kit.HeaderRow(card, "Keyboard shortcuts").Close;
         kit.Gap(card, 4);
         for (var i = 0; i < ShortcutSheetRows.All.Count; i++)
         {
