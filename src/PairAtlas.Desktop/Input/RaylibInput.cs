@@ -30,6 +30,10 @@ internal sealed class RaylibInput
         (Key.Plus, [KeyboardKey.Equal, KeyboardKey.KpAdd]),
         (Key.Minus, [KeyboardKey.Minus, KeyboardKey.KpSubtract]),
         (Key.Q, [KeyboardKey.Q]),
+        (Key.R, [KeyboardKey.R]),
+        (Key.M, [KeyboardKey.M]),
+        (Key.Zero, [KeyboardKey.Zero, KeyboardKey.Kp0]),
+        (Key.F11, [KeyboardKey.F11]),
     ];
 
     private readonly PointerTouchEmulation _touches = new();

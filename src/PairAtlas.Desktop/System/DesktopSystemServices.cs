@@ -48,6 +48,21 @@ public sealed class DesktopSystemServices(DebugLog log, string appVersion) : ISy
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
+    /// <summary>
+    /// Borderless over the whole monitor rather than exclusive full screen: the monitor keeps its mode, so
+    /// switching is quick and other windows stay reachable.
+    /// </summary>
+    public void ToggleFullScreen()
+    {
+        if (!Raylib.IsWindowReady()) return;
+        if (IsFullScreen) LeaveFullScreen();
+        else Raylib.ToggleBorderlessWindowed();
+        log.Info(IsFullScreen ? "Full screen." : "Windowed.");
+    }
+
+    public bool IsFullScreen =>
+        Raylib.IsWindowReady() && (Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+
     /// <summary>The system clipboard while the window is open; a private one otherwise.</summary>
     public string ClipboardText
     {

@@ -24,4 +24,9 @@ public enum Key
     Plus,
     Minus,
     Q,
+    R,
+    M,
+    /// <summary>The 0 key, on the main keys or the keypad.</summary>
+    Zero,
+    F11,
 }

@@ -22,4 +22,7 @@ public static class PreferenceKeys
 
     /// <summary>0 when the user turned the restore of the last session off; absent means on.</summary>
     public const string RestoreSession = "PairAtlas.RestoreSession";
+
+    /// <summary>The user's interface scale in percent (one of the scale steps); absent reads as 100.</summary>
+    public const string InterfaceScalePercent = "PairAtlas.InterfaceScalePercent";
 }

@@ -22,6 +22,7 @@ public static class Scene1
         PairArcsWiring.Wire(world, stage, ui, camera);
         AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
         KeepWiring.Wire(world, ui, camera, loader);
+        ShortcutWiring.Wire(world, ui);
         return ui;
     }
 }

@@ -22,7 +22,8 @@ public sealed class KeyboardView : Behaviour
     {
         var input = World.Input;
         if ((World.InterfaceHitTest as UiSystem)?.FocusedField is not null) return;
-        if (Zoom is not null)
+        // Ctrl with + and − scales the interface instead.
+        if (Zoom is not null && !input.IsKeyHeld(Key.Control))
         {
             if (input.IsKeyDown(Key.Plus)) Zoom.ZoomIn();
             if (input.IsKeyDown(Key.Minus)) Zoom.ZoomOut();

@@ -12,37 +12,6 @@ namespace PairAtlas.Desktop.Tests;
 public sealed class ShellWindowTests(DesktopFixture desktop)
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
-    private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
-
-    private sealed class Session(LiveApp app, XdoTool input, string dump, string shot)
-    {
-        private int _dumps;
-
-        public XdoTool Input => input;
-
-        public DumpedScene Capture(string? keepAs = null)
-        {
-            app.Signal(NativeEnvironment.SigUsr1);
-            app.WaitForLine("Scene dump written to", DumpLimit, count: ++_dumps);
-            if (keepAs is not null && Environment.GetEnvironmentVariable("PAIRATLAS_UI_SCREENSHOTS") is { Length: > 0 } folder)
-                File.Copy(shot, Path.Combine(folder, keepAs), overwrite: true);
-            return DumpedScene.Read(dump);
-        }
-
-        public void Click(string name)
-        {
-            var rect = Capture().RectOf(name);
-            input.Click(rect.Center.X, rect.Center.Y);
-            Thread.Sleep(Settle);
-        }
-
-        public void Escape()
-        {
-            input.Key("Escape");
-            Thread.Sleep(Settle);
-        }
-    }
 
     private static bool Menu(DumpedScene scene, string flag) => scene.Field("EventManager", "EventManager", flag).GetBoolean();
 
@@ -60,9 +29,9 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
         app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
         AppProcess.KeepMeshes(data);
         var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new Session(app, input, dump, shot);
+        var session = new AppSession(app, input, dump, shot);
         input.MoveTo(900, 420);
-        WaitUntil(() => !session.Capture().IsShown("loading"), "the loading card never went away");
+        Poll.Until(() => !session.Capture().IsShown("loading"), StartLimit, "the loading card never went away");
         input.Focus();
 
         session.Click("NavgationButton");
@@ -109,15 +78,5 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
         Assert.Contains("Saving this date to prefs: ", app.Output);
         var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json"))).RootElement;
         Assert.True(long.Parse(saved.GetProperty("sysString").GetString()!, CultureInfo.InvariantCulture) < 0);
-    }
-
-    private static void WaitUntil(Func<bool> condition, string failure)
-    {
-        var deadline = DateTime.UtcNow + StartLimit;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException(failure);
-            Thread.Sleep(500);
-        }
     }
 }

@@ -17,5 +17,13 @@ public sealed class HeadlessSystemServices : ISystemServices
         if (WebAddress.IsBrowsable(url)) _openedUrls.Add(url);
     }
 
-    public void LeaveFullScreen() => LeaveFullScreenCalls++;
+    public bool IsFullScreen { get; private set; }
+
+    public void LeaveFullScreen()
+    {
+        LeaveFullScreenCalls++;
+        IsFullScreen = false;
+    }
+
+    public void ToggleFullScreen() => IsFullScreen = !IsFullScreen;
 }

@@ -7,6 +7,11 @@ public interface ISystemServices
 
     void LeaveFullScreen();
 
+    /// <summary>Puts the window in full screen, or back in its frame when it is already.</summary>
+    void ToggleFullScreen();
+
+    bool IsFullScreen { get; }
+
     string AppVersion { get; }
 
     DateTime Now { get; }

@@ -57,6 +57,7 @@ public static class InterfaceLayout
             var dialogs = kit.Node("Dialogs", root);
             DialogsBuilder.Build(kit, refs, dialogs);
             WelcomeBuilder.Terms(kit, refs, dialogs);
+            ShortcutSheetBuilder.Build(kit, refs, kit.Node("Sheets", root));
             NoticesBuilder.Build(kit, refs, kit.Node("Notices", root));
             TooltipBuilder.Build(kit, root);
 

@@ -1,0 +1,32 @@
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Scene.Interface;
+
+/// <summary>The shortcut sheet: a card over the view with a row per key, the key in a chip at the left. Hidden at start.</summary>
+internal static class ShortcutSheetBuilder
+{
+    public const string SheetName = "ShortcutSheet";
+
+    private const float RowHeight = 28;
+    private const float ChipWidth = 170;
+
+    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    {
+        var (screen, card) = kit.Screen(layer, SheetName, 500, 6, new UiPadding(28, 22, 28, 24));
+        refs.ShortcutSheet = screen.Hidden();
+        refs.ShortcutSheetCloseButton = kit.HeaderRow(card, "Keyboard shortcuts").Close;
+        kit.Gap(card, 4);
+        for (var i = 0; i < ShortcutSheetRows.All.Count; i++)
+        {
+            var (keys, does) = ShortcutSheetRows.All[i];
+            var row = kit.Row($"Shortcut{i}", card, RowHeight);
+            var chip = kit.Node("Keys", row);
+            chip.Rect().StretchVertically(0, ChipWidth);
+            kit.Image(chip, InterfaceStyle.Surface, 6).OutlineColor = UiTheme.PanelBorder;
+            kit.Text(chip, "Text", keys, UiTheme.SmallSize, UiTheme.Text, bold: true, TextAlignment.MiddleCenter);
+            var text = kit.Text(row, "Does", does, UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
+            text.Owner.Rect().Stretch(left: ChipWidth + 16);
+        }
+    }
+}
