@@ -2,86 +2,94 @@ using BenchmarkDotNet.Attributes;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Bench;
 
 /// <summary>
 /// Whole window frames (input, tick, 3D, interface, present; no frame pacing) of the real main scene with
-/// the demo catalogue bound, still and while the orbit camera turns around the body (as an arrow key
-/// held down turns it), beside an empty
-/// window as the floor. Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer.
-/// Drawing "full" is the earlier way (every item on its own, the full body mesh at any size, the hidden
-/// figure's markers drawn), measured in the same run as the lighter drawing with and without 4× MSAA.
+/// the demo catalogue bound, in the views a user spends time in, beside an empty window as the floor.
+/// Orbiting turns the camera around the body as a held arrow key does; the scan guide moves it by itself.
+/// Needs a display: run under xvfb-run, where OpenGL is Mesa's software renderer. "earlier" draws as the
+/// app used to (every item on its own, the full body mesh at any size, the hidden figure's markers, the
+/// interface drawn again every frame), measured in the same run as the current drawing.
 /// </summary>
 [Config(typeof(WindowFrameConfig))]
 [MemoryDiagnoser]
 public class MainSceneFrameBenchmarks
 {
+    private const string EmptyWindow = "empty window";
+
     /// <summary>A full turn in about six seconds at 60 frames per second.</summary>
     private const float OrbitDegreesPerFrame = 1f;
 
-    private MainSceneRun? _run;
-    private World _empty = null!;
-    private DesktopWindow? _emptyWindow;
-    private AccuCamera _orbit = null!;
+    private const double OpenSeconds = 3;
 
-    [Params("full, MSAA", "lighter, MSAA", "lighter, no MSAA")]
+    private MainSceneRun? _run;
+    private World _world = null!;
+    private DesktopWindow _window = null!;
+    private AccuCamera? _orbit;
+
+    [Params("earlier", "current")]
     public string Drawing { get; set; } = "";
 
-    private bool Multisampling => !Drawing.EndsWith("no MSAA", StringComparison.Ordinal);
+    [Params(EmptyWindow, "body, still", "body, orbiting", "points shown, orbiting", "dictionary open, orbiting", "scan guide")]
+    public string View { get; set; } = "";
 
-    private bool Lighter => Drawing.StartsWith("lighter", StringComparison.Ordinal);
+    private bool Orbits => View.EndsWith("orbiting", StringComparison.Ordinal);
 
-    [GlobalSetup(Target = nameof(EmptyWindow))]
-    public void OpenEmptyWindow()
+    [GlobalSetup]
+    public void Open()
     {
-        _empty = AppWorld.Create(new PlatformServices());
-        _emptyWindow = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false, Multisampling = Multisampling, IdleWhenUnchanged = false }, _empty.Log);
-    }
-
-    [GlobalSetup(Targets = [nameof(MainSceneStill), nameof(MainSceneOrbiting)])]
-    public void OpenMainScene() => OpenMainScene(idleWhenUnchanged: false);
-
-    [GlobalSetup(Target = nameof(MainSceneStillIdle))]
-    public void OpenIdleMainScene() => OpenMainScene(idleWhenUnchanged: true);
-
-    private void OpenMainScene(bool idleWhenUnchanged)
-    {
-        _run = MainSceneRun.Start("PairAtlas benchmark", Multisampling, idleWhenUnchanged);
-        _orbit = _run.World.FindObjectOfType<AccuCamera>()
-            ?? throw new InvalidOperationException("The main scene has no orbit camera.");
-        if (!Lighter) DrawEverythingInFull();
+        if (View == EmptyWindow)
+        {
+            _world = AppWorld.Create(new PlatformServices());
+            _window = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false, Multisampling = false, IdleWhenUnchanged = false }, _world.Log);
+            return;
+        }
+        _run = MainSceneRun.Start("PairAtlas benchmark", multisampling: false);
+        (_world, _window) = (_run.World, _run.Window);
+        _orbit = _world.FindObjectOfType<AccuCamera>() ?? throw new InvalidOperationException("The main scene has no orbit camera.");
+        if (ViewButton is { } name) Press(name);
+        if (Drawing == "earlier") DrawAsEarlier();
     }
 
     [GlobalCleanup]
     public void Close()
     {
-        _emptyWindow?.Dispose();
-        _run?.Dispose();
+        if (_run is not null) _run.Dispose();
+        else _window.Dispose();
     }
 
-    [Benchmark(Baseline = true, Description = "empty window")]
-    public void EmptyWindow() => _emptyWindow!.RunFrame(_empty);
-
-    [Benchmark(Description = "main scene, still")]
-    public void MainSceneStill() => _run!.Window.RunFrame(_run.World);
-
-    /// <summary>What a frame costs when nothing changed and it is not drawn: the tick and the redraw check.</summary>
-    [Benchmark(Description = "main scene, still, not redrawn")]
-    public void MainSceneStillIdle() => _run!.Window.RunFrame(_run.World);
-
-    [Benchmark(Description = "main scene, camera orbiting")]
-    public void MainSceneOrbiting()
+    [Benchmark(Description = "frame")]
+    public void Frame()
     {
-        _orbit.TargetRot.Y += OrbitDegreesPerFrame;
-        _run!.Window.RunFrame(_run.World);
+        if (Orbits) _orbit!.TargetRot.Y += OrbitDegreesPerFrame;
+        _window.RunFrame(_world);
     }
 
-    private void DrawEverythingInFull()
+    private string? ViewButton => View switch
     {
-        _run!.Window.Instancing = false;
-        foreach (var renderer in _run.World.FindObjectsOfType<MeshRenderer>())
+        "points shown, orbiting" => "PointsButton",
+        "dictionary open, orbiting" => "DictionaryBtn",
+        "scan guide" => "ScanGuideButton",
+        _ => null,
+    };
+
+    private void Press(string buttonName)
+    {
+        var button = _world.Find(buttonName)?.GetComponent<UiButton>()
+            ?? throw new InvalidOperationException($"The main scene has no button {buttonName}.");
+        button.Click();
+        _run!.RunFor(OpenSeconds);
+    }
+
+    private void DrawAsEarlier()
+    {
+        _window.Instancing = false;
+        _window.KeepsInterface = false;
+        foreach (var renderer in _world.FindObjectsOfType<MeshRenderer>())
         {
             renderer.LowDetailMesh = null;
             renderer.ShownWith = null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
@@ -7,12 +8,13 @@ using PairAtlas.Platform.Ui;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Bench;
 
 /// <summary>
 /// The app as a user sees it after the first start: the embedded content service with its demo
-/// catalogue, the welcome passed and signed in, the main scene in a real window, run until the catalogue
+/// catalogue, a returning user's store (signed in, welcome and tour seen), the main scene in a real window, run until the catalogue
 /// is bound and the start-up teardown of markers is over.
 /// </summary>
 internal sealed class MainSceneRun : IDisposable
@@ -45,18 +47,13 @@ internal sealed class MainSceneRun : IDisposable
         var settings = AppSettings.Load(["--data-dir", dataFolder], AppContext.BaseDirectory, "PAIRATLAS_BENCH_");
         var service = EmbeddedContentService.Start(dataFolder, settings.AccessToken, log);
         AppStatics.Reset(service?.BaseAddress ?? "");
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
+        var preferences = ReturningUser();
         var world = AppWorld.Create(new PlatformServices { Log = log, Preferences = preferences, Http = new HttpClientTransport(log) });
         AppScenes.Register(world, new SceneAssets { Settings = settings, DataFolder = dataFolder });
         var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling, IdleWhenUnchanged = idleWhenUnchanged }, log);
         world.Scenes.Load(Shell.Loadlevel.MainSceneName);
         var run = new MainSceneRun(dataFolder, service, world, window);
-        run.RunFor(1);
-        foreach (var button in FirstStartButtons) run.ClickIfShown(button);
-        // The sign-in screen's skip link is not wired yet; closing the screen is what it will do.
-        world.Find(SignInScreenName)?.SetActive(false);
-        run.BindCatalogue();
+        run.WaitForCatalogue();
         run.RunFor(SettleSeconds);
         // To see what is measured: PAIRATLAS_BENCH_SCREENSHOT=/tmp/bench.png
         if (Environment.GetEnvironmentVariable("PAIRATLAS_BENCH_SCREENSHOT") is { Length: > 0 } shot)
@@ -64,23 +61,24 @@ internal sealed class MainSceneRun : IDisposable
         return run;
     }
 
-    /// <summary>What a user presses on a first start to reach the body: agree to the terms, skip signing in, start exploring.</summary>
-    private static readonly string[] FirstStartButtons = ["TermsAgreeButton", "SkipButton", "StartExploringButton"];
-
-    private const string SignInScreenName = "LoginPanel";
-
-    private void ClickIfShown(string buttonName)
+    /// <summary>
+    /// A store that has been through the first start: installed (else the first start wipes it), terms agreed,
+    /// welcome and tour seen (both cover the view), signed in (the loader fetches the catalogue only then).
+    /// </summary>
+    private static MemoryPreferences ReturningUser()
     {
-        if (World.Find(buttonName) is not { ActiveInHierarchy: true } shown || shown.GetComponent<UiButton>() is not { } button) return;
-        button.Click();
-        RunFor(1);
+        var preferences = new MemoryPreferences();
+        preferences.SetString(SeedApi.AppInstalledKey, SeedApi.AppInstalledValue);
+        preferences.SetInt(SeedApi.AgreedKey, 1);
+        preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
+        preferences.SetString(EventManager.CoachmarksKey, EventManager.DefaultCoachMarksMessage);
+        preferences.SetInt(PreferenceKeys.LoginStatus, 1);
+        return preferences;
     }
 
-    /// <summary>Signed in, as the loader fetches the catalogue only then.</summary>
-    private void BindCatalogue()
+    private void WaitForCatalogue()
     {
-        var loader = Catalogue.LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
-        World.Preferences.SetInt(PreferenceKeys.LoginStatus, 1);
+        var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
         for (var second = 0; second < CatalogueWaitSeconds && loader.Scanpoint_cPair_Dict.Count == 0; second++) RunFor(1);
         if (loader.Scanpoint_cPair_Dict.Count == 0) throw new InvalidOperationException($"No catalogue bound after {CatalogueWaitSeconds} s.");
     }

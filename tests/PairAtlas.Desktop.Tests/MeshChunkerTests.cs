@@ -70,4 +70,44 @@ public sealed class MeshChunkerTests
         }
         Assert.All(MeshChunker.Split(plain, 300).Chunks, c => Assert.Null(c.Colors));
     }
+
+    private static Mesh Sheet(int quadsAcross)
+    {
+        var side = quadsAcross + 1;
+        var vertices = new Vector3[side * side];
+        for (var i = 0; i < vertices.Length; i++) vertices[i] = new Vector3(i % side, i / side, 0);
+        var indices = new List<int>();
+        for (var y = 0; y < quadsAcross; y++)
+            for (var x = 0; x < quadsAcross; x++)
+            {
+                var corner = y * side + x;
+                indices.AddRange([corner, corner + side, corner + 1, corner + 1, corner + side, corner + side + 1]);
+            }
+        return new Mesh("sheet", vertices, vertices.Select(_ => -Vector3.UnitZ).ToArray(), indices.ToArray());
+    }
+
+    [Fact]
+    public void AMeshOfManyTriangles_IsCutByPlace_IntoCompactChunksThatKeepEveryTriangle()
+    {
+        var mesh = Sheet(150);
+        Assert.True(mesh.Indices.Length / 3 > MeshChunker.SpatialSplitTriangles);
+
+        var (chunks, skipped) = MeshChunker.Split(mesh);
+
+        Assert.Equal(0, skipped);
+        Assert.True(chunks.Count > 8, $"only {chunks.Count} chunks");
+        static string Key(Vector3 a, Vector3 b, Vector3 c) => $"{a}{b}{c}";
+        var rebuilt = chunks.SelectMany(c => Enumerable.Range(0, c.Indices.Length / 3)
+            .Select(t => Key(c.Vertices[c.Indices[3 * t]], c.Vertices[c.Indices[3 * t + 2]], c.Vertices[c.Indices[3 * t + 1]]))).Order();
+        var original = Enumerable.Range(0, mesh.Indices.Length / 3)
+            .Select(t => Key(mesh.Vertices[mesh.Indices[3 * t]], mesh.Vertices[mesh.Indices[3 * t + 1]], mesh.Vertices[mesh.Indices[3 * t + 2]])).Order();
+        Assert.Equal(original, rebuilt);
+        foreach (var chunk in chunks)
+        {
+            Assert.All(chunk.Vertices, v => Assert.True(v == Vector3.Clamp(v, chunk.BoundsMin, chunk.BoundsMax)));
+            var extent = chunk.BoundsMax - chunk.BoundsMin;
+            // A chunk cut in mesh order would run the sheet's whole width.
+            Assert.True(extent.X * extent.Y < 150 * 150 / 4f, $"a chunk spans {extent}");
+        }
+    }
 }

@@ -23,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly RaylibUiRenderer _interface;
     private readonly RaylibInput _input = new();
     private readonly UiDrawRecording _recording;
+    private readonly InterfaceLayer _layer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan? _lastFrameStart;
     private bool _focused = true;
@@ -35,6 +36,7 @@ public sealed class DesktopWindow : IDisposable
         _scene = new SceneRenderer(log);
         _interface = new RaylibUiRenderer(log, options.FontPath, options.BoldFontPath);
         _recording = new UiDrawRecording(_interface);
+        _layer = new InterfaceLayer(_interface);
     }
 
     public DesktopOptions Options { get; }
@@ -44,6 +46,12 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Copies of a mesh drawn together (the default); off is for measuring what that saves.</summary>
     internal bool Instancing { get => _scene.Instancing; set => _scene.Instancing = value; }
+
+    /// <summary>An unchanged interface copied from a texture (the default); off is for measuring what that saves.</summary>
+    internal bool KeepsInterface { get => _layer.Enabled; set => _layer.Enabled = value; }
+
+    /// <summary>The last frame's interface came from the kept texture.</summary>
+    internal bool InterfaceFromTexture => _layer.HoldsCurrent;
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -97,6 +105,8 @@ public sealed class DesktopWindow : IDisposable
         var list = _drawList.Collect(world);
         _recording.StartFrame();
         UiDrawer.Draw(world, _recording);
+        var interfaceUnchanged = _recording.SameAsPrevious();
+        if (!interfaceUnchanged) _layer.Changed();
         if (beforePresent is not null || !Options.IdleWhenUnchanged) redraw.Force();
         if (!redraw.NeedsDrawing(world, list, _recording))
         {
@@ -106,7 +116,7 @@ public sealed class DesktopWindow : IDisposable
 
         Raylib.BeginDrawing();
         _scene.Draw(list, width, height);
-        _recording.Replay(_interface);
+        _layer.Draw(_recording, interfaceUnchanged, width, height);
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         redraw.Drawn();
@@ -166,6 +176,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _layer.Dispose();
         _interface.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();

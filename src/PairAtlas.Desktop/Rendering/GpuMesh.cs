@@ -3,9 +3,12 @@ using Raylib_cs;
 namespace PairAtlas.Desktop;
 
 /// <summary>The uploaded chunks of one mesh at one version.</summary>
-internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, int version) : IDisposable
+internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, MeshBounds[] bounds, int version) : IDisposable
 {
     public Raylib_cs.Mesh[] Parts { get; } = parts;
+
+    /// <summary>The box around each part, in mesh space.</summary>
+    public MeshBounds[] Bounds { get; } = bounds;
     public int Version { get; } = version;
     public long LastUsedFrame { get; set; }
 
@@ -14,6 +17,7 @@ internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, int version) : IDisposable
         var (chunks, skipped) = MeshChunker.Split(mesh);
         if (skipped > 0) log.Warning($"Mesh '{mesh.Name}': {skipped} triangles point outside its vertices and are not drawn.");
         var parts = new Raylib_cs.Mesh[chunks.Count];
+        var bounds = new MeshBounds[chunks.Count];
         for (var i = 0; i < chunks.Count; i++)
         {
             var chunk = chunks[i];
@@ -34,8 +38,9 @@ internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, int version) : IDisposable
             }
             Raylib.UploadMesh(ref part, false);
             parts[i] = part;
+            bounds[i] = new MeshBounds(chunk.BoundsMin, chunk.BoundsMax);
         }
-        return new GpuMesh(parts, mesh.Version);
+        return new GpuMesh(parts, bounds, mesh.Version);
     }
 
     public void Dispose()

@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _instancedShader = new(instanced: true);
     private readonly GpuMeshCache _meshes;
     private readonly List<InstanceBatch> _batches = new();
+    private Matrix4x4 _viewToClip;
 
     public SceneRenderer(DebugLog log) => _meshes = new GpuMeshCache(log);
 
@@ -38,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlMatrices.ForRaylib(GlMatrices.Projection(camera)));
         Rlgl.SetMatrixModelView(GlMatrices.ForRaylib(GlMatrices.View(camera)));
+        _viewToClip = GlMatrices.View(camera) * GlMatrices.Projection(camera);
         _shader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
         _instancedShader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
         DrawOpaque(list);
@@ -123,8 +125,13 @@ internal sealed class SceneRenderer : IDisposable
     {
         _shader.SetSurface(material);
         var transform = GlMatrices.ForRaylib(placement);
-        foreach (var part in _meshes.Get(mesh).Parts)
-            Raylib.DrawMesh(part, _shader.Material, transform);
+        var uploaded = _meshes.Get(mesh);
+        var parts = uploaded.Parts;
+        // Only a mesh cut by place has parts worth leaving out.
+        var toClip = parts.Length > 1 ? placement * _viewToClip : default;
+        for (var i = 0; i < parts.Length; i++)
+            if (parts.Length == 1 || uploaded.Bounds[i].SeenThrough(toClip))
+                Raylib.DrawMesh(parts[i], _shader.Material, transform);
     }
 
     /// <summary>The instanced shader turns normals with the placement itself, which holds for even scaling only.</summary>

@@ -19,6 +19,9 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
     private const float Feather = 1.1f;
     private const float FeatherAlpha = 0.3f;
 
+    // How far inside a card its shadow is hidden for sure: past the shadow's own offset.
+    private const float ShadowInset = 0.5f;
+
     private readonly DebugLog _log;
     private readonly string? _configuredFont;
     private readonly string? _configuredBoldFont;
@@ -131,18 +134,29 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
             Segments(radiusPixels), thicknessPixels, color.ToRaylib());
     }
 
+    /// <summary>
+    /// Layers growing out from the card, each drawn only as the band outside the part of the card that
+    /// covers it: full layers would fill the whole card six times over, the costliest thing in a frame
+    /// under software GL. The card's offset shadow keeps its inset, so the band starts that far inside.
+    /// </summary>
     public void DrawShadow(ScreenRect rect, float radiusPixels, float spreadPixels, UiColor color)
     {
         if (rect.IsEmpty || color.A <= 0) return;
         const int layers = 6;
         var layerColor = color.MultiplyAlpha(1.4f / layers).ToRaylib();
+        var inset = spreadPixels * ShadowInset;
+        var covered = rect.Expand(-inset);
+        if (covered.IsEmpty)
+        {
+            covered = rect;
+            inset = 0;
+        }
+        var coveredRadius = Math.Max(0, radiusPixels - inset);
         for (var i = layers; i >= 1; i--)
         {
-            var grow = spreadPixels * i / layers - spreadPixels * 0.35f;
-            var layer = rect.Expand(grow);
-            if (layer.IsEmpty) continue;
-            var radius = Math.Max(0, radiusPixels + grow);
-            Raylib.DrawRectangleRounded(ToRectangle(layer), Roundness(layer, radius), Segments(radius), layerColor);
+            var band = spreadPixels * i / layers - spreadPixels * 0.35f + inset;
+            if (band <= 0) continue;
+            Raylib.DrawRectangleRoundedLinesEx(ToRectangle(covered), Roundness(covered, coveredRadius), Segments(coveredRadius + band), band, layerColor);
         }
     }
 
@@ -186,7 +200,17 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
         foreach (var point in points) Raylib.DrawCircleSector(point, thickness / 2, 0, 360, CircleSegments(thickness / 2), tint);
     }
 
-    private static int CircleSegments(float radius) => Math.Clamp((int)(radius * 2.5f), 12, 96);
+    private static int CircleSegments(float radius) => ArcSegments(radius, MathF.Tau, 8, 64);
+
+    // The chord of each segment stays within this far of the true curve: finer is invisible, only slower.
+    private const float CurveTolerancePixels = 0.2f;
+
+    private static int ArcSegments(float radius, float angle, int fewest, int most)
+    {
+        if (radius <= CurveTolerancePixels) return fewest;
+        var step = 2 * MathF.Acos(1 - CurveTolerancePixels / radius);
+        return Math.Clamp((int)MathF.Ceiling(angle / step), fewest, most);
+    }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, UiColor color)
     {
@@ -265,5 +289,5 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
 
     private static float Roundness(ScreenRect rect, float radius) => Math.Clamp(2 * radius / Math.Min(rect.Width, rect.Height), 0f, 1f);
 
-    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.8f), 6, 32);
+    private static int Segments(float radius) => ArcSegments(radius, MathF.PI / 2, 2, 16);
 }
