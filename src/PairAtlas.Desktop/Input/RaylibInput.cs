@@ -30,6 +30,7 @@ internal sealed class RaylibInput
         (Key.Plus, [KeyboardKey.Equal, KeyboardKey.KpAdd]),
         (Key.Minus, [KeyboardKey.Minus, KeyboardKey.KpSubtract]),
         (Key.Q, [KeyboardKey.Q]),
+        (Key.F, [KeyboardKey.F]),
     ];
 
     private readonly PointerTouchEmulation _touches = new();

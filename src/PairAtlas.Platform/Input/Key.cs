@@ -24,4 +24,5 @@ public enum Key
     Plus,
     Minus,
     Q,
+    F,
 }

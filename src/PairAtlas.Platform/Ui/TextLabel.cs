@@ -5,7 +5,8 @@ namespace PairAtlas.Platform.Ui;
 /// <summary>
 /// Text in its object's rectangle: size in reference pixels (drawn at the actual pixel size, so it
 /// stays sharp at every scale), colour, alignment, word wrap, bold, line spacing and font. With
-/// FitHeight the rectangle takes the height of the wrapped text.
+/// FitHeight the rectangle takes the height of the wrapped text. A highlighter marks runs of the
+/// text with a band of HighlightColor behind them.
 /// </summary>
 public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
 {
@@ -18,6 +19,7 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     private bool _fitHeight;
     private WrapKey _wrapKey;
     private IReadOnlyList<string> _wrapped = [];
+    private List<TextRange>? _highlights;
 
     public string Text { get => _text; set => SetShaping(ref _text, value ?? ""); }
 
@@ -49,6 +51,11 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
 
     public bool RaycastTarget { get; set; }
 
+    /// <summary>Finds the runs to mark each time the label is drawn; null marks nothing.</summary>
+    public ITextHighlighter? Highlighter { get; set; }
+
+    public UiColor HighlightColor { get; set; } = UiTheme.Highlight;
+
     public bool CatchesPointer => RaycastTarget;
 
     /// <summary>The pixel size the text is drawn at under a canvas scale; whole pixels keep glyphs crisp.</summary>
@@ -74,6 +81,12 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     public float PreferredHeight(float widthPixels, float scale, ITextMeasurer measurer) =>
         _text.Length == 0 ? 0 : GetLines(widthPixels, scale, measurer).Count * LineAdvance(scale, measurer);
 
+    /// <summary>Adds the runs of the text that the highlighter marks now.</summary>
+    public void FindHighlights(List<TextRange> ranges)
+    {
+        if (_text.Length > 0) Highlighter?.FindRanges(_text, ranges);
+    }
+
     void IUiDrawable.Draw(in UiDrawContext context)
     {
         if (_text.Length == 0 || Color.A <= 0) return;
@@ -86,12 +99,48 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         var top = bounds.Top + (bounds.Height - lines.Count * advance) * Alignment.Vertical() + (advance - lineHeight) / 2;
         var color = context.Fade(Color);
         var horizontal = Alignment.Horizontal();
+        var highlights = Highlights();
+        var lineStart = 0;
         for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
+            lineStart = _text.IndexOf(line, lineStart, StringComparison.Ordinal);
             var y = top + i * advance;
-            if (y > context.Clip.Bottom || y + advance < context.Clip.Top || lines[i].Length == 0) continue;
-            var x = horizontal == 0 ? bounds.Left : bounds.Left + (bounds.Width - renderer.MeasureWidth(lines[i], pixelSize, _font, _bold)) * horizontal;
-            renderer.DrawText(lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, _font, _bold, color);
+            if (y > context.Clip.Bottom || y + advance < context.Clip.Top || line.Length == 0)
+            {
+                lineStart += line.Length;
+                continue;
+            }
+            var x = horizontal == 0 ? bounds.Left : bounds.Left + (bounds.Width - renderer.MeasureWidth(line, pixelSize, _font, _bold)) * horizontal;
+            var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (highlights is not null) DrawHighlights(context, line, lineStart, topLeft, pixelSize, lineHeight, highlights);
+            renderer.DrawText(line, topLeft, pixelSize, _font, _bold, color);
+            lineStart += line.Length;
+        }
+    }
+
+    /// <summary>This frame's runs to mark, or null when there are none.</summary>
+    private List<TextRange>? Highlights()
+    {
+        if (Highlighter is null) return null;
+        (_highlights ??= new List<TextRange>()).Clear();
+        FindHighlights(_highlights);
+        return _highlights.Count > 0 ? _highlights : null;
+    }
+
+    /// <summary>Bands behind the parts of the runs that fall on one drawn line (wrapping may split a run).</summary>
+    private void DrawHighlights(in UiDrawContext context, string line, int lineStart, Vector2 topLeft, float pixelSize, float lineHeight,
+        List<TextRange> highlights)
+    {
+        var band = context.Fade(HighlightColor);
+        foreach (var range in highlights)
+        {
+            var from = Math.Max(range.Start, lineStart) - lineStart;
+            var to = Math.Min(range.End, lineStart + line.Length) - lineStart;
+            if (to <= from) continue;
+            var left = context.Renderer.MeasureWidth(line[..from], pixelSize, _font, _bold);
+            var right = context.Renderer.MeasureWidth(line[..to], pixelSize, _font, _bold);
+            context.Renderer.FillRect(new ScreenRect(topLeft.X + left, topLeft.Y, right - left, lineHeight), band);
         }
     }
 
