@@ -139,8 +139,10 @@ internal static class UiLayout
         var inner = new ScreenRect(0, 0, Math.Max(0, widthPixels - settings.Padding.Horizontal * scale), 0);
         var total = settings.Padding.Vertical * scale;
         var count = 0;
-        foreach (var child in ActiveChildren(container))
+        var children = container.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (children[i].Owner is not { ActiveSelf: true, IsDestroyed: false } child) continue;
             if (count++ > 0) total += settings.Spacing * scale;
             total += StackedHeight(child, StackedColumn(child, inner, settings.ControlChildWidth, pass).Width, pass);
         }
