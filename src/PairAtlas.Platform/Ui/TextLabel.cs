@@ -20,6 +20,7 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     private WrapKey _wrapKey;
     private IReadOnlyList<string> _wrapped = [];
     private List<TextRange>? _highlights;
+    private HighlightBands? _bands;
 
     public string Text { get => _text; set => SetShaping(ref _text, value ?? ""); }
 
@@ -99,23 +100,17 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         var top = bounds.Top + (bounds.Height - lines.Count * advance) * Alignment.Vertical() + (advance - lineHeight) / 2;
         var color = context.Fade(Color);
         var horizontal = Alignment.Horizontal();
-        var highlights = Highlights();
-        var lineStart = 0;
+        var bands = Highlights() is { } highlights
+            ? (_bands ??= new HighlightBands()).For(_text, lines, highlights, pixelSize, _font, _bold, renderer)
+            : null;
         for (var i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
-            lineStart = _text.IndexOf(line, lineStart, StringComparison.Ordinal);
             var y = top + i * advance;
-            if (y > context.Clip.Bottom || y + advance < context.Clip.Top || line.Length == 0)
-            {
-                lineStart += line.Length;
-                continue;
-            }
-            var x = horizontal == 0 ? bounds.Left : bounds.Left + (bounds.Width - renderer.MeasureWidth(line, pixelSize, _font, _bold)) * horizontal;
+            if (y > context.Clip.Bottom || y + advance < context.Clip.Top || lines[i].Length == 0) continue;
+            var x = horizontal == 0 ? bounds.Left : bounds.Left + (bounds.Width - renderer.MeasureWidth(lines[i], pixelSize, _font, _bold)) * horizontal;
             var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (highlights is not null) DrawHighlights(context, line, lineStart, topLeft, pixelSize, lineHeight, highlights);
-            renderer.DrawText(line, topLeft, pixelSize, _font, _bold, color);
-            lineStart += line.Length;
+            if (bands is not null) DrawBands(context, bands, i, topLeft, lineHeight);
+            renderer.DrawText(lines[i], topLeft, pixelSize, _font, _bold, color);
         }
     }
 
@@ -128,20 +123,13 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         return _highlights.Count > 0 ? _highlights : null;
     }
 
-    /// <summary>Bands behind the parts of the runs that fall on one drawn line (wrapping may split a run).</summary>
-    private void DrawHighlights(in UiDrawContext context, string line, int lineStart, Vector2 topLeft, float pixelSize, float lineHeight,
-        List<TextRange> highlights)
+    /// <summary>The bands behind one drawn line.</summary>
+    private void DrawBands(in UiDrawContext context, IReadOnlyList<(int Line, float Left, float Width)> bands, int line, Vector2 topLeft, float lineHeight)
     {
-        var band = context.Fade(HighlightColor);
-        foreach (var range in highlights)
-        {
-            var from = Math.Max(range.Start, lineStart) - lineStart;
-            var to = Math.Min(range.End, lineStart + line.Length) - lineStart;
-            if (to <= from) continue;
-            var left = context.Renderer.MeasureWidth(line[..from], pixelSize, _font, _bold);
-            var right = context.Renderer.MeasureWidth(line[..to], pixelSize, _font, _bold);
-            context.Renderer.FillRect(new ScreenRect(topLeft.X + left, topLeft.Y, right - left, lineHeight), band);
-        }
+        var color = context.Fade(HighlightColor);
+        for (var i = 0; i < bands.Count; i++)
+            if (bands[i] is var band && band.Line == line)
+                context.Renderer.FillRect(new ScreenRect(topLeft.X + band.Left, topLeft.Y, band.Width, lineHeight), color);
     }
 
     protected internal override void OnEnabled() => InvalidateIfFitting();

@@ -6,7 +6,9 @@ public class TextLabelHighlightTests
 {
     private sealed class FixedRuns(params TextRange[] runs) : ITextHighlighter
     {
-        public void FindRanges(string text, List<TextRange> ranges) => ranges.AddRange(runs);
+        public TextRange[] Runs { get; set; } = runs;
+
+        public void FindRanges(string text, List<TextRange> ranges) => ranges.AddRange(Runs);
     }
 
     private static (RecordingUiRenderer Renderer, TextLabel Label) Drawn(string text, float width, ITextHighlighter? highlighter)
@@ -51,6 +53,47 @@ public class TextLabelHighlightTests
     {
         Assert.Empty(Drawn("shoulder", 200, null).Renderer.Fills);
         Assert.Empty(Drawn("shoulder", 200, new FixedRuns()).Renderer.Fills);
+    }
+
+    [Fact]
+    public void DrawnAgain_TheBandsCostNoGarbage_AndFollowNewRunsAndText()
+    {
+        var runs = new FixedRuns(new TextRange(0, 3));
+        var (_, label) = Drawn("shoulder blade", 200, runs);
+        var world = label.World;
+        var renderer = new UiDrawRecording(FixedWidthTextMeasurer.Instance);
+        long AllocatedByFrames()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                renderer.StartFrame();
+                UiDrawer.Draw(world, renderer);
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                renderer.StartFrame();
+                UiDrawer.Draw(world, renderer);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var marked = AllocatedByFrames();
+        label.Highlighter = null;
+        var plain = AllocatedByFrames();
+        // The drawing walk's own allocations, if any, are the same for both.
+        Assert.Equal(plain, marked);
+        label.Highlighter = runs;
+
+        var recording = new RecordingUiRenderer();
+        runs.Runs = [new TextRange(9, 5)];
+        UiDrawer.Draw(world, recording);
+        Assert.Equal("(145, 200, 25, 10)", Format(Assert.Single(recording.Fills).Rect));
+
+        recording = new RecordingUiRenderer();
+        label.Text = "a shoulder blade";
+        UiDrawer.Draw(world, recording);
+        Assert.Equal("(145, 200, 25, 10)", Format(Assert.Single(recording.Fills).Rect));
     }
 
     private static string Format(ScreenRect r) => $"({r.X}, {r.Y}, {r.Width}, {r.Height})";
