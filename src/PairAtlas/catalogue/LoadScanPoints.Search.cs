@@ -115,9 +115,11 @@ public sealed partial class LoadScanPoints
     /// <summary>Shows the entries the typo-tolerant search finds for the search text; returns how many.</summary>
     private int ShowGuesses(IReadOnlyList<Transform> entries)
     {
+        var count = Math.Min(entries.Count, _searchTexts.Count);
+        for (var k = 0; k < count; k++) _searchTexts[k].NumberWords();
         if (!_searchWords.Prepare(searcht!.Text)) return 0;
         var shown = 0;
-        for (var k = 0; k < entries.Count && k < _searchTexts.Count; k++)
+        for (var k = 0; k < count; k++)
         {
             var entry = entries[k].Owner;
             if (entry.IsDestroyed || !_searchTexts[k].MatchesTypos()) continue;

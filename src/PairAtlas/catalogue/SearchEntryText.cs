@@ -17,7 +17,6 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     private const char Separator = '\0';
 
     private readonly List<string?> _sources = new();
-    private readonly List<TextRange> _wordRanges = new();
     private TextLabel? _name;
     private TextLabel? _code;
     private TextLabel? _location;
@@ -25,8 +24,8 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     private object? _pairsIndex;
     private List<CorrespondingPair>? _pairs;
     private string _joined = "";
-    private int[] _wordIds = [];
-    private int[] _codeIds = [];
+    private int[]? _wordIds;
+    private int[]? _codeIds;
 
     public SceneObject Entry => entry;
 
@@ -48,13 +47,14 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
 
     /// <summary>
     /// Whether every typed word of the vocabulary's last prepared search is near one of the entry's
-    /// words or equals one of its codes. Takes the texts as the last Contains found them.
+    /// words or equals one of its codes. Takes the texts as the last Contains found them; their words
+    /// must have been numbered before the search was prepared.
     /// </summary>
     public bool MatchesTypos()
     {
         var found = 0u;
-        foreach (var id in _wordIds) found |= vocabulary.Near(id);
-        foreach (var id in _codeIds) found |= vocabulary.Same(id);
+        foreach (var id in _wordIds!) found |= vocabulary.Near(id);
+        foreach (var id in _codeIds!) found |= vocabulary.Same(id);
         return found == vocabulary.AllTyped;
     }
 
@@ -118,38 +118,34 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
             _sources.Add(pair.Code);
         }
         _joined = Prepare(string.Join(Separator, Searched(name, location, pairs)));
-        _wordIds = WordIds(TypoWords(name, location, pairs));
-        _codeIds = WordIds([code, .. (pairs ?? []).Select(p => p.Code)]);
+        // Numbered when a typo-tolerant search first needs them: most searches find something without.
+        _wordIds = null;
+        _codeIds = null;
+    }
+
+    /// <summary>Numbers the words of the name, location and pairs' names, locations and germs, and the codes, unless done since the last change.</summary>
+    public void NumberWords()
+    {
+        if (_wordIds is not null && _codeIds is not null) return;
+        var words = new HashSet<int>();
+        var codes = new HashSet<int>();
+        vocabulary.InternWords(_sources[0], words);
+        vocabulary.InternWords(_sources[1], words);
+        vocabulary.InternWords(_sources[2], codes);
+        for (var at = 3; at + 4 < _sources.Count; at += 5)
+        {
+            vocabulary.InternWords(_sources[at + 1], words);
+            vocabulary.InternWords(_sources[at + 2], words);
+            vocabulary.InternWords(_sources[at + 3], words);
+            vocabulary.InternWords(_sources[at + 4], codes);
+        }
+        _wordIds = [.. words];
+        _codeIds = [.. codes];
     }
 
     private static IEnumerable<string> Searched(string? name, string? location, List<CorrespondingPair>? pairs)
     {
         string?[] own = [name, location];
         return own.Concat((pairs ?? []).SelectMany(p => new[] { p.Description, p.Name, p.Location, p.Germs })).OfType<string>();
-    }
-
-    private static IEnumerable<string?> TypoWords(string? name, string? location, List<CorrespondingPair>? pairs)
-    {
-        string?[] own = [name, location];
-        return own.Concat((pairs ?? []).SelectMany(p => new[] { p.Name, p.Location, p.Germs }));
-    }
-
-    private int[] WordIds(IEnumerable<string?> sources)
-    {
-        var ids = new HashSet<int>();
-        Span<char> upper = stackalloc char[TypoTolerance.LongestWord];
-        foreach (var text in sources)
-        {
-            if (text is null) continue;
-            _wordRanges.Clear();
-            TypoTolerance.Words(text, _wordRanges);
-            foreach (var word in _wordRanges)
-            {
-                if (word.Length > upper.Length) continue;
-                text.AsSpan(word.Start, word.Length).ToUpperInvariant(upper);
-                ids.Add(vocabulary.Intern(upper[..word.Length]));
-            }
-        }
-        return [.. ids];
     }
 }

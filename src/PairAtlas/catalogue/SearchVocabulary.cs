@@ -16,6 +16,7 @@ internal sealed class SearchVocabulary
     private readonly Dictionary<string, int> _ids = new(StringComparer.Ordinal);
     private readonly List<string> _words = new();
     private readonly List<TextRange> _typed = new();
+    private readonly List<TextRange> _scratch = new();
     private uint[] _near = [];
     private uint[] _same = [];
 
@@ -31,6 +32,21 @@ internal sealed class SearchVocabulary
         _ids[word] = _words.Count;
         _words.Add(word);
         return _words.Count - 1;
+    }
+
+    /// <summary>Adds the numbers of a text's words to ids; words longer than any typed word can be are left out.</summary>
+    public void InternWords(string? text, HashSet<int> ids)
+    {
+        if (text is null) return;
+        _scratch.Clear();
+        TypoTolerance.Words(text, _scratch);
+        Span<char> upper = stackalloc char[TypoTolerance.LongestWord];
+        foreach (var word in _scratch)
+        {
+            if (word.Length > upper.Length) continue;
+            text.AsSpan(word.Start, word.Length).ToUpperInvariant(upper);
+            ids.Add(Intern(upper[..word.Length]));
+        }
     }
 
     /// <summary>

@@ -136,6 +136,21 @@ public class TypoSearchTests : AppStateTest
         Assert.False(GuessesShown(app));
     }
 
+    [Fact]
+    public void ANameChangedAfterATypoSearch_IsWhatTheNextOneFinds()
+    {
+        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        app.Frame();
+        Type(app, "crwn");
+        Assert.Empty(ShownCodes(app));
+
+        Entries(app).First(e => CodeOf(e) == "VTX").GetComponent<TextLabel>()!.Text = "  Crown";
+        Type(app, "crwn ");
+
+        Assert.Equal(["VTX"], ShownCodes(app));
+        Assert.True(GuessesShown(app));
+    }
+
     public static TheoryData<string, string, int, string> Marks => new()
     {
         // search text, entry code, label (-1 the name, 0 the code, 1 the location), marked runs
