@@ -7,6 +7,8 @@ namespace PairAtlas.Bench;
 /// One keystroke of the dictionary search over 5,000 entries built from the real templates: the filter,
 /// then the interface work of the frame that shows the result (layout and the drawing walk, recorded
 /// rather than rasterised). The keystroke alternates between two texts, so the filter runs each time.
+/// The typo-tolerant keystroke types texts that no entry holds, so the substring search finds nothing
+/// and the typo-tolerant one runs after it and shows its guesses.
 /// </summary>
 [MemoryDiagnoser]
 public class RealSearchBenchmarks
@@ -30,11 +32,16 @@ public class RealSearchBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _scene.Dispose();
 
-    [Benchmark(Description = "search keystroke and its frame, 5,000 real entries")]
-    public void Keystroke()
+    [Benchmark(Baseline = true, Description = "search keystroke and its frame, 5,000 real entries")]
+    public void Keystroke() => Type("point 12", "point 1");
+
+    [Benchmark(Description = "typo-tolerant search keystroke and its frame, 5,000 real entries")]
+    public void TypoKeystroke() => Type("locaton 12", "locaton 123");
+
+    private void Type(string longer, string shorter)
     {
         _longer = !_longer;
-        _scene.Loader.searcht!.Text = _longer ? "point 12" : "point 1";
+        _scene.Loader.searcht!.Text = _longer ? longer : shorter;
         Frame();
     }
 

@@ -34,6 +34,7 @@ internal sealed class RaylibInput
         (Key.M, [KeyboardKey.M]),
         (Key.Zero, [KeyboardKey.Zero, KeyboardKey.Kp0]),
         (Key.F11, [KeyboardKey.F11]),
+        (Key.F, [KeyboardKey.F]),
     ];
 
     private readonly PointerTouchEmulation _touches = new();

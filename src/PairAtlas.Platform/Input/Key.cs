@@ -29,4 +29,5 @@ public enum Key
     /// <summary>The 0 key, on the main keys or the keypad.</summary>
     Zero,
     F11,
+    F,
 }

@@ -5,7 +5,8 @@ namespace PairAtlas.Platform.Ui;
 /// <summary>
 /// Text in its object's rectangle: size in reference pixels (drawn at the actual pixel size, so it
 /// stays sharp at every scale), colour, alignment, word wrap, bold, line spacing and font. With
-/// FitHeight the rectangle takes the height of the wrapped text.
+/// FitHeight the rectangle takes the height of the wrapped text. A highlighter marks runs of the
+/// text with a band of HighlightColor behind them.
 /// </summary>
 public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
 {
@@ -18,6 +19,8 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     private bool _fitHeight;
     private WrapKey _wrapKey;
     private IReadOnlyList<string> _wrapped = [];
+    private List<TextRange>? _highlights;
+    private HighlightBands? _bands;
 
     public string Text { get => _text; set => SetShaping(ref _text, value ?? ""); }
 
@@ -49,6 +52,11 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
 
     public bool RaycastTarget { get; set; }
 
+    /// <summary>Finds the runs to mark each time the label is drawn; null marks nothing.</summary>
+    public ITextHighlighter? Highlighter { get; set; }
+
+    public UiColor HighlightColor { get; set; } = UiTheme.Highlight;
+
     public bool CatchesPointer => RaycastTarget;
 
     /// <summary>The pixel size the text is drawn at under a canvas scale; whole pixels keep glyphs crisp.</summary>
@@ -74,6 +82,12 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     public float PreferredHeight(float widthPixels, float scale, ITextMeasurer measurer) =>
         _text.Length == 0 ? 0 : GetLines(widthPixels, scale, measurer).Count * LineAdvance(scale, measurer);
 
+    /// <summary>Adds the runs of the text that the highlighter marks now.</summary>
+    public void FindHighlights(List<TextRange> ranges)
+    {
+        if (_text.Length > 0) Highlighter?.FindRanges(_text, ranges);
+    }
+
     void IUiDrawable.Draw(in UiDrawContext context)
     {
         if (_text.Length == 0 || Color.A <= 0) return;
@@ -86,13 +100,36 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         var top = bounds.Top + (bounds.Height - lines.Count * advance) * Alignment.Vertical() + (advance - lineHeight) / 2;
         var color = context.Fade(Color);
         var horizontal = Alignment.Horizontal();
+        var bands = Highlights() is { } highlights
+            ? (_bands ??= new HighlightBands()).For(_text, lines, highlights, pixelSize, _font, _bold, renderer)
+            : null;
         for (var i = 0; i < lines.Count; i++)
         {
             var y = top + i * advance;
             if (y > context.Clip.Bottom || y + advance < context.Clip.Top || lines[i].Length == 0) continue;
             var x = horizontal == 0 ? bounds.Left : bounds.Left + (bounds.Width - renderer.MeasureWidth(lines[i], pixelSize, _font, _bold)) * horizontal;
-            renderer.DrawText(lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, _font, _bold, color);
+            var topLeft = new Vector2(MathF.Round(x), MathF.Round(y));
+            if (bands is not null) DrawBands(context, bands, i, topLeft, lineHeight);
+            renderer.DrawText(lines[i], topLeft, pixelSize, _font, _bold, color);
         }
+    }
+
+    /// <summary>This frame's runs to mark, or null when there are none.</summary>
+    private List<TextRange>? Highlights()
+    {
+        if (Highlighter is null) return null;
+        (_highlights ??= new List<TextRange>()).Clear();
+        FindHighlights(_highlights);
+        return _highlights.Count > 0 ? _highlights : null;
+    }
+
+    /// <summary>The bands behind one drawn line.</summary>
+    private void DrawBands(in UiDrawContext context, IReadOnlyList<(int Line, float Left, float Width)> bands, int line, Vector2 topLeft, float lineHeight)
+    {
+        var color = context.Fade(HighlightColor);
+        for (var i = 0; i < bands.Count; i++)
+            if (bands[i] is var band && band.Line == line)
+                context.Renderer.FillRect(new ScreenRect(topLeft.X + band.Left, topLeft.Y, band.Width, lineHeight), color);
     }
 
     protected internal override void OnEnabled() => InvalidateIfFitting();

@@ -70,6 +70,9 @@ public sealed partial class UiInputField : UiSelectable
     /// <summary>What the field shows: the text, or a dot per character in password mode.</summary>
     public string DisplayText => ContentType == InputContentType.Password ? new string(PasswordDot, _buffer.Text.Length) : _buffer.Text;
 
+    /// <summary>The field of a world's interface that has the keyboard, if any.</summary>
+    public static UiInputField? Focused(World world) => UiRegistry.For(world).FocusedField;
+
     /// <summary>Gives this field the keyboard, caret at the end; nothing while it is not interactable.</summary>
     public void Focus()
     {

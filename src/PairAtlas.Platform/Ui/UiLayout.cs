@@ -8,18 +8,16 @@ namespace PairAtlas.Platform.Ui;
 /// </summary>
 internal static class UiLayout
 {
-    public static void ArrangeCanvas(UiCanvas canvas, Vector2 screenSize, ITextMeasurer measurer)
+    public static void ArrangeCanvas(UiCanvas canvas, Vector2 screenSize, ITextMeasurer measurer, MeasureStamp stamp)
     {
         var scale = canvas.ComputeScale(screenSize);
         canvas.Scale = scale;
         var screen = new ScreenRect(0, 0, screenSize.X, screenSize.Y);
-        Place(canvas.Owner, screen, screen, new Pass(scale, measurer, Interlocked.Increment(ref _passes)));
+        Place(canvas.Owner, screen, screen, new Pass(scale, measurer, stamp));
     }
 
-    private static int _passes;
-
-    /// <summary>One layout of one canvas; Id tells its measurements from those of earlier passes.</summary>
-    private readonly record struct Pass(float Scale, ITextMeasurer Measurer, int Id);
+    /// <summary>One layout of one canvas; Stamp tells which earlier measurements still hold.</summary>
+    private readonly record struct Pass(float Scale, ITextMeasurer Measurer, MeasureStamp Stamp);
 
     /// <summary>A band of screen rows: the viewport of a long scroll list with a margin above and below.</summary>
     private readonly record struct Window(float Top, float Bottom)
@@ -141,8 +139,10 @@ internal static class UiLayout
         var inner = new ScreenRect(0, 0, Math.Max(0, widthPixels - settings.Padding.Horizontal * scale), 0);
         var total = settings.Padding.Vertical * scale;
         var count = 0;
-        foreach (var child in ActiveChildren(container))
+        var children = container.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            if (children[i].Owner is not { ActiveSelf: true, IsDestroyed: false } child) continue;
             if (count++ > 0) total += settings.Spacing * scale;
             total += StackedHeight(child, StackedColumn(child, inner, settings.ControlChildWidth, pass).Width, pass);
         }
@@ -156,13 +156,19 @@ internal static class UiLayout
         return (placed.X, placed.Width);
     }
 
-    /// <summary>In a stack a child is as high as its fitted content, else its SizeDelta.Y.</summary>
+    /// <summary>
+    /// In a stack a child is as high as its fitted content, else its SizeDelta.Y. A height measured
+    /// before at the same width and scale is kept while nothing in the child has changed since, so a
+    /// long list measures only the rows that changed.
+    /// </summary>
     private static float StackedHeight(SceneObject child, float widthPixels, Pass pass)
     {
         var rect = child.GetComponent<UiRect>();
-        if (rect?.MeasuredInPass is var (id, width, known) && id == pass.Id && width == widthPixels) return known;
+        if (rect?.Measured is var (stamp, width, scale, known) && width == widthPixels && scale == pass.Scale &&
+            stamp.StillHolds(pass.Stamp, rect.ChangedInGeneration))
+            return known;
         var height = FittedHeight(child, widthPixels, pass) ?? (rect?.SizeDelta.Y ?? 0) * pass.Scale;
-        if (rect is not null) rect.MeasuredInPass = (pass.Id, widthPixels, height);
+        if (rect is not null) rect.Measured = (pass.Stamp, widthPixels, pass.Scale, height);
         return height;
     }
 

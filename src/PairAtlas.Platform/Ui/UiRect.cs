@@ -57,8 +57,11 @@ public sealed class UiRect : Behaviour
 
     public ScreenRect VisibleBounds => Bounds.Intersect(Clip);
 
-    /// <summary>The height layout found for this rectangle in one of its passes, at one width: a stack measures a row once per pass.</summary>
-    internal (int Pass, float Width, float Height) MeasuredInPass { get; set; }
+    /// <summary>The height layout last found for this rectangle, at one width and scale, and when.</summary>
+    internal (MeasureStamp Stamp, float Width, float Scale, float Height) Measured { get; set; }
+
+    /// <summary>The layout generation in which this rectangle, or something inside it, last changed.</summary>
+    internal int ChangedInGeneration { get; set; }
 
     /// <summary>Fills the parent, keeping the given margins (reference pixels).</summary>
     public UiRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)

@@ -27,10 +27,32 @@ internal sealed class UiRegistry
 
     public static UiRegistry For(World world) => PerWorld.GetValue(world, w => new UiRegistry(w));
 
-    /// <summary>Marks the layout stale when a created component changes; creation itself marks it too.</summary>
+    /// <summary>
+    /// Marks the layout stale when a created component changes, and its object's rectangle and those
+    /// above it as changed in this generation, so layout measures again only what holds the change;
+    /// creation itself marks it too.
+    /// </summary>
     public static void Invalidate(Component component)
     {
-        if (component.IsCreated && !component.IsDestroyed) For(component.World).InvalidateLayout();
+        if (component.IsCreated && !component.IsDestroyed) For(component.World).MarkChanged(component.Owner);
+    }
+
+    /// <summary>Counts layout passes; a rectangle measured in a generation after its last change can keep its height.</summary>
+    public int MeasureGeneration { get; private set; } = 1;
+
+    /// <summary>Moves on when every measurement must be made again.</summary>
+    public int MeasureEpoch { get; private set; }
+
+    private void MarkChanged(SceneObject changed)
+    {
+        _layoutVersion++;
+        // Marks stop at a rectangle already marked in this generation: the walk that marked it went on to the top.
+        for (var obj = changed; obj is not null; obj = obj.Transform.Parent?.Owner)
+        {
+            if (obj.GetComponent<UiRect>() is not { } rect) continue;
+            if (rect.ChangedInGeneration == MeasureGeneration) return;
+            rect.ChangedInGeneration = MeasureGeneration;
+        }
     }
 
     public ITextMeasurer Measurer
@@ -53,7 +75,12 @@ internal sealed class UiRegistry
             world.Log.Exception($"Drawing {component.GetType().Name} on '{component.Owner.Path}'", e);
     }
 
-    public void InvalidateLayout() => _layoutVersion++;
+    /// <summary>Marks the layout stale and every measurement with it (the measurer or the set of canvases changed, or a rectangle went).</summary>
+    public void InvalidateLayout()
+    {
+        _layoutVersion++;
+        MeasureEpoch++;
+    }
 
     public void InvalidateOrder() => _orderDirty = true;
 
@@ -102,8 +129,11 @@ internal sealed class UiRegistry
         _laidOutVersion = _layoutVersion;
         _laidOutHierarchyVersion = _world.HierarchyVersion;
         _laidOutScreenSize = _world.ScreenSize;
+        // Changes made from here on, even during the pass, belong to a generation after its measurements.
+        var generation = MeasureGeneration++;
+        var stamp = new MeasureStamp(generation, MeasureEpoch, _world.HierarchyVersion);
         foreach (var canvas in canvases)
-            UiLayout.ArrangeCanvas(canvas, _world.ScreenSize, _measurer);
+            UiLayout.ArrangeCanvas(canvas, _world.ScreenSize, _measurer, stamp);
     }
 
     public void SetFocus(UiInputField? field)

@@ -13,6 +13,7 @@ public static class UiTheme
     public static readonly UiColor Placeholder = UiColor.FromHex("#98A2B3");
     public static readonly UiColor FieldBackground = UiColor.White;
     public static readonly UiColor Selection = UiColor.FromHex("#2F6FEB").WithAlpha(0.28f);
+    public static readonly UiColor Highlight = UiColor.FromHex("#FFC940").WithAlpha(0.55f);
     public static readonly UiColor Shadow = UiColor.FromHex("#0B1A2E").WithAlpha(0.22f);
     public static readonly UiColor Dim = UiColor.FromHex("#0B1A2E").WithAlpha(0.55f);
     public static readonly UiColor ScrollIndicator = UiColor.FromHex("#1F2A37").WithAlpha(0.28f);

@@ -104,6 +104,7 @@ public sealed partial class UIlables
         ["3d_exploremessage"] = new(u => [u.WelcomeMessage]),
         // The search list's no-match words: their text is only among the scene's further targets.
         ["3d_nopointmatches"] = new(None),
+        ["3d_didyoumean"] = new(None),
     };
 
     /// <summary>Every label key this component fills; any other key is ignored.</summary>

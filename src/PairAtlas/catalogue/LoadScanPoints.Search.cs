@@ -18,13 +18,29 @@ public sealed partial class LoadScanPoints
     /// <summary>The message's opening words in the interface language.</summary>
     public TextLabel? NoMatchCaption;
 
+    /// <summary>Heads the list when it shows the typo-tolerant guesses instead of matches.</summary>
+    public TextLabel? SearchDidYouMean;
+
+    /// <summary>Reference pixels between the top of the search frame and the list while the guesses' heading shows.</summary>
+    public const float GuessesListTop = 84;
+
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
     /// <summary>The search entries' prepared texts, in the order of the list's children.</summary>
     private readonly List<SearchEntryText> _searchTexts = new();
 
-    /// <summary>Once per frame: shows, hides and filters the search list by the length of the search text.</summary>
+    private readonly SearchVocabulary _searchWords = new();
+    private SearchHighlighter? _textHighlighter;
+    private SearchHighlighter? _codeHighlighter;
+
+    private SearchHighlighter TextHighlighter => _textHighlighter ??= new SearchHighlighter(_searchWords, codes: false);
+    private SearchHighlighter CodeHighlighter => _codeHighlighter ??= new SearchHighlighter(_searchWords, codes: true);
+
+    /// <summary>
+    /// Once per frame: shows, hides and filters the search list by the length of the search text. An
+    /// emptied search hides the list and puts it back whole, unmarked, for the next search.
+    /// </summary>
     internal void CheckSearch()
     {
         if (searcht is null || Search is null) return;
@@ -35,6 +51,7 @@ public sealed partial class LoadScanPoints
             {
                 Search.SetActive(false);
                 SearchParent?.SetActive(false);
+                ShowWholeList();
             }
         }
         else if (length >= SearchMinimumLength)
@@ -60,7 +77,8 @@ public sealed partial class LoadScanPoints
     /// <summary>
     /// Shows an entry whose name or location holds the search text, or one of whose pairs holds it in
     /// its description, name, location or germs; hides the others. Case is ignored. With none shown, the
-    /// list says so instead of staying blank.
+    /// list says so instead of staying blank, and shows under its heading the entries that the
+    /// typo-tolerant search guesses were meant. What was found is marked in the entries' labels.
     /// </summary>
     public void SearchScanPointUI()
     {
@@ -87,7 +105,53 @@ public sealed partial class LoadScanPoints
             if (matches && !entry.IsDestroyed) shown++;
         }
         if (_searchTexts.Count > entries.Count) _searchTexts.RemoveRange(entries.Count, _searchTexts.Count - entries.Count);
+        TextHighlighter.ShowSubstring(prepared is null ? null : text);
+        CodeHighlighter.ShowSubstring(prepared is null ? null : text);
+        var guessed = shown == 0 && prepared is not null && ShowGuesses(entries) > 0;
         ShowNoMatch(shown == 0, text);
+        ShowGuessesHeading(guessed);
+    }
+
+    /// <summary>Shows the entries the typo-tolerant search finds for the search text; returns how many.</summary>
+    private int ShowGuesses(IReadOnlyList<Transform> entries)
+    {
+        var count = Math.Min(entries.Count, _searchTexts.Count);
+        for (var k = 0; k < count; k++) _searchTexts[k].NumberWords();
+        if (!_searchWords.Prepare(searcht!.Text)) return 0;
+        var shown = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var entry = entries[k].Owner;
+            if (entry.IsDestroyed || !_searchTexts[k].MatchesTypos()) continue;
+            entry.SetActive(true);
+            shown++;
+        }
+        if (shown > 0)
+        {
+            TextHighlighter.ShowTypos();
+            CodeHighlighter.ShowTypos();
+        }
+        return shown;
+    }
+
+    private void ShowGuessesHeading(bool shown)
+    {
+        if (SearchDidYouMean is not null && SearchDidYouMean.Owner.ActiveSelf != shown) SearchDidYouMean.Owner.SetActive(shown);
+        if (Search?.GetComponent<UiRect>() is not { } list) return;
+        var top = new System.Numerics.Vector2(list.OffsetMin.X, shown ? GuessesListTop : 0);
+        if (list.OffsetMin != top) list.OffsetMin = top;
+    }
+
+    private void ShowWholeList()
+    {
+        foreach (var entry in Search!.Transform.Children)
+            if (!entry.Owner.IsDestroyed)
+                entry.Owner.SetActive(true);
+        TextHighlighter.ShowSubstring(null);
+        CodeHighlighter.ShowSubstring(null);
+        ShowGuessesHeading(false);
+        SearchNoMatch?.Owner.SetActive(false);
+        _previousSearch = "";
     }
 
     private void ShowNoMatch(bool nothingShown, string text)
@@ -100,7 +164,7 @@ public sealed partial class LoadScanPoints
     private SearchEntryText SearchTextOf(int index, SceneObject entry)
     {
         if (index < _searchTexts.Count && ReferenceEquals(_searchTexts[index].Entry, entry)) return _searchTexts[index];
-        var made = new SearchEntryText(entry);
+        var made = new SearchEntryText(entry, _searchWords, TextHighlighter, CodeHighlighter);
         if (index < _searchTexts.Count) _searchTexts[index] = made;
         else _searchTexts.Add(made);
         return made;

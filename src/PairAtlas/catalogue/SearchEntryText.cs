@@ -7,9 +7,11 @@ namespace PairAtlas.Catalogue;
 /// <summary>
 /// What one search entry is found by: its name, code and location labels, found once, and its texts
 /// with its pairs' texts upper-cased and joined, so a keystroke costs one ordinal search per entry
-/// rather than lookups and a case-ignoring search per text. Joined again when a text changes.
+/// rather than lookups and a case-ignoring search per text. For the typo-tolerant search it keeps the
+/// numbers of its words (of the name, the location and the pairs' names, locations and germs) and of
+/// its codes. Joined again when a text changes.
 /// </summary>
-internal sealed class SearchEntryText(SceneObject entry)
+internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabulary, SearchHighlighter texts, SearchHighlighter codes)
 {
     // No search text holds it (see CanSearch), so no match spans two texts.
     private const char Separator = '\0';
@@ -22,6 +24,8 @@ internal sealed class SearchEntryText(SceneObject entry)
     private object? _pairsIndex;
     private List<CorrespondingPair>? _pairs;
     private string _joined = "";
+    private int[]? _wordIds;
+    private int[]? _codeIds;
 
     public SceneObject Entry => entry;
 
@@ -37,9 +41,28 @@ internal sealed class SearchEntryText(SceneObject entry)
     /// </summary>
     public bool Contains(string prepared, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
     {
-        _name = Live(_name) ?? entry.GetComponent<TextLabel>();
-        _code = Live(_code) ?? LoadScanPoints.ChildLabel(entry, 0);
-        _location = Live(_location) ?? LoadScanPoints.ChildLabel(entry, 1);
+        Refresh(pairsByCode, index);
+        return _joined.Contains(prepared, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// Whether every typed word of the vocabulary's last prepared search is near one of the entry's
+    /// words or equals one of its codes. Takes the texts as the last Contains found them; their words
+    /// must have been numbered before the search was prepared.
+    /// </summary>
+    public bool MatchesTypos()
+    {
+        var found = 0u;
+        foreach (var id in _wordIds!) found |= vocabulary.Near(id);
+        foreach (var id in _codeIds!) found |= vocabulary.Same(id);
+        return found == vocabulary.AllTyped;
+    }
+
+    private void Refresh(IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
+    {
+        _name = Live(_name) ?? Marked(entry.GetComponent<TextLabel>(), texts);
+        _code = Live(_code) ?? Marked(LoadScanPoints.ChildLabel(entry, 0), codes);
+        _location = Live(_location) ?? Marked(LoadScanPoints.ChildLabel(entry, 1), texts);
         var code = _code?.Text;
         if (!ReferenceEquals(code, _pairsCode) || !ReferenceEquals(index, _pairsIndex) || index is null)
         {
@@ -49,40 +72,80 @@ internal sealed class SearchEntryText(SceneObject entry)
         }
         var name = _name?.Text;
         var location = _location?.Text;
-        if (!SameSources(name, location, _pairs)) Join(name, location, _pairs);
-        return _joined.Contains(prepared, StringComparison.Ordinal);
+        if (!SameSources(name, location, code, _pairs)) Join(name, location, code, _pairs);
     }
 
     private static TextLabel? Live(TextLabel? label) => label is { IsDestroyed: false } ? label : null;
 
-    private bool SameSources(string? name, string? location, List<CorrespondingPair>? pairs)
+    private static TextLabel? Marked(TextLabel? label, SearchHighlighter highlighter)
     {
-        var count = 2 + 4 * (pairs?.Count ?? 0);
-        if (_sources.Count != count || !ReferenceEquals(_sources[0], name) || !ReferenceEquals(_sources[1], location)) return false;
+        if (label is not null) label.Highlighter = highlighter;
+        return label;
+    }
+
+    // Sources: name, location, code, then per pair its description, name, location, germs and code.
+    private bool SameSources(string? name, string? location, string? code, List<CorrespondingPair>? pairs)
+    {
+        var count = 3 + 5 * (pairs?.Count ?? 0);
+        if (_sources.Count != count || !ReferenceEquals(_sources[0], name) || !ReferenceEquals(_sources[1], location) ||
+            !ReferenceEquals(_sources[2], code))
+            return false;
         if (pairs is null) return true;
         for (var p = 0; p < pairs.Count; p++)
         {
             var pair = pairs[p];
-            var at = 2 + 4 * p;
+            var at = 3 + 5 * p;
             if (!ReferenceEquals(_sources[at], pair.Description) || !ReferenceEquals(_sources[at + 1], pair.Name) ||
-                !ReferenceEquals(_sources[at + 2], pair.Location) || !ReferenceEquals(_sources[at + 3], pair.Germs))
+                !ReferenceEquals(_sources[at + 2], pair.Location) || !ReferenceEquals(_sources[at + 3], pair.Germs) ||
+                !ReferenceEquals(_sources[at + 4], pair.Code))
                 return false;
         }
         return true;
     }
 
-    private void Join(string? name, string? location, List<CorrespondingPair>? pairs)
+    private void Join(string? name, string? location, string? code, List<CorrespondingPair>? pairs)
     {
         _sources.Clear();
         _sources.Add(name);
         _sources.Add(location);
+        _sources.Add(code);
         foreach (var pair in pairs ?? [])
         {
             _sources.Add(pair.Description);
             _sources.Add(pair.Name);
             _sources.Add(pair.Location);
             _sources.Add(pair.Germs);
+            _sources.Add(pair.Code);
         }
-        _joined = Prepare(string.Join(Separator, _sources.Where(s => s is not null)));
+        _joined = Prepare(string.Join(Separator, Searched(name, location, pairs)));
+        // Numbered when a typo-tolerant search first needs them: most searches find something without.
+        _wordIds = null;
+        _codeIds = null;
+    }
+
+    /// <summary>Numbers the words of the name, location and pairs' names, locations and germs, and the codes, unless done since the last change.</summary>
+    public void NumberWords()
+    {
+        if (_wordIds is not null && _codeIds is not null) return;
+        var words = new HashSet<int>();
+        var codes = new HashSet<int>();
+        vocabulary.InternWords(_sources[0], words);
+        vocabulary.InternWords(_sources[1], words);
+        vocabulary.InternWords(_sources[2], codes);
+        for (var at = 3; at + 4 < _sources.Count; at += 5)
+        {
+            vocabulary.InternWords(_sources[at + 1], words);
+            vocabulary.InternWords(_sources[at + 2], words);
+            vocabulary.InternWords(_sources[at + 3], words);
+            vocabulary.InternWords(_sources[at + 4], codes);
+        }
+        _wordIds = [.. words];
+        _codeIds = [.. codes];
+    }
+
+    private static IEnumerable<string> Searched(string? name, string? location, List<CorrespondingPair>? pairs)
+    {
+        string?[] own = [name, location];
+        return own.Concat((pairs ?? []).SelectMany(p => new[] { p.Description, p.Name, p.Location, p.Germs })).OfType<string>();
     }
 }

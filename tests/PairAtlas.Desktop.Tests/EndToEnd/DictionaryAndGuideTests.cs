@@ -106,6 +106,46 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
     }
 
+    [SkippableFact]
+    public void ControlF_OpensTheSearch_TypingFiltersTheList_AndATypoShowsWhatWasMeant()
+    {
+        desktop.RequireInputTool();
+        var data = AppProcess.FreshDataFolder("search-keys");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
+        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800",
+            "--dump-scene", Path.Combine(data, "scene.json"), "--screenshot", Path.Combine(data, "screen.png"));
+        var session = Start(app, data);
+        session.Input.Focus();
+
+        session.Input.Key("ctrl+f");
+        Thread.Sleep(800);
+        session.Input.Type("thyroid");
+        Thread.Sleep(800);
+        var filtered = session.Capture();
+        var all = Children(filtered.Named("Search")).Count();
+        var shown = ShownCodes(filtered);
+        Assert.True(SceneDumpReader.Active(filtered.Named("Search")), "the search list is not shown");
+        Assert.Contains("THY", shown);
+        Assert.InRange(shown.Length, 1, all / 4);
+        Assert.False(SceneDumpReader.Active(filtered.Named("SearchDidYouMean")), "a match shows guesses");
+
+        // Ctrl+F again selects the search, so the next word replaces it.
+        session.Input.Key("ctrl+f");
+        session.Input.Type("sholder");
+        Thread.Sleep(800);
+        var guessed = session.Capture("did-you-mean.png");
+        Assert.Equal("sholder", SceneDumpReader.Fields(guessed.Named("searcht"), "UiInputField").GetProperty("Text").GetString());
+        Assert.True(SceneDumpReader.Active(guessed.Named("SearchDidYouMean")), "the guesses have no heading");
+        Assert.Contains("SCR", ShownCodes(guessed));
+        Assert.Contains("SCL", ShownCodes(guessed));
+
+        app.Signal(NativeEnvironment.SigTerm);
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+    }
+
+    private static string[] ShownCodes(SceneDumpReader scene) =>
+        Children(scene.Named("Search")).Where(SceneDumpReader.Active).Select(e => TextIn(SceneDumpReader.Child(e, 0))!).ToArray();
+
     /// <summary>The marker the camera aims at (its pivot's parent), its scan point name, and what the shown title box says.</summary>
     private static (string Marker, string? Name, string? Title) GuideFocus(SceneDumpReader scene)
     {

@@ -34,6 +34,7 @@ public class InterfaceLabelTests
         { "3d_startexploring", ["StartExploring"] },
         { "3d_exploremessage", ["WelcomeMessage"] },
         { "3d_nopointmatches", ["NoMatchCaption"] },
+        { "3d_didyoumean", ["SearchDidYouMean"] },
     };
 
     [Theory]

@@ -112,6 +112,10 @@ internal static class DictionaryBuilder
         message.WordWrap = true;
         message.Owner.Rect().StretchHorizontally(0, 72, 18, 24, 24);
         message.Owner.SetActive(false);
+        var guesses = refs.SearchDidYouMean = refs.Labels.Bind(LabelKeys.DidYouMean,
+            kit.Text(frame, "SearchDidYouMean", "", UiTheme.SmallSize, UiTheme.Text, bold: true));
+        guesses.Owner.Rect().StretchHorizontally(0, 24, 54, 24, 24);
+        guesses.Owner.SetActive(false);
     }
 
     private static void DescriptionView(UiKit kit, InterfaceRefs refs, SceneObject content)

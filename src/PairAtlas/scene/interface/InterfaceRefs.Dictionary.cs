@@ -36,6 +36,9 @@ public sealed partial class InterfaceRefs
     /// <summary>In SearchParent beside the list, hidden: says that no entry matches the search text.</summary>
     public TextLabel SearchNoMatch { get; internal set; } = null!;
 
+    /// <summary>In SearchParent above the list, hidden: heads the entries that a search with typos guesses.</summary>
+    public TextLabel SearchDidYouMean { get; internal set; } = null!;
+
     public Template SectionUI { get; internal set; } = null!;
     public Template SectionTitleUI { get; internal set; } = null!;
     public Template ScanPointUI { get; internal set; } = null!;

@@ -42,6 +42,9 @@ public static class LabelKeys
     /// <summary>Opens the search list's message when nothing matches; the search text follows it in quotes.</summary>
     public const string NoPointMatches = "3d_nopointmatches";
 
+    /// <summary>Heads the search list when it shows what a search with typos was probably meant to find.</summary>
+    public const string DidYouMean = "3d_didyoumean";
+
     private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
     {
         [Author] = "Author",
@@ -91,6 +94,7 @@ public static class LabelKeys
         [StartExploring] = "Start exploring",
         [ExploreMessage] = "Turn the body, tap a scan point to read its pairs, or open the dictionary to search the whole catalogue.",
         [NoPointMatches] = Catalogue.LoadScanPoints.NoMatchDefault,
+        [DidYouMean] = "Did you mean…",
     };
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>

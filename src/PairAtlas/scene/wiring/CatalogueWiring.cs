@@ -99,6 +99,7 @@ public static class CatalogueWiring
         loader.SearchSpui = ui.SearchSpui;
         loader.SearchNoMatch = ui.SearchNoMatch;
         loader.NoMatchCaption = ui.NoMatchCaption;
+        loader.SearchDidYouMean = ui.SearchDidYouMean;
 
         loader.Description = ui.Description;
         loader.DescriptionPanel = ui.DescriptionPanel;

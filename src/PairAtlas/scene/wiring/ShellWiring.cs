@@ -63,7 +63,11 @@ public static class ShellWiring
         visibility.SPDropdown = ui.SPDropdown;
         visibility.Hub = hub;
         ui.DictionaryBtn.OnClick.AddListener(visibility.ShowDictionary);
-        ui.SearchButton.OnClick.AddListener(visibility.ShowDictionary);
+        var search = ui.DictionaryPanel.AddComponent<SearchShortcut>();
+        search.Dictionary = visibility;
+        search.Field = ui.searcht;
+        search.Pill = ui.SearchButton;
+        ui.SearchButton.OnClick.AddListener(search.FocusSearch);
         // The close button itself goes to the event hub, which also hides the description.
         ui.DictionaryBackgroundButton.OnClick.AddListener(visibility.HideDictionary);
 

@@ -1,0 +1,204 @@
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.AppState;
+using PairAtlas.Tests.Body;
+
+namespace PairAtlas.Tests.CatalogueFlow;
+
+/// <summary>The dictionary search over the demo catalogue: guesses when nothing matches, and what it marks.</summary>
+public class TypoSearchTests : AppStateTest
+{
+    private static CatalogueApp DemoCatalogue()
+    {
+        var app = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
+        app.Frame();
+        return app;
+    }
+
+    private static void Type(CatalogueApp app, string text)
+    {
+        app.Loader.searcht!.Text = text;
+        app.Frame();
+    }
+
+    private static IEnumerable<SceneObject> Entries(CatalogueApp app) => app.Loader.Search!.Transform.Children.Select(c => c.Owner);
+
+    private static string CodeOf(SceneObject entry) => Label(entry, 0).Text;
+
+    private static TextLabel Label(SceneObject entry, int child) => entry.Transform.GetChild(child).Owner.GetComponent<TextLabel>()!;
+
+    private static string[] ShownCodes(CatalogueApp app) => Entries(app).Where(e => e.ActiveSelf).Select(CodeOf).Distinct().ToArray();
+
+    private static bool GuessesShown(CatalogueApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
+
+    [Fact]
+    public void Sholder_FindsTheShoulderPoints_UnderDidYouMean()
+    {
+        using var app = DemoCatalogue();
+        Type(app, "shoulder");
+        var shoulders = ShownCodes(app);
+
+        Type(app, "sholder");
+
+        Assert.Contains("SCR", shoulders);
+        Assert.Equal(shoulders, ShownCodes(app));
+        Assert.True(GuessesShown(app));
+        Assert.Equal("Did you mean\u2026", app.Loader.SearchDidYouMean!.Text);
+        Assert.Equal("No point matches \u201csholder\u201d", app.Loader.SearchNoMatch!.Text);
+        Assert.True(app.Loader.SearchNoMatch.Owner.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("THY", false, new[] { "THY" })]
+    [InlineData("SSN", true, new[] { "THY", "SSN" })]
+    [InlineData("ssn", true, new[] { "THY", "SSN" })]
+    [InlineData("sholder blade", true, new[] { "SCR", "SCL" })]
+    [InlineData("stomch", true, new[] { "STO" })]
+    [InlineData("navle", true, new[] { "UMB" })]
+    [InlineData("vertexx", true, new[] { "VTX" })]
+    public void Search_FindsThePoint_ByTextOrByTheCodeTypedExactly(string text, bool guessed, string[] among)
+    {
+        using var app = DemoCatalogue();
+
+        Type(app, text);
+
+        Assert.Equal(guessed, GuessesShown(app));
+        var shown = ShownCodes(app);
+        Assert.All(among, code => Assert.Contains(code, shown));
+    }
+
+    [Theory]
+    [InlineData("xyz")]
+    [InlineData("SSX")]
+    [InlineData("kee")]
+    [InlineData("sholderr blades of zzz")]
+    public void Guesses_NeedEveryTypedWordNearAWordOrACode_ElseNothingIsShown(string text)
+    {
+        using var app = DemoCatalogue();
+
+        Type(app, text);
+
+        Assert.Empty(ShownCodes(app));
+        Assert.False(GuessesShown(app));
+        Assert.True(app.Loader.SearchNoMatch!.Owner.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("shoulder")]
+    [InlineData("thy")]
+    [InlineData("kne")]
+    public void ASubstringMatch_ShowsNoGuesses(string text)
+    {
+        using var app = DemoCatalogue();
+
+        Type(app, text);
+
+        Assert.NotEmpty(ShownCodes(app));
+        Assert.False(GuessesShown(app));
+        Assert.False(app.Loader.SearchNoMatch!.Owner.ActiveInHierarchy);
+        Assert.Equal(0, app.Loader.Search!.GetComponent<UiRect>()!.OffsetMin.Y);
+    }
+
+    [Fact]
+    public void GuessesMoveTheListBelowTheirHeading_AndAMatchMovesItBack()
+    {
+        using var app = DemoCatalogue();
+        var list = app.Loader.Search!.GetComponent<UiRect>()!;
+        var heading = app.Loader.SearchDidYouMean!.Owner.GetComponent<UiRect>()!;
+
+        Type(app, "sholder");
+        app.Frame();
+        Assert.True(list.Bounds.Top >= heading.Bounds.Bottom, $"list top {list.Bounds.Top} above the heading's bottom {heading.Bounds.Bottom}");
+
+        Type(app, "shoulder");
+        app.Frame();
+        Assert.False(GuessesShown(app));
+        Assert.Equal(app.Loader.SearchParent!.GetComponent<UiRect>()!.Bounds.Top, list.Bounds.Top);
+    }
+
+    [Fact]
+    public void EmptyingTheSearch_HidesItAndPutsTheWholeListBackUnmarked()
+    {
+        using var app = DemoCatalogue();
+        var all = Entries(app).Count();
+        Type(app, "sholder");
+
+        Type(app, "");
+
+        Assert.False(app.Loader.SearchParent!.ActiveSelf);
+        Assert.False(GuessesShown(app));
+        Assert.Equal(all, Entries(app).Count(e => e.ActiveSelf));
+        Assert.All(Entries(app), e => Assert.Empty(Marked(e.GetComponent<TextLabel>()!)));
+        Assert.True(app.Loader.Accordion!.ActiveInHierarchy);
+
+        Type(app, "sho");
+        Assert.Contains("SCR", ShownCodes(app));
+        Assert.False(GuessesShown(app));
+    }
+
+    [Fact]
+    public void ANameChangedAfterATypoSearch_IsWhatTheNextOneFinds()
+    {
+        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        app.Frame();
+        Type(app, "crwn");
+        Assert.Empty(ShownCodes(app));
+
+        Entries(app).First(e => CodeOf(e) == "VTX").GetComponent<TextLabel>()!.Text = "  Crown";
+        Type(app, "crwn ");
+
+        Assert.Equal(["VTX"], ShownCodes(app));
+        Assert.True(GuessesShown(app));
+    }
+
+    public static TheoryData<string, string, int, string> Marks => new()
+    {
+        // search text, entry code, label (-1 the name, 0 the code, 1 the location), marked runs
+        { "shoul", "SCR", -1, "shoul" },
+        { "SHOULDER", "SCR", 1, "shoulder" },
+        { "the", "PPR", -1, "the" },
+        { "right", "PPR", -1, "right" },
+        { "sholder", "SCR", -1, "shoulder" },
+        { "sholder", "SCR", 1, "shoulder" },
+        { "sholder blade", "SCR", -1, "shoulder|blade" },
+        { "THY", "THY", 0, "THY" },
+        { "THY", "THY", -1, "Thy" },
+        { "SSN", "THY", 0, "" },
+        { "SSN", "SSN", 0, "SSN" },
+        { "navle", "UMB", -1, "Navel" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Marks))]
+    public void WhatTheSearchFound_IsMarkedInTheEntry(string text, string code, int label, string marked)
+    {
+        using var app = DemoCatalogue();
+
+        Type(app, text);
+
+        var entry = Entries(app).First(e => e.ActiveSelf && CodeOf(e) == code);
+        var target = label < 0 ? entry.GetComponent<TextLabel>()! : Label(entry, label);
+        Assert.Equal(marked, string.Join("|", Marked(target).Select(r => target.Text.Substring(r.Start, r.Length))));
+    }
+
+    [Fact]
+    public void EveryOccurrenceIsMarked_InOrder()
+    {
+        using var app = DemoCatalogue();
+
+        Type(app, "shoulder");
+
+        var location = Label(Entries(app).First(e => e.ActiveSelf && CodeOf(e) == "TRR"), 1);
+        var runs = Marked(location);
+        Assert.Equal(2, runs.Count);
+        Assert.All(runs, r => Assert.Equal("shoulder", location.Text.Substring(r.Start, r.Length)));
+        Assert.True(runs[0].End <= runs[1].Start);
+    }
+
+    private static List<TextRange> Marked(TextLabel label)
+    {
+        var ranges = new List<TextRange>();
+        label.FindHighlights(ranges);
+        return ranges.OrderBy(r => r.Start).ToList();
+    }
+}
