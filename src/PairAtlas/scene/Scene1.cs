@@ -21,6 +21,7 @@ public static class Scene1
         BodyWiring.Wire(world, stage, ui, camera, loader, regions);
         PairArcsWiring.Wire(world, stage, ui, camera);
         AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
+        HandoverWiring.Wire(world, ui, assets.Settings);
         return ui;
     }
 }
