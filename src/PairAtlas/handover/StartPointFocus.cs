@@ -67,7 +67,13 @@ public sealed class StartPointFocus : Behaviour
         yield return Wait.Seconds(Remaining(femaleMarker ? FemaleSettledSeconds : MarkersSettledSeconds));
         if (marker is not null && femaleMarker == onMale && gendertog.genderToggleObject is { } modelSwitch)
         {
-            modelSwitch.modeltoggle();
+            // As a press of the model button does it, so the marker groups follow the model.
+            if (modelSwitch.GenderToggle is { } button) button.OnClick.Invoke();
+            else
+            {
+                modelSwitch.modeltoggle();
+                modelSwitch.ModelPointsChange();
+            }
             yield return Wait.Seconds(gendertog.GroupSwitchDelaySeconds + 0.1f);
         }
 
