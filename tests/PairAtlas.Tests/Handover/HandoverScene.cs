@@ -1,4 +1,4 @@
-using PairAtlas.Handover;
+using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Settings;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using PairAtlas.Catalogue;
-using PairAtlas.Handover;
+using PairAtlas.Sheet;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.AppState;

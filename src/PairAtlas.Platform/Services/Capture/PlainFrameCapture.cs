@@ -3,16 +3,13 @@ namespace PairAtlas.Platform;
 /// <summary>Capture without a window: a plain picture of the screen's size, handed over at once.</summary>
 public sealed class PlainFrameCapture : IFrameCapture
 {
-    public static readonly (byte R, byte G, byte B) Fill = (0xE8, 0xEE, 0xF4);
+    private static readonly (byte R, byte G, byte B) Fill = (0xE8, 0xEE, 0xF4);
 
     public int Width { get; init; } = 320;
     public int Height { get; init; } = 200;
 
-    public int Requests { get; private set; }
-
     public void Request(Action<CapturedFrame> done)
     {
-        Requests++;
         var rgba = new byte[Width * Height * 4];
         for (var i = 0; i < rgba.Length; i += 4)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Handover;
+using PairAtlas.Sheet;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

@@ -1,7 +1,7 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Handover;
+using PairAtlas.Sheet;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;

@@ -1,5 +1,6 @@
+using PairAtlas.Body;
 using PairAtlas.Desktop.Ui;
-using PairAtlas.Handover;
+using PairAtlas.Sheet;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Settings;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>
 /// Reads the point sheet from the description panel's entries: the scan point card first (title with its

@@ -1,6 +1,6 @@
 using PdfSharp.Fonts;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>
 /// PDFsharp finds no fonts by itself on Linux: this hands it the app's TrueType files. PDFsharp keeps one

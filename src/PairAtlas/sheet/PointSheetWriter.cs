@@ -2,7 +2,7 @@ using PairAtlas.Platform;
 using PdfSharp.Drawing;
 using PdfSharp.Pdf;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>Lays a point sheet out as a PDF: the app and the date, the picture, the point, then every pair.</summary>
 internal static class PointSheetWriter

@@ -1,12 +1,11 @@
 using System.Collections;
-using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Body;
 
 /// <summary>
 /// Opens the app on a point given at start: once the catalogue is bound it focuses the point's marker as a

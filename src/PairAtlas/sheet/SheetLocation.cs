@@ -1,4 +1,4 @@
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>Where a sheet goes: the documents folder by default, and the file a typed path names.</summary>
 internal static class SheetLocation

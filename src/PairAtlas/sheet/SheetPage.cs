@@ -1,7 +1,7 @@
 using PdfSharp.Drawing;
 using PdfSharp.Pdf;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>Writes lines down A4 pages with a margin, wrapping at words and opening a new page when one is full.</summary>
 internal sealed class SheetPage : IDisposable

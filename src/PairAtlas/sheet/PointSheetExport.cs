@@ -1,7 +1,7 @@
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>
 /// Exports the described point as a PDF sheet: the window is captured when asked, the save dialog offers
@@ -27,9 +27,6 @@ public sealed class PointSheetExport : Behaviour
     public string? Folder;
 
     private (PointSheet Sheet, CapturedFrame Picture)? _pending;
-
-    /// <summary>The file the last sheet was written to; null before any.</summary>
-    public string? LastWritten { get; private set; }
 
     protected override void OnCreate()
     {
@@ -86,7 +83,6 @@ public sealed class PointSheetExport : Behaviour
             return;
         }
         _pending = null;
-        LastWritten = path;
         Dialog?.SetActive(false);
         Tell($"Point sheet saved to {path}", warning: false);
     }

@@ -1,7 +1,7 @@
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Handover;
+namespace PairAtlas.Sheet;
 
 /// <summary>On the Export button of a description: hands over to the scene's sheet export.</summary>
 public sealed class SheetExportButton : Behaviour
