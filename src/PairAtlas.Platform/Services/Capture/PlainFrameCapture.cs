@@ -1,6 +1,6 @@
 namespace PairAtlas.Platform;
 
-/// <summary>Capture without a window: a plain picture of the screen's size, handed over at once.</summary>
+/// <summary>Capture without a window: a plain picture of the given size, handed over at once.</summary>
 public sealed class PlainFrameCapture : IFrameCapture
 {
     private static readonly (byte R, byte G, byte B) Fill = (0xE8, 0xEE, 0xF4);
