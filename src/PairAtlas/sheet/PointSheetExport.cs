@@ -61,7 +61,7 @@ public sealed class PointSheetExport : Behaviour
     {
         if (_pending is not { } pending) return;
         var typed = PathField?.Text ?? "";
-        if (SheetLocation.Resolve(typed, pending.Sheet.Code, out var problem) is not { } path)
+        if (SheetLocation.Resolve(typed, pending.Sheet.Code, Folder ?? SheetLocation.DefaultFolder(), out var problem) is not { } path)
         {
             Tell($"\"{typed.Trim()}\" is not a usable file path ({problem}). Nothing was written.", warning: true);
             return;

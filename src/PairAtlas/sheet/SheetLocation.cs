@@ -14,10 +14,11 @@ internal static class SheetLocation
     public static string FileName(string code) => $"{PointSheet.AppName}-{code}.pdf";
 
     /// <summary>
-    /// The full path of the file the text names: a folder gets the default file name in it, a name without
-    /// an extension gets ".pdf". Null, with the reason, when the text is no usable path.
+    /// The full path of the file the text names: a relative path is taken from the given folder, a folder gets
+    /// the default file name in it, a name without an extension gets ".pdf". Null, with the reason, when the
+    /// text is no usable path.
     /// </summary>
-    public static string? Resolve(string text, string code, out string? problem)
+    public static string? Resolve(string text, string code, string folder, out string? problem)
     {
         problem = null;
         var typed = text.Trim();
@@ -30,7 +31,7 @@ internal static class SheetLocation
         string full;
         try
         {
-            full = Path.GetFullPath(typed);
+            full = Path.GetFullPath(typed, folder);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {

@@ -45,9 +45,17 @@ public sealed class StartPointWindowTests(DesktopFixture desktop)
         Assert.True(SceneDumpReader.Active(dialog.Named("SheetSaveDialog")));
         var sheet = Path.Combine(data, "handed-over.pdf");
         Click(input, SceneDumpReader.Rect(dialog.Named("SheetPathField")));
+        // Apart, as keys and typed characters that land in one slow frame are not kept in order.
+        Thread.Sleep(500);
         input.Key("ctrl+a");
+        Thread.Sleep(500);
+        input.Key("BackSpace");
+        Thread.Sleep(500);
         input.Type(sheet);
-        Click(input, SceneDumpReader.Rect(dialog.Named("SheetSaveButton")));
+        Thread.Sleep(500);
+        var typed = Capture(app, dump, 3);
+        Assert.Equal(sheet, SceneDumpReader.Fields(typed.Named("SheetPathField"), "UiInputField").GetProperty("Text").GetString());
+        Click(input, SceneDumpReader.Rect(typed.Named("SheetSaveButton")));
         app.WaitForLine("Point sheet saved to " + sheet, StepLimit);
 
         var images = Run("pdfimages", "-list", sheet).Split('\n').Skip(2)

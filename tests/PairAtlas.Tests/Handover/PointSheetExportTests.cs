@@ -48,6 +48,24 @@ public class PointSheetExportTests : AppStateTest, IDisposable
         Assert.Equal(["320", "200"], picture[3..5]);
     }
 
+    [Theory]
+    [InlineData("notes", "notes.pdf")]
+    [InlineData("notes.pdf", "notes.pdf")]
+    [InlineData(".", "PairAtlas-FRN.pdf")]
+    [InlineData("  for-anna  ", "for-anna.pdf")]
+    public void TypedPath_IsTakenFromTheOfferedFolder_AFolderGettingTheDefaultName(string typed, string written)
+    {
+        using var scene = OpenOnPoint();
+        scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.FullName;
+        PressExport(scene);
+        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = typed;
+
+        scene.View.Press("SheetSaveButton");
+
+        Assert.Equal([written], _folder.GetFiles().Select(f => f.Name));
+        Assert.Contains(Path.Combine(_folder.FullName, written), NoticeText(scene));
+    }
+
     public static TheoryData<string> UnusablePaths => new()
     {
         "",
