@@ -55,6 +55,7 @@ public static class Program
             Http = new HttpClientTransport(log),
             Audio = audio,
             System = new DesktopSystemServices(log, version),
+            Capture = new DesktopFrameCapture(log),
         });
         var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };
         AppScenes.Register(world, assets);

@@ -43,6 +43,10 @@ public static class DesktopHost
                     // A failed capture on request is logged and the run goes on; the exit code is the run's.
                     window.RunFrame(world, () => Capture(world, window, options));
                 }
+                else if (world.Services.Capture is DesktopFrameCapture { HasRequests: true } capture)
+                {
+                    window.RunFrame(world, () => capture.Deliver(window.ReadPixels()));
+                }
                 else
                 {
                     window.RunFrame(world);

@@ -8,4 +8,5 @@ public sealed class PlatformServices
     public IHttpTransport Http { get; init; } = new UnreachableTransport();
     public IAudioOutput Audio { get; init; } = new RecordingAudioOutput();
     public ISystemServices System { get; init; } = new HeadlessSystemServices();
+    public IFrameCapture Capture { get; init; } = new PlainFrameCapture();
 }

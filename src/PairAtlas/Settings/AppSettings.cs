@@ -29,6 +29,7 @@ public sealed partial class AppSettings
         ["after"] = "ScreenshotAfter",
         ["window"] = "Window",
         ["dump-scene"] = "DumpScene",
+        ["point"] = nameof(StartPoint),
     };
 
     private readonly List<string> _problems = new();
@@ -65,6 +66,12 @@ public sealed partial class AppSettings
 
     /// <summary>Write a description of the scene to this file (--dump-scene).</summary>
     public string DumpScenePath { get; private set; } = "";
+
+    /// <summary>
+    /// The point to open focused once the catalogue is bound (--point CODE, or a pairatlas://point/CODE
+    /// address among the arguments); null when none was given. An unusable one is shown as a notice.
+    /// </summary>
+    public StartPoint? StartPoint { get; private set; }
 
     /// <summary>A scene dump without --after is written each time one is asked for while the app runs, not once.</summary>
     public bool CapturesOnRequest => DumpScenePath.Length > 0 && ScreenshotAfterSeconds is null;
@@ -141,6 +148,7 @@ public sealed partial class AppSettings
         settings.FontPath = Text(c, nameof(FontPath), "");
         settings.ScreenshotPath = Text(c, "Screenshot", "");
         settings.DumpScenePath = Text(c, "DumpScene", "");
+        settings.StartPoint = StartPointFrom(c, commandLine);
 
         var section = c.GetSection(nameof(WebPages));
         var defaults = new WebPageSettings();
@@ -164,6 +172,13 @@ public sealed partial class AppSettings
             else settings._problems.Add($"The screenshot delay \"{after}\" is not valid; give a number of seconds, 0 or more, e.g. 2.5.");
         }
         return settings;
+    }
+
+    /// <summary>--point wins over an address among the positional arguments.</summary>
+    private static StartPoint? StartPointFrom(IConfiguration c, CommandLine commandLine)
+    {
+        var given = c[nameof(StartPoint)] ?? commandLine.Positional.FirstOrDefault(Settings.StartPoint.IsAddress);
+        return given is null ? null : Settings.StartPoint.Parse(given);
     }
 
     private void Check()

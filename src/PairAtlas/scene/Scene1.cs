@@ -21,8 +21,9 @@ public static class Scene1
         BodyWiring.Wire(world, stage, ui, camera, loader, regions);
         PairArcsWiring.Wire(world, stage, ui, camera);
         AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
-        KeepWiring.Wire(world, ui, camera, loader);
+        KeepWiring.Wire(world, ui, camera, loader, assets.Settings);
         ShortcutWiring.Wire(world, ui);
+        HandoverWiring.Wire(world, ui, assets.Settings);
         return ui;
     }
 }

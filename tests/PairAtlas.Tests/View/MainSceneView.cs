@@ -15,10 +15,11 @@ internal sealed class MainSceneView : IDisposable
     private readonly CatalogueApp _app;
 
     /// <param name="matrix">The matrix answer the service gives; the small test catalogue when null.</param>
-    public MainSceneView(string? matrix = null)
+    /// <param name="buildScene">The main scene as built with other settings; the shared one when null.</param>
+    public MainSceneView(string? matrix = null, Action<World>? buildScene = null)
     {
         var signedIn = Scenes.SignedIn();
-        _app = CatalogueApp.Start(Scenes.Service(matrix), Scenes.Main, p =>
+        _app = CatalogueApp.Start(Scenes.Service(matrix), buildScene ?? Scenes.Main, p =>
         {
             signedIn(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);

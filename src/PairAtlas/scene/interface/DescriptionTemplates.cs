@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
+using PairAtlas.Sheet;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -19,7 +20,7 @@ internal static class DescriptionTemplates
         refs.CorrespondingPairDesPref = new Template("CorrespondingPairDesPref", _ => PairCard(kit, refs));
     }
 
-    /// <summary>0 heading, 1 title, 2 location caption, 3 location, 4 divider, 5 pairs heading.</summary>
+    /// <summary>0 heading, 1 title, 2 location caption, 3 location, 4 the export row, 5 divider, 6 pairs heading.</summary>
     private static SceneObject ScanPointCard(UiKit kit, InterfaceRefs refs)
     {
         var card = Card(kit, "ScanPointDesPref");
@@ -31,6 +32,7 @@ internal static class DescriptionTemplates
         FavouritesBuilder.Star(kit, showOnBody.Transform.Parent!.Owner);
         Caption(kit, card, "LocationCaption", refs.SPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
+        ExportRow(kit, card);
         var divider = kit.Row("Divider", card, 1);
         kit.Image(divider, UiTheme.PanelBorder).RaycastTarget = false;
         Heading(kit, card, "PairsHeading", SceneTexts.FirstChildText(refs.CorrspondingpairParent), UiTheme.TextMuted);
@@ -53,6 +55,15 @@ internal static class DescriptionTemplates
         Caption(kit, card, "AuthorCaption", refs.authortext.Text);
         kit.Paragraph(card, "Author", "", UiTheme.SmallSize, UiTheme.TextMuted);
         return card;
+    }
+
+    /// <summary>The card's footer: a button that writes the described point as a sheet to hand over.</summary>
+    private static void ExportRow(UiKit kit, SceneObject card)
+    {
+        var row = kit.Row("Actions", card, 34);
+        var export = kit.Secondary(row, "ExportSheetButton", "Export sheet");
+        export.Obj.Rect().Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(140, 32));
+        export.Obj.AddComponent<SheetExportButton>();
     }
 
     private static SceneObject Card(UiKit kit, string name)

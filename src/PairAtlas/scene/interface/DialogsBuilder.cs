@@ -4,7 +4,7 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>The loading overlay and the small dialogs: the sign-out confirmation, the refresh prompt and the registration message.</summary>
+/// <summary>The loading overlay and the small dialogs: the sign-out confirmation, the refresh prompt, the registration message and the point sheet's save.</summary>
 internal static class DialogsBuilder
 {
     public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
@@ -13,6 +13,7 @@ internal static class DialogsBuilder
         Confirmation(kit, refs, layer);
         Refresh(kit, refs, layer);
         Message(kit, refs, layer);
+        SheetSave(kit, refs, layer);
     }
 
     private static void Loading(UiKit kit, InterfaceRefs refs, SceneObject layer)
@@ -74,5 +75,21 @@ internal static class DialogsBuilder
         var ok = kit.Primary(card, "PopupOkButton", "");
         refs.PopupOkButton = ok.Button;
         refs.OK = refs.Labels.Bind(LabelKeys.Ok, ok.Label!);
+    }
+
+    private static void SheetSave(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    {
+        var (screen, card) = kit.Screen(layer, "SheetSaveDialog", 520, 10);
+        refs.SheetSaveDialog = screen.Hidden();
+        kit.Paragraph(card, "Title", "Export the point sheet", UiTheme.SubtitleSize, UiTheme.Text, bold: true);
+        kit.Paragraph(card, "Text", "The sheet is written as a PDF file to this path.", UiTheme.SmallSize, UiTheme.TextMuted);
+        refs.SheetPathField = kit.Field(card, "SheetPathField", "Folder or file path");
+        kit.Gap(card, 6);
+        var buttons = kit.Row("Buttons", card, InterfaceStyle.ButtonHeight);
+        var cancel = kit.Secondary(buttons, "SheetCancelButton", "Cancel");
+        var save = kit.Primary(buttons, "SheetSaveButton", "Save");
+        UiKit.SideBySide(cancel.Obj, save.Obj);
+        refs.SheetCancelButton = cancel.Button;
+        refs.SheetSaveButton = save.Button;
     }
 }

@@ -4,7 +4,7 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>Short notices under the top bar: connection trouble and the messages of the account screens. All start hidden.</summary>
+/// <summary>Short notices under the top bar: connection trouble, the messages of the account screens, a point link and a point sheet. All start hidden.</summary>
 internal static class NoticesBuilder
 {
     public const float Width = 480;
@@ -31,6 +31,11 @@ internal static class NoticesBuilder
         refs.LoginErrorMessage = error.Text;
         refs.LoginErrorCloseButton = error.Close!;
         refs.invalidEmailInfo = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.").Obj;
+
+        var startPoint = Notice(kit, layer, "StartPointNotice", UiIcon.Info, UiTheme.Danger, "", closable: true);
+        (refs.StartPointNotice, refs.StartPointNoticeText, refs.StartPointNoticeClose) = (startPoint.Obj, startPoint.Text, startPoint.Close!);
+        var sheet = Notice(kit, layer, "SheetNotice", UiIcon.Info, UiTheme.Accent, "", closable: true);
+        (refs.SheetNotice, refs.SheetNoticeText, refs.SheetNoticeClose) = (sheet.Obj, sheet.Text, sheet.Close!);
     }
 
     private static (SceneObject Obj, TextLabel Text, UiButton? Close) Notice(UiKit kit, SceneObject layer, string name, UiIcon icon, UiColor color,

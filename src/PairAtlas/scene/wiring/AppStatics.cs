@@ -1,6 +1,7 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Sheet;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;
@@ -21,5 +22,6 @@ public static class AppStatics
         gendertog.ForgetInstance();
         EventManager.ForgetInstance();
         UI_Manager.ForgetInstance();
+        SheetFontResolver.Forget();
     }
 }

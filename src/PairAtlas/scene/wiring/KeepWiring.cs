@@ -2,6 +2,7 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
+using PairAtlas.Settings;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;
@@ -16,10 +17,10 @@ public static class KeepWiring
     public const string SessionKeeperName = "SessionKeeper";
 
     /// <summary>After the catalogue and body wirings: it takes the loader's model switch and adds to the history button.</summary>
-    public static void Wire(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader)
+    public static void Wire(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, AppSettings settings)
     {
         WireFavourites(world, ui, loader);
-        WireSession(world, ui, camera, loader);
+        WireSession(world, ui, camera, loader, settings);
     }
 
     private static void WireFavourites(World world, InterfaceRefs ui, LoadScanPoints loader)
@@ -36,7 +37,7 @@ public static class KeepWiring
         ui.HistoryButton.OnClick.AddListener(favourites.HideView);
     }
 
-    private static void WireSession(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader)
+    private static void WireSession(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, AppSettings settings)
     {
         var keeper = world.CreateObject(SessionKeeperName).AddComponent<SessionKeeper>();
         keeper.OrbitCamera = camera;
@@ -45,6 +46,8 @@ public static class KeepWiring
         keeper.Loader = loader;
         keeper.Zoom = camera.GetComponent<pinch>();
         keeper.SettingCheck = ui.ResumeSessionCheck;
+        // A point asked for at start (a deep link) wins over the last session.
+        keeper.StartPointGiven = settings.StartPoint is { IsUsable: true };
         ui.ResumeSessionButton.OnClick.AddListener(keeper.ToggleSetting);
     }
 }

@@ -1,0 +1,49 @@
+using PairAtlas.Body;
+using PairAtlas.Desktop.Ui;
+using PairAtlas.Sheet;
+using PairAtlas.Platform;
+using PairAtlas.Scene.Interface;
+using PairAtlas.Settings;
+
+namespace PairAtlas.Scene.Wiring;
+
+/// <summary>Handing a point over: the point the app was asked to open at start, and the point sheet export.</summary>
+public static class HandoverWiring
+{
+    public const string ObjectName = "Handover";
+
+    public static void Wire(World world, InterfaceRefs ui, AppSettings settings)
+    {
+        var holder = world.CreateObject(ObjectName);
+        ui.StartPointNoticeClose.OnClick.AddListener(() => ui.StartPointNotice.SetActive(false));
+        ui.SheetNoticeClose.OnClick.AddListener(() => ui.SheetNotice.SetActive(false));
+
+        if (settings.StartPoint is { } start)
+        {
+            var focus = holder.AddComponent<StartPointFocus>();
+            focus.Code = start.Code;
+            focus.Problem = start.Problem;
+            focus.Loading = ui.loading;
+            focus.Notice = ui.StartPointNotice;
+            focus.NoticeText = ui.StartPointNoticeText;
+        }
+
+        var export = holder.AddComponent<PointSheetExport>();
+        export.Entries = ui.DescriptionPanelChild;
+        export.Dialog = ui.SheetSaveDialog;
+        export.PathField = ui.SheetPathField;
+        export.SaveButton = ui.SheetSaveButton;
+        export.CancelButton = ui.SheetCancelButton;
+        export.Notice = ui.SheetNotice;
+        export.NoticeText = ui.SheetNoticeText;
+        export.FontFiles = () => SheetFonts(settings.FontPath, world.Log);
+    }
+
+    /// <summary>The interface's own faces: the configured file (and the bold one beside it) or the system's sans-serif.</summary>
+    private static (string Regular, string Bold)? SheetFonts(string configured, DebugLog log)
+    {
+        if (SystemFontLocator.Locate(configured, bold: false, log) is not { } regular) return null;
+        var bold = regular == configured ? SystemFontLocator.BoldBeside(regular) : SystemFontLocator.Locate(null, bold: true, log);
+        return (regular, bold ?? regular);
+    }
+}

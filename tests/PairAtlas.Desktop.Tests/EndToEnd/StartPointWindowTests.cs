@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Desktop.Tests;
+
+/// <summary>
+/// The real app started on a point of the other model, checked in a scene dump, then the point's sheet
+/// exported with real clicks and typing: the PDF holds the window's picture at the window's size.
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public sealed class StartPointWindowTests(DesktopFixture desktop)
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(30);
+    private const string ShotsVariable = "PAIRATLAS_UI_SCREENSHOTS";
+
+    [SkippableFact]
+    public void PointOption_OpensOnTheFemaleOnlyPoint_AndItsSheetExportsWithTheWindowsPicture()
+    {
+        desktop.RequireInputTool();
+        var data = AppProcess.FreshDataFolder("start-point");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
+        var dump = Path.Combine(data, "scene.json");
+        var shot = Path.Combine(data, "screen.png");
+        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot,
+            "--point", "utr");
+        app.WaitForLine("Opened on point UTR", StartLimit);
+        AppProcess.KeepMeshes(data);
+        Thread.Sleep(1500);
+
+        var opened = Capture(app, dump, 1);
+        Keep(shot, "start-point.png");
+        Assert.True(SceneDumpReader.Active(opened.Named("FemaleModel")));
+        Assert.False(SceneDumpReader.Active(opened.Named("MaleModel")));
+        Assert.EndsWith("/UTR/ UTR", SceneDumpReader.Fields(opened.Named("Main Camera"), "AccuCamera").GetProperty("TargetLookAt").GetString());
+        var card = SceneDumpReader.Below(opened.Named("DescriptionPanelChild")).First(o => SceneDumpReader.NameOf(o) == "ScanPointDesPref");
+        Assert.True(SceneDumpReader.Active(card));
+        Assert.Contains(SceneDumpReader.Below(card), o => SceneDumpReader.Text(o) == "UTR");
+        Assert.InRange(SceneDumpReader.Rect(card).X, 640, 1280);
+
+        var input = new XdoTool(desktop.Display!, "PairAtlas");
+        Click(input, SceneDumpReader.Rect(opened.Named("ExportSheetButton")));
+        Thread.Sleep(800);
+        var dialog = Capture(app, dump, 2);
+        Assert.True(SceneDumpReader.Active(dialog.Named("SheetSaveDialog")));
+        var sheet = Path.Combine(data, "handed-over.pdf");
+        Click(input, SceneDumpReader.Rect(dialog.Named("SheetPathField")));
+        // Apart, as keys and typed characters that land in one slow frame are not kept in order.
+        Thread.Sleep(500);
+        input.Key("ctrl+a");
+        Thread.Sleep(500);
+        input.Key("BackSpace");
+        Thread.Sleep(500);
+        input.Type(sheet);
+        Thread.Sleep(500);
+        var typed = Capture(app, dump, 3);
+        Assert.Equal(sheet, SceneDumpReader.Fields(typed.Named("SheetPathField"), "UiInputField").GetProperty("Text").GetString());
+        Click(input, SceneDumpReader.Rect(typed.Named("SheetSaveButton")));
+        app.WaitForLine("Point sheet saved to " + sheet, StepLimit);
+
+        var images = Run("pdfimages", "-list", sheet).Split('\n').Skip(2)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Where(c => c.Length > 4 && c[2] == "image").ToList();
+        Assert.Equal(["1280", "800"], Assert.Single(images)[3..5]);
+        Assert.Contains("Uterus", Run("pdftotext", sheet, "-"));
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } folder)
+            Run("pdftoppm", "-png", "-r", "70", "-f", "1", "-l", "1", "-singlefile", sheet, Path.Combine(folder, "point-sheet"));
+
+        app.Signal(NativeEnvironment.SigTerm);
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+    }
+
+    private static SceneDumpReader Capture(LiveApp app, string dump, int count)
+    {
+        app.Signal(NativeEnvironment.SigUsr1);
+        app.WaitForLine("Scene dump written to", StepLimit, count);
+        return SceneDumpReader.Read(dump);
+    }
+
+    private static void Keep(string shot, string name)
+    {
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } folder)
+            File.Copy(shot, Path.Combine(folder, name), overwrite: true);
+    }
+
+    private static void Click(XdoTool input, ScreenRect rect) => input.Click(rect.Center.X, rect.Center.Y);
+
+    private static string Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} failed: {process.StandardError.ReadToEnd()}");
+        return output;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using PairAtlas.Catalogue;
+using PairAtlas.Sheet;
+using PairAtlas.Platform;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.AppState;
+
+namespace PairAtlas.Tests.Handover;
+
+/// <summary>The Export button of a description writes a PDF sheet to the path the dialog holds; read back with poppler's tools.</summary>
+public class PointSheetExportTests : AppStateTest, IDisposable
+{
+    private const string Code = "FRN";
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-sheet-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void Export_WritesTheSheet_WithThePicture_ThePointAndEveryPairsTexts_AndSaysWhere()
+    {
+        using var scene = OpenOnPoint();
+        var export = scene.World.FindObjectOfType<PointSheetExport>()!;
+        export.Folder = _folder.FullName;
+
+        PressExport(scene);
+        var dialog = scene.View.Named("SheetSaveDialog");
+        Assert.True(dialog.ActiveInHierarchy, "no save dialog");
+        var field = scene.View.Named("SheetPathField").GetComponent<UiInputField>()!;
+        Assert.Equal(Path.Combine(_folder.FullName, "PairAtlas-FRN.pdf"), field.Text);
+        scene.View.Press("SheetSaveButton");
+
+        var file = field.Text;
+        Assert.True(File.Exists(file), "no sheet written");
+        Assert.False(dialog.ActiveSelf);
+        Assert.Contains(file, NoticeText(scene));
+        var text = Squeezed(Run("pdftotext", "-enc", "UTF-8", file, "-"));
+        var loader = scene.World.FindObjectOfType<LoadScanPoints>()!;
+        var point = loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).First(p => p.Code == Code);
+        var expected = new List<string> { "PairAtlas", DateTime.Now.ToString("yyyy-MM-dd"), point.Name!, Code, point.Location! };
+        foreach (var pair in loader.Scanpoint_cPair_Dict[Code])
+            expected.AddRange(new[] { pair.Name, pair.Code, pair.Location, pair.Description, pair.Germs, pair.AutherName }.OfType<string>().Where(t => t.Length > 0));
+        foreach (var part in expected) Assert.Contains(Squeezed(part), text);
+
+        // Columns: page, num, type, width, height, ...; the picture's alpha may come as a second "smask" row.
+        var images = Run("pdfimages", "-list", file).Split('\n').Skip(2)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Where(c => c.Length > 4 && c[2] == "image").ToList();
+        var picture = Assert.Single(images);
+        Assert.Equal(["320", "200"], picture[3..5]);
+    }
+
+    [Theory]
+    [InlineData("notes", "notes.pdf")]
+    [InlineData("notes.pdf", "notes.pdf")]
+    [InlineData(".", "PairAtlas-FRN.pdf")]
+    [InlineData("  for-anna  ", "for-anna.pdf")]
+    public void TypedPath_IsTakenFromTheOfferedFolder_AFolderGettingTheDefaultName(string typed, string written)
+    {
+        using var scene = OpenOnPoint();
+        scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.FullName;
+        PressExport(scene);
+        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = typed;
+
+        scene.View.Press("SheetSaveButton");
+
+        Assert.Equal([written], _folder.GetFiles().Select(f => f.Name));
+        Assert.Contains(Path.Combine(_folder.FullName, written), NoticeText(scene));
+    }
+
+    public static TheoryData<string> UnusablePaths => new()
+    {
+        "",
+        "   ",
+        "bad\0name.pdf",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusablePaths))]
+    public void UnusablePath_SaysSo_WritesNothing_AndKeepsTheDialogOpen(string path)
+    {
+        using var scene = OpenOnPoint();
+        PressExport(scene);
+        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = path;
+
+        scene.View.Press("SheetSaveButton");
+
+        Assert.Contains("is not a usable file path", NoticeText(scene));
+        Assert.True(scene.View.Named("SheetSaveDialog").ActiveSelf);
+        Assert.Empty(scene.View.Errors);
+    }
+
+    [Fact]
+    public void FolderThatCannotBeWritten_SaysWhyAndWritesNothing()
+    {
+        using var scene = OpenOnPoint();
+        var notAFolder = Path.Combine(_folder.FullName, "plain-file");
+        File.WriteAllText(notAFolder, "x");
+        PressExport(scene);
+        var target = Path.Combine(notAFolder, "sheet.pdf");
+        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = target;
+
+        scene.View.Press("SheetSaveButton");
+
+        Assert.Contains($"The sheet could not be written to {target}", NoticeText(scene));
+        Assert.True(scene.World.Log.Contains("could not be written"), "no log line");
+        Assert.True(scene.View.Named("SheetSaveDialog").ActiveSelf);
+        Assert.Empty(scene.View.Errors);
+    }
+
+    private static HandoverScene OpenOnPoint()
+    {
+        var scene = new HandoverScene("--point", Code);
+        scene.UntilStartPointDone();
+        return scene;
+    }
+
+    private static void PressExport(HandoverScene scene)
+    {
+        var button = scene.View.Named("DescriptionPanelChild").GetComponentsInChildren<SheetExportButton>().Single();
+        button.GetComponent<UiButton>()!.Click();
+        scene.View.Mouse.Idle(0.1f, 1 / 60f);
+    }
+
+    private static string NoticeText(HandoverScene scene)
+    {
+        var notice = scene.View.Named("SheetNotice");
+        Assert.True(notice.ActiveInHierarchy, "no notice");
+        return notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text;
+    }
+
+    /// <summary>Text with every run of blanks and line breaks as one space, as wrapping puts breaks anywhere.</summary>
+    private static string Squeezed(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+
+    private static string Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} failed: {process.StandardError.ReadToEnd()}");
+        return output;
+    }
+}
