@@ -60,7 +60,7 @@ public static class Program
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);
 
-        return DesktopHost.Run(world, DesktopOptionsFrom(settings), signals);
+        return DesktopHost.Run(world, DesktopOptionsFrom(settings), signals, new StartupMilestones(log).FramePresented);
     }
 
     private static DesktopOptions DesktopOptionsFrom(AppSettings settings) => new()

@@ -8,9 +8,10 @@ public static class DesktopHost
 {
     /// <summary>
     /// 0 on a normal end; 1 when the timed capture could not be written; 2 when no window could open.
-    /// Signals, when given, can close the app and ask for captures; the caller owns them.
+    /// Signals, when given, can close the app and ask for captures; the caller owns them. framePresented
+    /// runs after each frame that was drawn and shown.
     /// </summary>
-    public static int Run(World world, DesktopOptions options, HostSignals? signals = null)
+    public static int Run(World world, DesktopOptions options, HostSignals? signals = null, Action<World>? framePresented = null)
     {
         DesktopWindow window;
         try
@@ -36,16 +37,18 @@ public static class DesktopHost
                 {
                     timedCapturePending = false;
                     window.RunFrame(world, () => exitCode = Capture(world, window, options));
+                    framePresented?.Invoke(world);
                     world.RequestQuit();
                 }
                 else if (options is { HasCapture: true, CaptureOnRequest: true } && signals?.TakeCaptureRequest() == true)
                 {
                     // A failed capture on request is logged and the run goes on; the exit code is the run's.
                     window.RunFrame(world, () => Capture(world, window, options));
+                    framePresented?.Invoke(world);
                 }
-                else
+                else if (window.RunFrame(world))
                 {
-                    window.RunFrame(world);
+                    framePresented?.Invoke(world);
                 }
             }
             world.Log.Info(world.QuitRequested ? "Quit requested; closing the window." : "The window was closed.");
