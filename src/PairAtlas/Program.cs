@@ -42,10 +42,10 @@ public static class Program
         // Listening before the service starts, so a signal during start-up still closes the app in order.
         using var signals = HostSignals.Listen(log, settings.CapturesOnRequest);
 
+        AppStatics.Reset(settings.UsesEmbeddedService ? "" : settings.ServiceUrl);
         using var service = settings.UsesEmbeddedService
-            ? EmbeddedContentService.Start(settings.DataFolderPath, settings.AccessToken, log)
+            ? BackgroundContentService.Begin(settings.DataFolderPath, settings.AccessToken, log)
             : null;
-        AppStatics.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
 
         using var audio = new RaylibAudioOutput(log);
         var world = AppWorld.Create(new PlatformServices
@@ -56,7 +56,7 @@ public static class Program
             Audio = audio,
             System = new DesktopSystemServices(log, version),
         });
-        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };
+        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath, ServiceReady = service?.Ready ?? Task.CompletedTask };
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);
 
