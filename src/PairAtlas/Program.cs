@@ -48,6 +48,13 @@ public static class Program
             : null;
 
         using var audio = new RaylibAudioOutput(log);
+        // Nothing in the world needs the window, so it is built while the main thread opens that.
+        var world = Task.Run(() => CreateWorld(settings, log, audio, version, service?.Ready ?? Task.CompletedTask));
+        return DesktopHost.Run(world, log, DesktopOptionsFrom(settings), signals, new StartupMilestones(log).FramePresented);
+    }
+
+    private static World CreateWorld(AppSettings settings, DebugLog log, IAudioOutput audio, string version, Task serviceReady)
+    {
         var world = AppWorld.Create(new PlatformServices
         {
             Log = log,
@@ -56,11 +63,10 @@ public static class Program
             Audio = audio,
             System = new DesktopSystemServices(log, version),
         });
-        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath, ServiceReady = service?.Ready ?? Task.CompletedTask };
+        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath, ServiceReady = serviceReady };
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);
-
-        return DesktopHost.Run(world, DesktopOptionsFrom(settings), signals, new StartupMilestones(log).FramePresented);
+        return world;
     }
 
     private static DesktopOptions DesktopOptionsFrom(AppSettings settings) => new()

@@ -11,22 +11,27 @@ public static class DesktopHost
     /// Signals, when given, can close the app and ask for captures; the caller owns them. framePresented
     /// runs after each frame that was drawn and shown.
     /// </summary>
-    public static int Run(World world, DesktopOptions options, HostSignals? signals = null, Action<World>? framePresented = null)
+    public static int Run(World world, DesktopOptions options, HostSignals? signals = null, Action<World>? framePresented = null) =>
+        Run(Task.FromResult(world), world.Log, options, signals, framePresented);
+
+    /// <summary>The same with a world still being built elsewhere, taken once the window is open.</summary>
+    public static int Run(Task<World> building, DebugLog log, DesktopOptions options, HostSignals? signals, Action<World>? framePresented)
     {
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(options, world.Log);
+            window = DesktopWindow.Open(options, log);
         }
         catch (DesktopUnavailableException e)
         {
-            world.Log.Error(e.Message);
+            log.Error(e.Message);
             return 2;
         }
 
         var exitCode = 0;
         using (window)
         {
+            var world = building.GetAwaiter().GetResult();
             var clock = Stopwatch.StartNew();
             var timedCapturePending = options.HasCapture && !options.CaptureOnRequest;
             while (!window.CloseRequested)

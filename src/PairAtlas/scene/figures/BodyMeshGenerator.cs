@@ -32,7 +32,12 @@ public static class BodyMeshGenerator
         var scale = sdf.Shape.Scale;
         var (positions, indices) = SurfaceMesher.Polygonise(sdf, sdf.ToWorld(ModelMin), sdf.ToWorld(ModelMax), settings.CellSize * scale);
         if (settings.TargetTriangles > 0 && indices.Length / 3 > settings.TargetTriangles)
+        {
+            // The grid and its edge tables are garbage now: collected here, their memory holds the simplifier's
+            // tables instead of adding to them.
+            GC.Collect();
             (positions, indices) = MeshSimplifier.Simplify(positions, indices, settings.TargetTriangles);
+        }
         var normals = SurfaceMesher.Normals(sdf, positions);
         return new Mesh(MeshName(sdf.Shape.Gender), positions, normals, indices) { Colors = SkinShading.Bake(sdf, positions, normals) };
     }

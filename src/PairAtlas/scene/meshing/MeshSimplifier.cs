@@ -31,7 +31,7 @@ internal sealed class MeshSimplifier
     private long _order;
     private int _liveTriangles;
 
-    private MeshSimplifier(Vector3[] positions, int[] triangles)
+    private MeshSimplifier(Vector3[] positions, int[] triangles, int queueCapacity)
     {
         _positions = new List<Vector3>(positions);
         _triangles = (int[])triangles.Clone();
@@ -42,15 +42,19 @@ internal sealed class MeshSimplifier
         _quadrics = new Quadric[positions.Length];
         _stamp = new int[positions.Length];
         _vertexAlive = Enumerable.Repeat(true, positions.Length).ToArray();
-        // A closed mesh has one and a half edges per triangle; half as much again is room for re-offered ones.
-        _queueCapacity = triangles.Length / 2 * 3 / 2 + 1024;
+        _queueCapacity = queueCapacity;
         _queue = new(_queueCapacity);
     }
 
     /// <summary>Collapses edges, cheapest first, until at most targetTriangles remain or no collapse is allowed.</summary>
-    public static (Vector3[] Positions, int[] Triangles) Simplify(Vector3[] positions, int[] triangles, int targetTriangles)
+    public static (Vector3[] Positions, int[] Triangles) Simplify(Vector3[] positions, int[] triangles, int targetTriangles) =>
+        // A closed mesh has one and a half edges per triangle; half as much again is room for re-offered ones.
+        Simplify(positions, triangles, targetTriangles, triangles.Length / 2 * 3 / 2 + 1024);
+
+    /// <summary>The same with the queue held to queueCapacity edges, which must exceed the mesh's edge count.</summary>
+    internal static (Vector3[] Positions, int[] Triangles) Simplify(Vector3[] positions, int[] triangles, int targetTriangles, int queueCapacity)
     {
-        var simplifier = new MeshSimplifier(positions, triangles);
+        var simplifier = new MeshSimplifier(positions, triangles, queueCapacity);
         simplifier.Prepare();
         simplifier.Run(targetTriangles);
         return simplifier.Compact();
@@ -103,6 +107,11 @@ internal sealed class MeshSimplifier
     /// </summary>
     private void DropStaleEdges()
     {
+        var live = 0;
+        foreach (var item in _queue.UnorderedItems)
+            if (!IsStale(item.Element)) live++;
+        // Sized once at the first, largest rebuild, so that it never leaves grown-out copies behind.
+        _liveEdges.EnsureCapacity(live);
         foreach (var item in _queue.UnorderedItems)
             if (!IsStale(item.Element)) _liveEdges.Add(item);
         _queue.Clear();
