@@ -1,3 +1,4 @@
+using PairAtlas.ContentService.Handlers;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 
@@ -10,6 +11,7 @@ namespace PairAtlas.Hosting;
 /// </summary>
 public sealed class BackgroundContentService : IDisposable
 {
+    private static readonly TimeSpan WarmUpTimeout = TimeSpan.FromSeconds(10);
     private readonly Task<EmbeddedContentService?> _starting;
 
     private BackgroundContentService(Task<EmbeddedContentService?> starting) => _starting = starting;
@@ -26,7 +28,9 @@ public sealed class BackgroundContentService : IDisposable
         try
         {
             var service = EmbeddedContentService.Start(appDataFolder, accessToken, log);
-            if (service is not null) UniversalClass.BaseUrl = service.BaseAddress;
+            if (service is null) return null;
+            UniversalClass.BaseUrl = service.BaseAddress;
+            _ = Task.Run(() => WarmUp(service.BaseAddress));
             return service;
         }
         catch (Exception e)
@@ -34,6 +38,23 @@ public sealed class BackgroundContentService : IDisposable
             // On the thread pool nothing would see it: the app runs offline instead, with the cause logged.
             log.Exception("[content service] Starting the embedded content service failed", e);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The first request through either end's HTTP code compiles it; sent now, that is not paid by the main
+    /// scene's first request. Whether it is answered does not matter.
+    /// </summary>
+    private static void WarmUp(string baseAddress)
+    {
+        try
+        {
+            using var http = new HttpClient { Timeout = WarmUpTimeout };
+            http.GetAsync(baseAddress + HealthEndpoint.Path).GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or ObjectDisposedException)
+        {
+            // The real requests will say what is wrong, if anything is.
         }
     }
 
