@@ -11,25 +11,25 @@ public sealed class BackgroundContentServiceTests : AppStateTest
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void ServiceThatStartsBecomesTheAppsAddressAndAnswers()
+    public async Task ServiceThatStartsBecomesTheAppsAddressAndAnswers()
     {
         using var folder = new TemporaryFolder();
         var before = UniversalClass.BaseUrl;
 
         using (var service = BackgroundContentService.Begin(folder.Path, "APPTOKEN001", new DebugLog()))
         {
-            Assert.True(service.Ready.Wait(StartLimit), "the service did not start");
+            await service.Ready.WaitAsync(StartLimit);
 
             Assert.NotEqual(before, UniversalClass.BaseUrl);
             Assert.StartsWith("http://127.0.0.1:", UniversalClass.BaseUrl);
             using var http = new HttpClient();
-            using var answer = http.GetAsync(UniversalClass.BaseUrl + "/no-such-endpoint").GetAwaiter().GetResult();
+            using var answer = await http.GetAsync(UniversalClass.BaseUrl + "/no-such-endpoint");
             Assert.Equal(System.Net.HttpStatusCode.NotFound, answer.StatusCode);
         }
     }
 
     [Fact]
-    public void ServiceThatCannotStartLeavesTheAddressAndLogsWhy()
+    public async Task ServiceThatCannotStartLeavesTheAddressAndLogsWhy()
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(Path.Combine(folder.Path, EmbeddedContentService.StateFolderName), "a file where the folder should be");
@@ -37,7 +37,7 @@ public sealed class BackgroundContentServiceTests : AppStateTest
         var before = UniversalClass.BaseUrl;
 
         using (var service = BackgroundContentService.Begin(folder.Path, "APPTOKEN001", log))
-            Assert.True(service.Ready.Wait(StartLimit), "the failed start did not end");
+            await service.Ready.WaitAsync(StartLimit);
 
         Assert.Equal(before, UniversalClass.BaseUrl);
         Assert.Contains(log.Lines, l => l.StartsWith("[content service] The content service cannot start", StringComparison.Ordinal));
