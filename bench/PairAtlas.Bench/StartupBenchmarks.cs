@@ -10,7 +10,8 @@ using PairAtlas.Settings;
 namespace PairAtlas.Bench;
 
 /// <summary>
-/// Opening the main scene on a later start, when the meshes are in the cache: the body stage's share
+/// Opening the main scene on a later start, when the meshes are in the cache, inside this process (the
+/// whole start as a process of its own is <see cref="StartupProcessBenchmarks"/>): the body stage's share
 /// (objects, materials, every marker put onto the skin), the same with loading the figures and hints
 /// first, and the whole main scene up to its first drawn frame in a window (needs a display: run under
 /// xvfb-run; the stage build is the baseline the others are read against).

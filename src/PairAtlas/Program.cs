@@ -42,12 +42,19 @@ public static class Program
         // Listening before the service starts, so a signal during start-up still closes the app in order.
         using var signals = HostSignals.Listen(log, settings.CapturesOnRequest);
 
+        AppStatics.Reset(settings.UsesEmbeddedService ? "" : settings.ServiceUrl);
         using var service = settings.UsesEmbeddedService
-            ? EmbeddedContentService.Start(settings.DataFolderPath, settings.AccessToken, log)
+            ? BackgroundContentService.Begin(settings.DataFolderPath, settings.AccessToken, log)
             : null;
-        AppStatics.Reset(settings.UsesEmbeddedService ? service?.BaseAddress ?? "" : settings.ServiceUrl);
 
         using var audio = new RaylibAudioOutput(log);
+        // Nothing in the world needs the window, so it is built while the main thread opens that.
+        var world = Task.Run(() => CreateWorld(settings, log, audio, version, service?.Ready ?? Task.CompletedTask));
+        return DesktopHost.Run(world, log, DesktopOptionsFrom(settings), signals, new StartupMilestones(log).FramePresented);
+    }
+
+    private static World CreateWorld(AppSettings settings, DebugLog log, IAudioOutput audio, string version, Task serviceReady)
+    {
         var world = AppWorld.Create(new PlatformServices
         {
             Log = log,
@@ -57,11 +64,10 @@ public static class Program
             System = new DesktopSystemServices(log, version),
             Capture = new DesktopFrameCapture(log),
         });
-        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };
+        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath, ServiceReady = serviceReady };
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);
-
-        return DesktopHost.Run(world, DesktopOptionsFrom(settings), signals);
+        return world;
     }
 
     private static DesktopOptions DesktopOptionsFrom(AppSettings settings) => new()

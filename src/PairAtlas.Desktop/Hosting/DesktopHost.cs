@@ -8,24 +8,30 @@ public static class DesktopHost
 {
     /// <summary>
     /// 0 on a normal end; 1 when the timed capture could not be written; 2 when no window could open.
-    /// Signals, when given, can close the app and ask for captures; the caller owns them.
+    /// Signals, when given, can close the app and ask for captures; the caller owns them. framePresented
+    /// runs after each frame that was drawn and shown.
     /// </summary>
-    public static int Run(World world, DesktopOptions options, HostSignals? signals = null)
+    public static int Run(World world, DesktopOptions options, HostSignals? signals = null, Action<World>? framePresented = null) =>
+        Run(Task.FromResult(world), world.Log, options, signals, framePresented);
+
+    /// <summary>The same with a world still being built elsewhere, taken once the window is open.</summary>
+    public static int Run(Task<World> building, DebugLog log, DesktopOptions options, HostSignals? signals, Action<World>? framePresented)
     {
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(options, world.Log);
+            window = DesktopWindow.Open(options, log);
         }
         catch (DesktopUnavailableException e)
         {
-            world.Log.Error(e.Message);
+            log.Error(e.Message);
             return 2;
         }
 
         var exitCode = 0;
         using (window)
         {
+            var world = building.GetAwaiter().GetResult();
             var clock = Stopwatch.StartNew();
             var timedCapturePending = options.HasCapture && !options.CaptureOnRequest;
             while (!window.CloseRequested)
@@ -36,20 +42,23 @@ public static class DesktopHost
                 {
                     timedCapturePending = false;
                     window.RunFrame(world, () => exitCode = Capture(world, window, options));
+                    framePresented?.Invoke(world);
                     world.RequestQuit();
                 }
                 else if (options is { HasCapture: true, CaptureOnRequest: true } && signals?.TakeCaptureRequest() == true)
                 {
                     // A failed capture on request is logged and the run goes on; the exit code is the run's.
                     window.RunFrame(world, () => Capture(world, window, options));
+                    framePresented?.Invoke(world);
                 }
                 else if (world.Services.Capture is DesktopFrameCapture { HasRequests: true } capture)
                 {
                     window.RunFrame(world, () => capture.Deliver(window.ReadPixels()));
+                    framePresented?.Invoke(world);
                 }
-                else
+                else if (window.RunFrame(world))
                 {
-                    window.RunFrame(world);
+                    framePresented?.Invoke(world);
                 }
             }
             world.Log.Info(world.QuitRequested ? "Quit requested; closing the window." : "The window was closed.");

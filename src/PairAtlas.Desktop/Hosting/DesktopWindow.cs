@@ -29,12 +29,12 @@ public sealed class DesktopWindow : IDisposable
     private bool _focused = true;
     private bool _closed;
 
-    private DesktopWindow(DesktopOptions options, DebugLog log)
+    private DesktopWindow(DesktopOptions options, DebugLog log, RaylibUiRenderer interfaceRenderer)
     {
         _log = log;
         Options = options;
         _scene = new SceneRenderer(log);
-        _interface = new RaylibUiRenderer(log, options.FontPath, options.BoldFontPath);
+        _interface = interfaceRenderer;
         _recording = new UiDrawRecording(_interface);
         _layer = new InterfaceLayer(_interface);
     }
@@ -63,20 +63,26 @@ public sealed class DesktopWindow : IDisposable
         if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        // Made first, so that it finds the system fonts while the window opens.
+        var interfaceRenderer = new RaylibUiRenderer(log, options.FontPath, options.BoldFontPath);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
+        {
+            interfaceRenderer.Dispose();
             throw new DesktopUnavailableException(
                 $"No window could be opened (DISPLAY='{Environment.GetEnvironmentVariable("DISPLAY")}'); a display with OpenGL 3.3 is needed.");
+        }
         try
         {
             Raylib.SetWindowMinSize(Math.Min(options.MinWidth, options.Width), Math.Min(options.MinHeight, options.Height));
             // Escape is the app's back key, not a way to close the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.TargetFps);
-            return new DesktopWindow(options, log);
+            return new DesktopWindow(options, log, interfaceRenderer);
         }
         catch
         {
+            interfaceRenderer.Dispose();
             Raylib.CloseWindow();
             throw;
         }

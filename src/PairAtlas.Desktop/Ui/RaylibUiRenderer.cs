@@ -31,7 +31,8 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
     private readonly Dictionary<string, bool> _existing = new();
     // Texts as raylib takes them (UTF-8, ending in 0), kept so that drawing the same text again allocates nothing.
     private readonly Dictionary<string, byte[]> _utf8 = new();
-    private (string? Regular, string? Bold)? _systemFaces;
+    // Looking the faces up asks fontconfig, a process of its own; started at construction, it runs while the window opens.
+    private readonly Task<(string? Regular, string? Bold)> _systemFaces;
 
     /// <param name="fontPath">A TrueType file to use instead of the system font (the FontPath setting).</param>
     /// <param name="boldFontPath">Its bold face; when absent, a "-Bold" file beside it, else the regular face drawn heavier.</param>
@@ -41,10 +42,11 @@ public sealed class RaylibUiRenderer : IUiRenderer, IDisposable
         _configuredFont = fontPath;
         _configuredBoldFont = boldFontPath;
         _fonts = new FontCache(log);
+        _systemFaces = Task.Run(ResolveSystemFaces);
     }
 
     /// <summary>The regular and bold files the default font resolved to; null entries mean the built-in font.</summary>
-    public (string? Regular, string? Bold) SystemFaces => _systemFaces ??= ResolveSystemFaces();
+    public (string? Regular, string? Bold) SystemFaces => _systemFaces.GetAwaiter().GetResult();
 
     public void Begin(Vector2 screenSize)
     {

@@ -11,8 +11,8 @@ public static class AppScenes
     public static void Register(World world, SceneAssets assets)
     {
         world.Scenes.Register(SplashScene.Name, w => SplashScene.Build(w, assets));
-        // On a first start the body meshes are generated while the splash shows.
+        // On a first start the body meshes are generated while the splash shows; the service starts meanwhile.
         world.Scenes.Register(Loadlevel.MainSceneName, w => Scene1.Build(w, assets),
-            () => new TaskOperation(assets.Stage.Prepare(world.Log)));
+            () => new TaskOperation(Task.WhenAll(assets.Stage.Prepare(world.Log), assets.ServiceReady)));
     }
 }

@@ -49,4 +49,19 @@ public class MeshSimplifierTests
         Assert.Equal(first.Positions, second.Positions);
         Assert.Equal(first.Triangles, second.Triangles);
     }
+
+    [Theory]
+    [InlineData(1.05)]
+    [InlineData(1.3)]
+    public void DroppingStaleEdgesFromAFullQueueLeavesTheResultAsIs(double room)
+    {
+        var (vertices, indices) = SurfaceMesher.Polygonise(new TorusSolid(15f, 5f), new Vector3(-21f, -6f, -21f), new Vector3(21f, 6f, 21f), 1.2f);
+        var edges = indices.Length / 2;
+        var neverFull = MeshSimplifier.Simplify(vertices, indices, 800, queueCapacity: 20 * edges);
+
+        var oftenFull = MeshSimplifier.Simplify(vertices, indices, 800, queueCapacity: (int)(room * edges));
+
+        Assert.Equal(neverFull.Positions, oftenFull.Positions);
+        Assert.Equal(neverFull.Triangles, oftenFull.Triangles);
+    }
 }

@@ -19,6 +19,7 @@ public sealed class BodyModelBuilder(BodyMeshSettings settings, string? cacheFol
         var sdf = new BodySdf(BodyShape.For(gender));
         var fingerprint = sdf.Fingerprint(Settings);
         var mesh = _cache?.TryLoad(gender, fingerprint);
+        var generated = mesh is null;
         if (mesh is null)
         {
             var clock = Stopwatch.StartNew();
@@ -26,12 +27,21 @@ public sealed class BodyModelBuilder(BodyMeshSettings settings, string? cacheFol
             log.Info($"Generated the {gender.ToString().ToLowerInvariant()} body mesh: {mesh.TriangleCount} triangles in {clock.ElapsedMilliseconds} ms.");
             _cache?.Save(gender, fingerprint, mesh);
         }
-        return new BodyModel(sdf, mesh, LowDetail(sdf, gender, fingerprint, mesh));
+        var lighter = LowDetail(sdf, gender, fingerprint, mesh, out var generatedLighter);
+        if (generated || generatedLighter) ReturnBuildMemory();
+        return new BodyModel(sdf, mesh, lighter);
     }
 
+    /// <summary>
+    /// Building leaves hundreds of MiB of grids and queues behind, mostly in the large object heap, which a
+    /// still scene would not collect for a long time: one compacting collection gives it back to the system.
+    /// </summary>
+    private static void ReturnBuildMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <summary>The lighter mesh, cached beside the full one under the full one's fingerprint and its own count.</summary>
-    private Mesh? LowDetail(BodySdf sdf, Gender gender, byte[] fullFingerprint, Mesh full)
+    private Mesh? LowDetail(BodySdf sdf, Gender gender, byte[] fullFingerprint, Mesh full, out bool generated)
     {
+        generated = false;
         if (Settings.LowDetailTriangles == 0) return null;
         var name = BodyMeshGenerator.LowDetailMeshName(gender);
         var fingerprint = SHA256.HashData([.. fullFingerprint, .. BitConverter.GetBytes(Settings.LowDetailTriangles)]);
@@ -39,6 +49,7 @@ public sealed class BodyModelBuilder(BodyMeshSettings settings, string? cacheFol
         var clock = Stopwatch.StartNew();
         var lighter = BodyMeshGenerator.LowDetail(sdf, Settings, full);
         if (lighter is null) return null;
+        generated = true;
         log.Info($"Generated the lighter {gender.ToString().ToLowerInvariant()} body mesh: {lighter.TriangleCount} triangles in {clock.ElapsedMilliseconds} ms.");
         _cache?.Save(name, fingerprint, lighter);
         return lighter;

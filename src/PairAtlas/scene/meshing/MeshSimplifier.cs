@@ -21,14 +21,17 @@ internal sealed class MeshSimplifier
     private readonly Quadric[] _quadrics;
     private readonly int[] _stamp;
     private readonly bool[] _vertexAlive;
-    private readonly PriorityQueue<(int A, int B, int StampA, int StampB, Vector3 Target), (double Cost, long Order)> _queue = new();
+    private readonly PriorityQueue<QueuedEdge, (double Cost, long Order)> _queue;
+    // The queue is never let grow past its first size: once full, the edges gone stale are dropped instead.
+    private readonly int _queueCapacity;
+    private readonly List<(QueuedEdge, (double, long))> _liveEdges = new();
     private readonly HashSet<int> _scratch = new();
     private readonly HashSet<int> _shared = new();
     private readonly List<int> _neighbours = new();
     private long _order;
     private int _liveTriangles;
 
-    private MeshSimplifier(Vector3[] positions, int[] triangles)
+    private MeshSimplifier(Vector3[] positions, int[] triangles, int queueCapacity)
     {
         _positions = new List<Vector3>(positions);
         _triangles = (int[])triangles.Clone();
@@ -39,12 +42,19 @@ internal sealed class MeshSimplifier
         _quadrics = new Quadric[positions.Length];
         _stamp = new int[positions.Length];
         _vertexAlive = Enumerable.Repeat(true, positions.Length).ToArray();
+        _queueCapacity = queueCapacity;
+        _queue = new(_queueCapacity);
     }
 
     /// <summary>Collapses edges, cheapest first, until at most targetTriangles remain or no collapse is allowed.</summary>
-    public static (Vector3[] Positions, int[] Triangles) Simplify(Vector3[] positions, int[] triangles, int targetTriangles)
+    public static (Vector3[] Positions, int[] Triangles) Simplify(Vector3[] positions, int[] triangles, int targetTriangles) =>
+        // A closed mesh has one and a half edges per triangle; half as much again is room for re-offered ones.
+        Simplify(positions, triangles, targetTriangles, triangles.Length / 2 * 3 / 2 + 1024);
+
+    /// <summary>The same with the queue held to queueCapacity edges, which must exceed the mesh's edge count.</summary>
+    internal static (Vector3[] Positions, int[] Triangles) Simplify(Vector3[] positions, int[] triangles, int targetTriangles, int queueCapacity)
     {
-        var simplifier = new MeshSimplifier(positions, triangles);
+        var simplifier = new MeshSimplifier(positions, triangles, queueCapacity);
         simplifier.Prepare();
         simplifier.Run(targetTriangles);
         return simplifier.Compact();
@@ -79,14 +89,45 @@ internal sealed class MeshSimplifier
     {
         while (_liveTriangles > targetTriangles && _queue.TryDequeue(out var edge, out _))
         {
-            if (!_vertexAlive[edge.A] || !_vertexAlive[edge.B]) continue;
-            if (_stamp[edge.A] != edge.StampA || _stamp[edge.B] != edge.StampB) continue;
-            if (!CanCollapse(edge.A, edge.B, edge.Target)) continue;
-            Collapse(edge.A, edge.B, edge.Target);
+            if (IsStale(edge)) continue;
+            // Neither end has moved since the edge was queued, so its target comes out as it did then.
+            var target = Best(edge.A, edge.B).Target;
+            if (!CanCollapse(edge.A, edge.B, target)) continue;
+            Collapse(edge.A, edge.B, target);
         }
     }
 
+    /// <summary>An edge whose end was removed or moved after it was queued; such an edge never becomes live again.</summary>
+    private bool IsStale(QueuedEdge edge) =>
+        !_vertexAlive[edge.A] || !_vertexAlive[edge.B] || _stamp[edge.A] != edge.StampA || _stamp[edge.B] != edge.StampB;
+
+    /// <summary>
+    /// Rebuilds the queue from its live edges only. Order keys are unique, so the live edges come out in
+    /// the same order as they would have beside the stale ones.
+    /// </summary>
+    private void DropStaleEdges()
+    {
+        var live = 0;
+        foreach (var item in _queue.UnorderedItems)
+            if (!IsStale(item.Element)) live++;
+        // Sized once at the first, largest rebuild, so that it never leaves grown-out copies behind.
+        _liveEdges.EnsureCapacity(live);
+        foreach (var item in _queue.UnorderedItems)
+            if (!IsStale(item.Element)) _liveEdges.Add(item);
+        _queue.Clear();
+        _queue.EnqueueRange(_liveEdges);
+        _liveEdges.Clear();
+    }
+
     private void Offer(int a, int b)
+    {
+        var (_, cost) = Best(a, b);
+        if (_queue.Count == _queueCapacity) DropStaleEdges();
+        _queue.Enqueue(new QueuedEdge(a, b, _stamp[a], _stamp[b]), (cost, _order++));
+    }
+
+    /// <summary>Where the collapse of edge ab puts the kept vertex, and what that costs.</summary>
+    private (Vector3 Target, double Cost) Best(int a, int b)
     {
         var q = _quadrics[a];
         q.Add(_quadrics[b]);
@@ -102,8 +143,7 @@ internal sealed class MeshSimplifier
         if (errorA < bestError) (best, bestError) = (pa, errorA);
         var errorB = q.Error(pb);
         if (errorB < bestError) (best, bestError) = (pb, errorB);
-        var cost = bestError + LengthWeight * length * length * length * length;
-        _queue.Enqueue((a, b, _stamp[a], _stamp[b], best), (cost, _order++));
+        return (best, bestError + LengthWeight * length * length * length * length);
     }
 
     private bool CanCollapse(int a, int b, Vector3 target)
