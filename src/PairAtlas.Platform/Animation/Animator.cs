@@ -69,7 +69,7 @@ public sealed class Animator : Behaviour
 
     protected internal override void OnLateUpdate()
     {
-        // Apart, as the advancing pass allocates its closure on entry; an idle animator allocates nothing.
+        // The pass allocates its closure on entry, so an idle animator does not enter it.
         if (_playing.Count > 0) AdvancePlaying();
     }
 

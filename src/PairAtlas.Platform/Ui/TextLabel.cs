@@ -69,7 +69,7 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         return _wrapped;
     }
 
-    // Apart from GetLines, whose every call would otherwise allocate the measuring closure, not only a rewrap.
+    // A method of its own: a lambda over GetLines' parameters would be allocated on every call, not only on a rewrap.
     private IReadOnlyList<string> Wrap(float widthPixels, float pixelSize, ITextMeasurer measurer) =>
         TextWrapper.Wrap(_text, widthPixels, _wordWrap, line => measurer.MeasureWidth(line, pixelSize, _font, _bold));
 
