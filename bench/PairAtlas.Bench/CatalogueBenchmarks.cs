@@ -26,7 +26,7 @@ public class CatalogueBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        foreach (var rows in new[] { 1_000, 10_000, 50_000 }) _matrices[rows] = Matrix(rows, pairsPerPoint: 10);
+        foreach (var rows in new[] { 1_000, 10_000, 50_000, 200_000 }) _matrices[rows] = Matrix(rows, pairsPerPoint: 10);
         _indexer = new World().CreateObject("ScanPointsLoader").AddComponent<LoadScanPoints>();
         _searcher = SearchScene(Matrix(SearchEntries, pairsPerPoint: 1));
     }
@@ -35,6 +35,7 @@ public class CatalogueBenchmarks
     [Arguments(1_000)]
     [Arguments(10_000)]
     [Arguments(50_000)]
+    [Arguments(200_000)]
     public int PlainDeserialise(int rows) =>
         JsonSerializer.Deserialize<MasterData>(_matrices[rows])!.aaData!.AnatomicalBiomagneticMatrix!.Count;
 
@@ -42,6 +43,7 @@ public class CatalogueBenchmarks
     [Arguments(1_000)]
     [Arguments(10_000)]
     [Arguments(50_000)]
+    [Arguments(200_000)]
     public int DecodeAndIndex(int rows)
     {
         var text = _matrices[rows];

@@ -32,7 +32,8 @@ internal sealed class GpuMeshCache(DebugLog log) : IDisposable
     {
         _frame++;
         if (_frame % 60 != 0) return;
-        foreach (var (mesh, gpu) in _meshes.ToArray())
+        // Removing while enumerating is allowed for a dictionary, and copying it would allocate every second.
+        foreach (var (mesh, gpu) in _meshes)
         {
             if (_frame - gpu.LastUsedFrame <= FramesKeptUnused) continue;
             gpu.Dispose();

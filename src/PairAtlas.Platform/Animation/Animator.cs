@@ -69,6 +69,12 @@ public sealed class Animator : Behaviour
 
     protected internal override void OnLateUpdate()
     {
+        // The pass allocates its closure on entry, so an idle animator does not enter it.
+        if (_playing.Count > 0) AdvancePlaying();
+    }
+
+    private void AdvancePlaying()
+    {
         var seconds = UnscaledTime ? World.Time.UnscaledDeltaTime : World.Time.DeltaTime;
         foreach (var playback in _playing.ToArray())
         {

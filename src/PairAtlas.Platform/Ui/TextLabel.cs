@@ -71,12 +71,15 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         var key = new WrapKey(_text, PixelSize(scale), _wordWrap ? widthPixels : -1, _font, _bold, measurer);
         if (key != _wrapKey)
         {
-            var pixelSize = key.PixelSize;
-            _wrapped = TextWrapper.Wrap(_text, widthPixels, _wordWrap, line => measurer.MeasureWidth(line, pixelSize, _font, _bold));
+            _wrapped = Wrap(widthPixels, key.PixelSize, measurer);
             _wrapKey = key;
         }
         return _wrapped;
     }
+
+    // A method of its own: a lambda over GetLines' parameters would be allocated on every call, not only on a rewrap.
+    private IReadOnlyList<string> Wrap(float widthPixels, float pixelSize, ITextMeasurer measurer) =>
+        TextWrapper.Wrap(_text, widthPixels, _wordWrap, line => measurer.MeasureWidth(line, pixelSize, _font, _bold));
 
     /// <summary>Height in pixels of the wrapped text; no text, no height.</summary>
     public float PreferredHeight(float widthPixels, float scale, ITextMeasurer measurer) =>

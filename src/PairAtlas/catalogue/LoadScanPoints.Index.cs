@@ -73,9 +73,10 @@ public sealed partial class LoadScanPoints
         var rows = holder.md.aaData!.AnatomicalBiomagneticMatrix!;
         World.Log.Info($"Matrix rows: {rows.Count}");
         _indexedText = json;
+        var filedNames = FiledPointNames();
         for (var row = 0; row < rows.Count; row++)
         {
-            if (IndexRow(rows[row]) is { } problem)
+            if (IndexRow(rows[row], filedNames) is { } problem)
             {
                 // Rows before this one stay indexed; nothing after it is, and no list is built.
                 World.Log.Warning($"Matrix row {row} cannot be indexed ({problem}); decoding ends there.");
@@ -86,7 +87,7 @@ public sealed partial class LoadScanPoints
     }
 
     /// <summary>Files one row into both indices; the reason when it cannot be filed (its pair is filed all the same).</summary>
-    private string? IndexRow(BioMagneticPoint? row)
+    private string? IndexRow(BioMagneticPoint? row, Dictionary<string, HashSet<string?>> filedNames)
     {
         if (row is null) return RowProblem(row);
         var pair = new CorrespondingPair
@@ -106,6 +107,16 @@ public sealed partial class LoadScanPoints
             else Scanpoint_cPair_Dict.Add(code, [pair]);
         }
 
+        if (RowProblem(row) is { } problem) return problem;
+        if (row.SectionCode is null || row.Section is not { } section) return null;
+
+        // A section lists the first row of each scan point name; later rows of the name add nothing to it.
+        if (!filedNames.TryGetValue(section, out var names))
+        {
+            names = new HashSet<string?>(StringComparer.Ordinal);
+            filedNames.Add(section, names);
+        }
+        if (!names.Add(row.ScanPoint)) return null;
         var scanPoint = new ScanPoint
         {
             Code = row.ScanPointCode,
@@ -115,25 +126,25 @@ public sealed partial class LoadScanPoints
             SortingRank = row.SortingRank,
         };
         scanPoint.CPairs.Add(pair);
-        if (RowProblem(row) is { } problem) return problem;
-        if (row.SectionCode is null || row.Section is not { } section) return null;
-
-        if (Section_Scanpoint_Dict.TryGetValue(section, out var points))
-        {
-            if (!ContainsName(points, scanPoint.Name)) points.Add(scanPoint);
-        }
-        else
-        {
-            Section_Scanpoint_Dict.Add(section, [scanPoint]);
-        }
+        if (Section_Scanpoint_Dict.TryGetValue(section, out var points)) points.Add(scanPoint);
+        else Section_Scanpoint_Dict.Add(section, [scanPoint]);
         return null;
     }
 
-    private static bool ContainsName(List<ScanPoint> points, string? name)
+    /// <summary>
+    /// The scan point names each section already lists, for this decoding only: looking a name up in a set
+    /// keeps filing linear where scanning a section's list made it quadratic in the section's size.
+    /// </summary>
+    private Dictionary<string, HashSet<string?>> FiledPointNames()
     {
-        foreach (var point in points)
-            if (string.Equals(point.Name, name, StringComparison.Ordinal)) return true;
-        return false;
+        var filed = new Dictionary<string, HashSet<string?>>(StringComparer.Ordinal);
+        foreach (var (section, points) in Section_Scanpoint_Dict)
+        {
+            var names = new HashSet<string?>(StringComparer.Ordinal);
+            foreach (var point in points) names.Add(point.Name);
+            filed.Add(section, names);
+        }
+        return filed;
     }
 
     /// <summary>Empties both indices, pairs first; the next decoding starts from nothing.</summary>

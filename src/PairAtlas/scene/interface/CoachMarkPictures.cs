@@ -18,6 +18,12 @@ internal static class CoachMarkPictures
     private static readonly UiColor Finger = UiColor.White.WithAlpha(0.92f);
     private static readonly UiColor Line = UiColor.White.WithAlpha(0.85f);
     private static readonly UiColor PanelRow = UiColor.FromHex("#E6EBF2");
+    private static readonly UiColor Frame = UiColor.FromHex("#172434");
+
+    // Offsets from the body's centre line, kept so that drawing a picture every frame allocates nothing.
+    private static readonly (float Dx, float Y)[] MarkerSpots = [(0f, 20f), (-6f, 36f), (6f, 36f), (0f, 50f), (-14f, 46f), (14f, 46f), (-5f, 70f), (5f, 82f)];
+    private static readonly (float Dx, float Y)[] PairSpots = [(-4f, 28f), (8f, 40f), (-10f, 54f), (4f, 62f), (-6f, 78f)];
+    private static readonly (float Dx, float Y)[] GuideStops = [(0f, 20f), (-6f, 36f), (6f, 44f), (-4f, 58f), (5f, 76f)];
 
     public static IReadOnlyList<UiPicture> Create() =>
     [
@@ -47,7 +53,7 @@ internal static class CoachMarkPictures
     {
         var s = new Sketch(renderer, rect, W, H, tint);
         s.Shadow(0, 0, W, H, 8, 6, UiTheme.Shadow);
-        s.Fill(0, 0, W, H, 6, UiColor.FromHex("#172434"));
+        s.Fill(0, 0, W, H, 6, Frame);
         s.Gradient(2.5f, 2.5f, W - 5, H - 5, UiTheme.BackgroundTop, UiTheme.BackgroundBottom);
         draw(s);
     });
@@ -56,14 +62,12 @@ internal static class CoachMarkPictures
 
     private static void Markers(Sketch s, float x)
     {
-        foreach (var (dx, y) in new[] { (0f, 20f), (-6f, 36f), (6f, 36f), (0f, 50f), (-14f, 46f), (14f, 46f), (-5f, 70f), (5f, 82f) })
-            s.Disc(x + dx, y, 1.6f, Marker);
+        foreach (var (dx, y) in MarkerSpots) s.Disc(x + dx, y, 1.6f, Marker);
     }
 
     private static void Pairs(Sketch s, float x)
     {
-        foreach (var (dx, y) in new[] { (-4f, 28f), (8f, 40f), (-10f, 54f), (4f, 62f), (-6f, 78f) })
-            s.Disc(x + dx, y, 1.8f, InterfaceStyle.PairRed);
+        foreach (var (dx, y) in PairSpots) s.Disc(x + dx, y, 1.8f, InterfaceStyle.PairRed);
     }
 
     private static void Focused(Sketch s, float x, float y)
@@ -101,11 +105,10 @@ internal static class CoachMarkPictures
 
     private static void GuidePath(Sketch s, float x)
     {
-        var points = new[] { (x, 20f), (x - 6, 36f), (x + 6, 44f), (x - 4, 58f), (x + 5, 76f) };
-        for (var i = 1; i < points.Length; i++)
-            s.Line(points[i - 1].Item1, points[i - 1].Item2, points[i].Item1, points[i].Item2, 0.8f, UiTheme.Accent.WithAlpha(0.8f));
-        foreach (var (px, py) in points) s.Disc(px, py, 2, Marker);
-        Focused(s, points[2].Item1, points[2].Item2);
+        for (var i = 1; i < GuideStops.Length; i++)
+            s.Line(x + GuideStops[i - 1].Dx, GuideStops[i - 1].Y, x + GuideStops[i].Dx, GuideStops[i].Y, 0.8f, UiTheme.Accent.WithAlpha(0.8f));
+        foreach (var (dx, y) in GuideStops) s.Disc(x + dx, y, 2, Marker);
+        Focused(s, x + GuideStops[2].Dx, GuideStops[2].Y);
     }
 
     private static void PointPanel(Sketch s, float x, float y)
