@@ -12,8 +12,11 @@ namespace PairAtlas.Body;
 /// </summary>
 public sealed partial class SessionKeeper : Behaviour
 {
-    /// <summary>How often a changed session is written; the quit writes the last one.</summary>
-    public const float SaveEverySeconds = 0.5f;
+    /// <summary>
+    /// How long the session must stay the same before it is written: a turning view is not written twice a
+    /// second, only where it comes to rest. The quit writes the last one.
+    /// </summary>
+    public const float RestSeconds = 1f;
 
     public AccuCamera? OrbitCamera;
     public gendertog? ModelSwitch;
@@ -28,8 +31,9 @@ public sealed partial class SessionKeeper : Behaviour
     /// <summary>The check mark of the setting's menu row, shown while the restore is on.</summary>
     public SceneObject? SettingCheck;
 
-    private float _sinceSave;
-    private string _lastSaved = "";
+    private SessionPose? _seen;
+    private SessionPose? _saved;
+    private float _steadyFor;
 
     private IPreferences Prefs => World.Preferences;
 
@@ -53,10 +57,15 @@ public sealed partial class SessionKeeper : Behaviour
             return;
         }
         if (Restoring) return;
-        _sinceSave += World.Time.UnscaledDeltaTime;
-        if (_sinceSave < SaveEverySeconds) return;
-        _sinceSave = 0;
-        Save();
+        var pose = Pose();
+        if (pose != _seen)
+        {
+            _seen = pose;
+            _steadyFor = 0;
+            return;
+        }
+        _steadyFor += World.Time.UnscaledDeltaTime;
+        if (_steadyFor >= RestSeconds && pose != _saved) Save();
     }
 
     // Until the restore has run or been passed over, the stored session is the last run's and stays.
@@ -67,32 +76,29 @@ public sealed partial class SessionKeeper : Behaviour
 
     private void Save()
     {
-        if (Snapshot() is not { } session) return;
-        var text = JsonMapper.ToJson(session);
-        if (text == _lastSaved) return;
-        Prefs.SetString(PreferenceKeys.LastSession, text);
-        _lastSaved = text;
+        if (Pose() is not { } pose || pose == _saved) return;
+        Prefs.SetString(PreferenceKeys.LastSession, JsonMapper.ToJson(pose.ToKept()));
+        _saved = pose;
     }
 
-    private KeptSession? Snapshot()
+    /// <summary>The session as it stands, compared field by field each frame without building its text.</summary>
+    private SessionPose? Pose()
     {
         if (OrbitCamera is null || ModelSwitch is null) return null;
         var point = FocusedMarker();
         var onPoint = point?.GetComponent<OnMouseClickClass>()?.Pivot is { } pivot && OrbitCamera.TargetLookAt == pivot.Transform;
         var target = OrbitCamera.TargetLookAt;
-        return new KeptSession
-        {
-            Model = ModelSwitch.tog ? KeptSession.Male : KeptSession.Female,
-            Point = point?.Name,
-            OnPoint = onPoint,
+        return new SessionPose(
+            ModelSwitch.tog,
+            point,
+            onPoint,
             // A free pivot stands wherever the view was left; the next start has a fresh one of its own.
-            Target = onPoint || target is null || target.Owner.Name == AccuCamera.FreePivotName ? null : target.Owner.Path,
-            Rotation = [OrbitCamera.TargetRot.X, OrbitCamera.TargetRot.Y, OrbitCamera.TargetRot.Z],
-            Distance = OrbitCamera.distance,
-            Limit = OrbitCamera.limit,
-            Pan = [OrbitCamera.PanPosition.X, OrbitCamera.PanPosition.Y],
-            FieldOfView = OrbitCamera.GetComponent<Camera>()?.FieldOfView ?? 0,
-        };
+            onPoint || target is null || target.Owner.Name == AccuCamera.FreePivotName ? null : target,
+            OrbitCamera.TargetRot,
+            OrbitCamera.distance,
+            OrbitCamera.limit,
+            OrbitCamera.PanPosition,
+            OrbitCamera.GetComponent<Camera>()?.FieldOfView ?? 0);
     }
 
     private static SceneObject? FocusedMarker() =>

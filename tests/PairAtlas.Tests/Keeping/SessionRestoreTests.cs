@@ -41,6 +41,29 @@ public class SessionRestoreTests : AppStateTest
     private static Transform PivotOf(SceneObject marker) => marker.GetComponent<OnMouseClickClass>()!.Pivot!.Transform;
 
     [Fact]
+    public void ATurningView_IsWrittenOnlyWhereItComesToRest()
+    {
+        var keeping = new KeepingScene();
+        using var app = keeping.Start();
+        app.Run(PastTheSettle);
+        var camera = Camera(app);
+        var rested = app.Preferences.GetString(PreferenceKeys.LastSession);
+
+        var writes = new HashSet<string>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            camera.TargetRot += new Vector3(0, 1, 0);
+            app.Frame();
+            writes.Add(app.Preferences.GetString(PreferenceKeys.LastSession));
+        }
+        Assert.Equal([rested], writes);
+
+        app.Run(SessionKeeper.RestSeconds + 0.5f);
+        var kept = JsonMapper.FromJson<KeptSession>(app.Preferences.GetString(PreferenceKeys.LastSession));
+        Assert.Equal(camera.TargetRot.Y, kept.Rotation![1], 3);
+    }
+
+    [Fact]
     public void TheModel_TheFocusedPoint_AndTheCameraPose_ComeBackOnceTheCatalogueIsBound_WithTheDescriptionClosed()
     {
         var keeping = new KeepingScene();
