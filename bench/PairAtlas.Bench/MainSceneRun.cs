@@ -39,7 +39,8 @@ internal sealed class MainSceneRun : IDisposable
 
     public DesktopWindow Window { get; }
 
-    public static MainSceneRun Start(string windowTitle, bool multisampling = true, bool idleWhenUnchanged = false)
+    /// <param name="multisampling">4× MSAA on or off; left out, the window chooses as it does for the app (off under software OpenGL).</param>
+    public static MainSceneRun Start(string windowTitle, bool? multisampling = null, bool idleWhenUnchanged = false)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "pairatlas-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
@@ -50,7 +51,7 @@ internal sealed class MainSceneRun : IDisposable
         var preferences = ReturningUser();
         var world = AppWorld.Create(new PlatformServices { Log = log, Preferences = preferences, Http = new HttpClientTransport(log) });
         AppScenes.Register(world, new SceneAssets { Settings = settings, DataFolder = dataFolder });
-        var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling, IdleWhenUnchanged = idleWhenUnchanged }, log);
+        var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling ?? new DesktopOptions().Multisampling, IdleWhenUnchanged = idleWhenUnchanged }, log);
         world.Scenes.Load(Shell.Loadlevel.MainSceneName);
         var run = new MainSceneRun(dataFolder, service, world, window);
         run.WaitForCatalogue();
