@@ -26,6 +26,8 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     private string _joined = "";
     private int[]? _wordIds;
     private int[]? _codeIds;
+    private string? _testedWith;
+    private bool _found;
 
     public SceneObject Entry => entry;
 
@@ -36,13 +38,18 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     public static string Prepare(string text) => text.ToUpperInvariant();
 
     /// <summary>
-    /// Whether the prepared text occurs in the entry's name or location or in one of its pairs' texts.
-    /// The pairs are looked up by code again when the code or the index (any object that changes with it) changes.
+    /// Whether the step's prepared text occurs in the entry's name or location or in one of its pairs'
+    /// texts. The pairs are looked up by code again when the code or the index (any object that changes
+    /// with it) changes. The texts are compared with their sources first, so an answer kept from the
+    /// previous step is kept only for unchanged texts.
     /// </summary>
-    public bool Contains(string prepared, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
+    public bool Contains(in SearchStep step, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
     {
         Refresh(pairsByCode, index);
-        return _joined.Contains(prepared, StringComparison.Ordinal);
+        var kept = _testedWith is not null && ReferenceEquals(_testedWith, step.Previous) && (_found ? step.KeepsFinds : step.KeepsMisses);
+        if (!kept) _found = _joined.Contains(step.Prepared, StringComparison.Ordinal);
+        _testedWith = step.Prepared;
+        return _found;
     }
 
     /// <summary>
@@ -122,6 +129,7 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         }
         _sources = sources;
         _joined = Prepare(string.Join(Separator, Searched(name, location, pairs)));
+        _testedWith = null;
         // Numbered when a typo-tolerant search first needs them: most searches find something without.
         _wordIds = null;
         _codeIds = null;
