@@ -7,6 +7,7 @@ namespace PairAtlas.Platform;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    private BehaviourHooks? _hooks;
 
     public bool Enabled
     {
@@ -24,6 +25,9 @@ public abstract class Behaviour : Component
     public bool IsActiveAndEnabled => _enabled && IsCreated && !IsDestroyed && Owner.ActiveInHierarchy;
 
     public bool IsStarted { get; internal set; }
+
+    /// <summary>Whether this behaviour's type overrides the hook; found once per type.</summary>
+    internal bool Overrides(BehaviourHooks hook) => ((_hooks ??= BehaviourHookTable.For(GetType())) & hook) != 0;
 
     protected internal virtual void OnEnabled() { }
     protected internal virtual void OnDisabled() { }

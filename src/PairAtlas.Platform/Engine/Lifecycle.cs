@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace PairAtlas.Platform;
@@ -7,8 +5,6 @@ namespace PairAtlas.Platform;
 /// <summary>Creation, enabling, start, per-frame calls and end-of-frame destruction of components.</summary>
 internal sealed class Lifecycle(World world)
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
-
     private static readonly Action<Behaviour> UpdateHook = static b => b.OnUpdate();
     private static readonly Action<Behaviour> LateUpdateHook = static b => b.OnLateUpdate();
     private static readonly Action<Behaviour> EnabledHook = static b => b.OnEnabled();
@@ -29,8 +25,12 @@ internal sealed class Lifecycle(World world)
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private readonly HashSet<Component> _destroyComponentSet = new(ReferenceEqualityComparer.Instance);
+    private readonly SnapshotStack<Component> _componentCopies = new();
     private int _batchDepth;
     private bool _updatingHasDestroyed;
+
+    /// <summary>Room for the copies of children lists that switching an object walks.</summary>
+    public SnapshotStack<Transform> ChildCopies { get; } = new();
 
     /// <summary>While a batch is open, added components wait so that all are created before any starts.</summary>
     public void BeginBatch() => _batchDepth++;
@@ -61,13 +61,17 @@ internal sealed class Lifecycle(World world)
             Enable(b);
     }
 
+    // Hooks a type does not override are skipped: filtering a long list switches thousands of behaviours.
     private void Enable(Behaviour b)
     {
-        Call(b, EnabledHook, nameof(Behaviour.OnEnabled));
+        if (b.Overrides(BehaviourHooks.Enabled)) Call(b, EnabledHook, nameof(Behaviour.OnEnabled));
         if (!b.IsStarted && _startQueued.Add(b)) _startQueue.Add(b);
     }
 
-    private void Disable(Behaviour b) => Call(b, DisabledHook, nameof(Behaviour.OnDisabled));
+    private void Disable(Behaviour b)
+    {
+        if (b.Overrides(BehaviourHooks.Disabled)) Call(b, DisabledHook, nameof(Behaviour.OnDisabled));
+    }
 
     public void EnabledChanged(Behaviour b, bool enabled)
     {
@@ -77,18 +81,17 @@ internal sealed class Lifecycle(World world)
 
     public void ActiveChanged(SceneObject obj, bool active)
     {
-        // A pooled copy, as hooks may add or remove components: filtering a long list switches thousands.
-        var count = obj.Components.Count;
-        var components = ArrayPool<Component>.Shared.Rent(count);
-        for (var i = 0; i < count; i++) components[i] = obj.Components[i];
+        // A copy, as hooks may add or remove components.
+        var components = obj.ComponentList;
+        var start = _componentCopies.Push(components);
+        var end = start + components.Count;
         try
         {
-            for (var i = 0; i < count; i++) Switch(components[i], active);
+            for (var i = start; i < end; i++) Switch(_componentCopies[i], active);
         }
         finally
         {
-            Array.Clear(components, 0, count);
-            ArrayPool<Component>.Shared.Return(components);
+            _componentCopies.PopTo(start);
         }
         if (!active) world.Routines.StopAllOf(obj);
     }
@@ -123,8 +126,8 @@ internal sealed class Lifecycle(World world)
             if (b.IsDestroyed || b.IsStarted) continue;
             if (!b.IsActiveAndEnabled) continue; // queued again when it is enabled
             b.IsStarted = true;
-            if (Overrides(b, nameof(Behaviour.OnUpdate))) _updating.Add(b);
-            if (Overrides(b, nameof(Behaviour.OnLateUpdate))) _lateUpdating.Add(b);
+            if (b.Overrides(BehaviourHooks.Update)) _updating.Add(b);
+            if (b.Overrides(BehaviourHooks.LateUpdate)) _lateUpdating.Add(b);
             Call(b, StartHook, nameof(Behaviour.OnStart));
         }
     }
@@ -245,11 +248,4 @@ internal sealed class Lifecycle(World world)
                     world.Guard($"{b.GetType().Name}.{what} on '{obj.Name}'", () => call(b));
         }
     }
-
-    private static bool Overrides(Behaviour b, string hook) =>
-        OverrideCache.GetOrAdd((b.GetType(), hook), key =>
-        {
-            var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            return method is not null && method.DeclaringType != typeof(Behaviour);
-        });
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace PairAtlas.Platform;
 
 /// <summary>A node of the scene graph: name, tag, shown state, placement, children and components.</summary>
@@ -70,21 +68,21 @@ public sealed partial class SceneObject
             return;
         }
         ActiveInHierarchy = now;
-        World.Lifecycle.ActiveChanged(this, now);
-        // A pooled copy, as hooks may move children: filtering a long list switches thousands.
-        var children = Transform.Children;
-        var count = children.Count;
-        if (count == 0) return;
-        var copy = ArrayPool<Transform>.Shared.Rent(count);
-        for (var i = 0; i < count; i++) copy[i] = children[i];
+        var lifecycle = World.Lifecycle;
+        lifecycle.ActiveChanged(this, now);
+        // A copy, as hooks may move children.
+        var children = Transform.ChildList;
+        if (children.Count == 0) return;
+        var copies = lifecycle.ChildCopies;
+        var start = copies.Push(children);
+        var end = start + children.Count;
         try
         {
-            for (var i = 0; i < count; i++) copy[i].Owner.RefreshActiveInHierarchy();
+            for (var i = start; i < end; i++) copies[i].Owner.RefreshActiveInHierarchy();
         }
         finally
         {
-            Array.Clear(copy, 0, count);
-            ArrayPool<Transform>.Shared.Return(copy);
+            copies.PopTo(start);
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The children without the interface in between, for the engine's hot walks.</summary>
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Bumped on every change of this transform or any ancestor; lets caches skip work.</summary>
     public int Version { get; private set; }
 

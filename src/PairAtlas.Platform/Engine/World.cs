@@ -49,6 +49,10 @@ public sealed class World
     internal DelayedCallScheduler DelayedCalls { get; }
     internal ObjectIndex Index { get; } = new();
 
+    // Held here rather than looked up per call: switching a long list asks for them per component.
+    internal Ui.UiRegistry? UiRegistry { get; set; }
+    internal RenderRegistry? RenderRegistry { get; set; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>Bumped when objects are added, removed, moved or reordered.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace PairAtlas.Platform;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace PairAtlas.Platform;
 /// </summary>
 internal sealed class RenderRegistry
 {
-    private static readonly ConditionalWeakTable<World, RenderRegistry> PerWorld = new();
-
     private RenderRegistry(World world)
     {
         Renderers = new LiveComponents<MeshRenderer>(world);
@@ -18,7 +14,7 @@ internal sealed class RenderRegistry
         Lights = new LiveComponents<DirectionalLight>(world);
     }
 
-    public static RenderRegistry For(World world) => PerWorld.GetValue(world, w => new RenderRegistry(w));
+    public static RenderRegistry For(World world) => world.RenderRegistry ??= new RenderRegistry(world);
 
     public LiveComponents<MeshRenderer> Renderers { get; }
     public LiveComponents<BoxCollider> Colliders { get; }

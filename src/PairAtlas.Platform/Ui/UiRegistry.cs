@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace PairAtlas.Platform.Ui;
 
@@ -9,8 +8,6 @@ namespace PairAtlas.Platform.Ui;
 /// </summary>
 internal sealed class UiRegistry
 {
-    private static readonly ConditionalWeakTable<World, UiRegistry> PerWorld = new();
-
     private readonly World _world;
     private readonly List<UiCanvas> _canvases = new();
     private UiCanvas[] _ordered = [];
@@ -25,7 +22,7 @@ internal sealed class UiRegistry
 
     private UiRegistry(World world) => _world = world;
 
-    public static UiRegistry For(World world) => PerWorld.GetValue(world, w => new UiRegistry(w));
+    public static UiRegistry For(World world) => world.UiRegistry ??= new UiRegistry(world);
 
     /// <summary>
     /// Marks the layout stale when a created component changes, and its object's rectangle and those

@@ -16,7 +16,7 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     // No search text holds it (see CanSearch), so no match spans two texts.
     private const char Separator = '\0';
 
-    private readonly List<string?> _sources = new();
+    private string?[] _sources = [];
     private TextLabel? _name;
     private TextLabel? _code;
     private TextLabel? _location;
@@ -26,6 +26,8 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     private string _joined = "";
     private int[]? _wordIds;
     private int[]? _codeIds;
+    private string? _testedWith;
+    private bool _found;
 
     public SceneObject Entry => entry;
 
@@ -36,13 +38,18 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     public static string Prepare(string text) => text.ToUpperInvariant();
 
     /// <summary>
-    /// Whether the prepared text occurs in the entry's name or location or in one of its pairs' texts.
-    /// The pairs are looked up by code again when the code or the index (any object that changes with it) changes.
+    /// Whether the step's prepared text occurs in the entry's name or location or in one of its pairs'
+    /// texts. The pairs are looked up by code again when the code or the index (any object that changes
+    /// with it) changes. The texts are compared with their sources first, so an answer kept from the
+    /// previous step is kept only for unchanged texts.
     /// </summary>
-    public bool Contains(string prepared, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
+    public bool Contains(in SearchStep step, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
     {
         Refresh(pairsByCode, index);
-        return _joined.Contains(prepared, StringComparison.Ordinal);
+        var kept = _testedWith is not null && ReferenceEquals(_testedWith, step.Previous) && (_found ? step.KeepsFinds : step.KeepsMisses);
+        if (!kept) _found = _joined.Contains(step.Prepared, StringComparison.Ordinal);
+        _testedWith = step.Prepared;
+        return _found;
     }
 
     /// <summary>
@@ -86,18 +93,19 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     // Sources: name, location, code, then per pair its description, name, location, germs and code.
     private bool SameSources(string? name, string? location, string? code, List<CorrespondingPair>? pairs)
     {
+        var sources = _sources;
         var count = 3 + 5 * (pairs?.Count ?? 0);
-        if (_sources.Count != count || !ReferenceEquals(_sources[0], name) || !ReferenceEquals(_sources[1], location) ||
-            !ReferenceEquals(_sources[2], code))
+        if (sources.Length != count || !ReferenceEquals(sources[0], name) || !ReferenceEquals(sources[1], location) ||
+            !ReferenceEquals(sources[2], code))
             return false;
         if (pairs is null) return true;
         for (var p = 0; p < pairs.Count; p++)
         {
             var pair = pairs[p];
             var at = 3 + 5 * p;
-            if (!ReferenceEquals(_sources[at], pair.Description) || !ReferenceEquals(_sources[at + 1], pair.Name) ||
-                !ReferenceEquals(_sources[at + 2], pair.Location) || !ReferenceEquals(_sources[at + 3], pair.Germs) ||
-                !ReferenceEquals(_sources[at + 4], pair.Code))
+            if (!ReferenceEquals(sources[at], pair.Description) || !ReferenceEquals(sources[at + 1], pair.Name) ||
+                !ReferenceEquals(sources[at + 2], pair.Location) || !ReferenceEquals(sources[at + 3], pair.Germs) ||
+                !ReferenceEquals(sources[at + 4], pair.Code))
                 return false;
         }
         return true;
@@ -105,19 +113,23 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
 
     private void Join(string? name, string? location, string? code, List<CorrespondingPair>? pairs)
     {
-        _sources.Clear();
-        _sources.Add(name);
-        _sources.Add(location);
-        _sources.Add(code);
-        foreach (var pair in pairs ?? [])
+        var sources = new string?[3 + 5 * (pairs?.Count ?? 0)];
+        sources[0] = name;
+        sources[1] = location;
+        sources[2] = code;
+        for (var p = 0; p < (pairs?.Count ?? 0); p++)
         {
-            _sources.Add(pair.Description);
-            _sources.Add(pair.Name);
-            _sources.Add(pair.Location);
-            _sources.Add(pair.Germs);
-            _sources.Add(pair.Code);
+            var pair = pairs![p];
+            var at = 3 + 5 * p;
+            sources[at] = pair.Description;
+            sources[at + 1] = pair.Name;
+            sources[at + 2] = pair.Location;
+            sources[at + 3] = pair.Germs;
+            sources[at + 4] = pair.Code;
         }
+        _sources = sources;
         _joined = Prepare(string.Join(Separator, Searched(name, location, pairs)));
+        _testedWith = null;
         // Numbered when a typo-tolerant search first needs them: most searches find something without.
         _wordIds = null;
         _codeIds = null;
@@ -132,7 +144,7 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         vocabulary.InternWords(_sources[0], words);
         vocabulary.InternWords(_sources[1], words);
         vocabulary.InternWords(_sources[2], codes);
-        for (var at = 3; at + 4 < _sources.Count; at += 5)
+        for (var at = 3; at + 4 < _sources.Length; at += 5)
         {
             vocabulary.InternWords(_sources[at + 1], words);
             vocabulary.InternWords(_sources[at + 2], words);

@@ -1,0 +1,72 @@
+using PairAtlas.Catalogue;
+using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.AppState;
+
+namespace PairAtlas.Tests.CatalogueFlow;
+
+/// <summary>A search of three or more characters reached by typing, deleting, pasting or clearing shows what the same text typed at once shows.</summary>
+public class TypingSequenceTests : AppStateTest
+{
+    private static CatalogueApp SignedInWithCatalogue()
+    {
+        var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        app.Frame();
+        return app;
+    }
+
+    private static string TypeAndShow(CatalogueApp app, string text)
+    {
+        app.Loader.searcht!.Text = text;
+        app.Frame();
+        var entries = app.Loader.Search!.Transform.Children.Where(e => e.Owner.ActiveSelf);
+        return string.Join(",", entries.Select(e => e.Owner.GetComponent<TextLabel>()!.Text.Trim())) +
+               $" | no match: {app.Loader.SearchNoMatch?.Owner.ActiveSelf} | guesses: {app.Loader.SearchDidYouMean?.Owner.ActiveSelf}";
+    }
+
+    public static TheoryData<string[]> Sequences => new()
+    {
+        new[] { "ver", "vert", "verte", "vert", "ver", "ve", "vtx" },
+        new[] { "nap", "nape", "napex", "nape", "nap", "nape" },
+        new[] { "occ pair", "streptococcus", "", "occ", "occ pair", "occ" },
+        new[] { "ehea", "eheaz", "ehea", "eh", "ehe", "xyz", "ehe" },
+        new[] { "VTX", "vtx location", "VTX LOC", "vtx", "vtxx", "vtx" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void EachStep_ShowsWhatTheTextTypedAtOnceShows(string[] steps)
+    {
+        using var typed = SignedInWithCatalogue();
+        var atOnce = new Dictionary<string, string>();
+
+        foreach (var text in steps)
+        {
+            var shown = TypeAndShow(typed, text);
+            // One or two characters keep whatever the list showed before.
+            if (text.Length is > 0 and < LoadScanPoints.SearchMinimumLength) continue;
+            if (!atOnce.TryGetValue(text, out var expected))
+            {
+                using var fresh = SignedInWithCatalogue();
+                atOnce[text] = expected = TypeAndShow(fresh, text);
+            }
+            Assert.True(expected == shown, $"after typing '{text}' in [{string.Join(" > ", steps)}]: expected {expected}, shown {shown}");
+        }
+    }
+
+    [Fact]
+    public void NamesChangedBetweenKeystrokes_AreMatchedAfresh_WhenTheTextGrowsOrShrinks()
+    {
+        using var app = SignedInWithCatalogue();
+        TypeAndShow(app, "vert");
+        NameLabel(app, "Forehead").Text = "Vertebra";
+
+        Assert.Equal("Vertex,Vertebra | no match: False | guesses: False", TypeAndShow(app, "verte"));
+
+        NameLabel(app, "Vertex").Text = "Apex";
+        Assert.Equal("Vertebra | no match: False | guesses: False", TypeAndShow(app, "vert"));
+    }
+
+    private static TextLabel NameLabel(CatalogueApp app, string name) => app.Loader.Search!.Transform.Children
+        .Select(e => e.Owner.GetComponent<TextLabel>()!)
+        .Single(label => label.Text.Trim() == name);
+}
