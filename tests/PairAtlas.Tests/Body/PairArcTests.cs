@@ -12,6 +12,13 @@ public class PairArcTests : AppStateTest
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
 
+    /// <summary>
+    /// A pair is drawn on the body: no arc's centre line stands further off the skin than this. Only an arc
+    /// from one foot to the other leaves it, crossing the gap between them (about 9 units at its middle);
+    /// an arc lifted off the head or the back stood 17 to 31 units off.
+    /// </summary>
+    private const float MostAboveTheSkin = 10f;
+
     private static List<SceneObject> Arcs(BodyScene scene) =>
         scene.World.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal) && !o.IsDestroyed).ToList();
 
@@ -60,7 +67,7 @@ public class PairArcTests : AppStateTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EveryArc_StaysOutsideTheSkinOfItsModel_AlongItsWholeLength(bool male)
+    public void EveryArc_StaysOnOrJustAboveTheSkinOfItsModel_AlongItsWholeLength(bool male)
     {
         using var scene = new BodyScene();
         if (!male)
@@ -70,6 +77,7 @@ public class PairArcTests : AppStateTest
         }
         var skin = new BodySdf(male ? BodyShape.Male : BodyShape.Female);
         var inside = new List<string>();
+        var aloft = new List<string>();
         var arcs = 0;
         foreach (var marker in scene.Markers(male ? Male : LoadScanPoints.FemaleMarkerTag).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
         {
@@ -79,11 +87,14 @@ public class PairArcTests : AppStateTest
                 var vertices = arc.GetComponent<MeshRenderer>()!.Mesh!.Vertices;
                 var deepest = Enumerable.Range(0, vertices.Length / 7).Min(ring => skin.Distance(RingCentre(vertices, ring * 7)));
                 if (deepest < 0f) inside.Add($"{arc.Name} ({deepest:0.0})");
+                var highest = Enumerable.Range(0, vertices.Length / 7).Max(ring => skin.Distance(RingCentre(vertices, ring * 7)));
+                if (highest > MostAboveTheSkin) aloft.Add($"{arc.Name} ({highest:0.0})");
                 arcs++;
             }
         }
         Assert.True(arcs > 40, $"{arcs} arcs");
         Assert.Empty(inside);
+        Assert.Empty(aloft);
     }
 
     private static Vector3 RingCentre(Vector3[] vertices, int start) =>

@@ -7,11 +7,12 @@ using PairAtlas.Scene.Meshing;
 namespace PairAtlas.Scene.Stage;
 
 /// <summary>
-/// A pair arc as a thin glowing tube. The curve goes round the body's vertical axis: angle, height and
-/// distance from the axis pass evenly from one marker to the other, so the arc follows the torso's round
-/// from front to back instead of cutting through it, and it rises a little above the skin between its ends.
-/// Where that still passes under the skin (over the head, round a shoulder) the figure's distance field
-/// pushes the point back out.
+/// A pair arc as a thin glowing tube laid on the skin. The curve starts round the body's vertical axis:
+/// angle, height and distance from the axis pass evenly from one marker to the other, so it goes round the
+/// torso's side from front to back instead of cutting through it, rising a little between its ends. The
+/// figure's distance field then brings every point between the ends to just above the skin, out of it
+/// where the curve dips in and down to it where the curve would stand off in the air (over the head, the
+/// neck, a shoulder), so the pair is drawn on the body.
 /// </summary>
 public sealed class PairArcShape(StageFigures figures) : IPairArcShape
 {
@@ -25,9 +26,11 @@ public sealed class PairArcShape(StageFigures figures) : IPairArcShape
     public const float RisePerChord = 0.18f;
     public const float RisePerRadian = 7f;
 
-    /// <summary>How far the centre line keeps from the skin, and how many pushes out a point gets at most.</summary>
+    /// <summary>How far the centre line keeps from the skin, and how many steps a point gets at most to reach that.</summary>
     public const float SkinClearance = 1.2f;
-    private const int Pushes = 4;
+    private const int Steps = 6;
+    private const float ClearanceTolerance = 0.05f;
+    private const int SmoothingPasses = 4;
 
     /// <summary>Closer to the axis than this, a marker's angle round it is taken from the other end.</summary>
     private const float AxisRadius = 1f;
@@ -36,17 +39,31 @@ public sealed class PairArcShape(StageFigures figures) : IPairArcShape
     {
         var skin = figures.For(male ? Gender.Male : Gender.Female).Sdf;
         var curve = Curve(from, to);
-        for (var i = 1; i < curve.Length - 1; i++) curve[i] = OutsideSkin(skin, curve[i]);
+        for (var i = 1; i < curve.Length - 1; i++) curve[i] = OnSkin(skin, curve[i]);
+        // The skin's ridges (a rib margin, a collarbone) would put kinks in the line; easing it and laying it
+        // on the skin again a few times leaves a smooth curve that still hugs the body.
+        for (var pass = 0; pass < SmoothingPasses; pass++)
+        {
+            var eased = Eased(curve);
+            for (var i = 1; i < curve.Length - 1; i++) curve[i] = OnSkin(skin, eased[i]);
+        }
         return Tube(name, curve, fromColour, toColour);
     }
 
-    private static Vector3 OutsideSkin(ISignedDistance skin, Vector3 point)
+    private static Vector3[] Eased(Vector3[] curve)
     {
-        for (var push = 0; push < Pushes; push++)
+        var eased = (Vector3[])curve.Clone();
+        for (var i = 1; i < curve.Length - 1; i++) eased[i] = (curve[i - 1] + 2 * curve[i] + curve[i + 1]) / 4;
+        return eased;
+    }
+
+    private static Vector3 OnSkin(ISignedDistance skin, Vector3 point)
+    {
+        for (var step = 0; step < Steps; step++)
         {
-            var distance = skin.Distance(point);
-            if (distance >= SkinClearance) break;
-            point += SurfaceMesher.OutwardNormal(skin, point) * (SkinClearance - distance);
+            var off = skin.Distance(point) - SkinClearance;
+            if (MathF.Abs(off) <= ClearanceTolerance) break;
+            point -= SurfaceMesher.OutwardNormal(skin, point) * off;
         }
         return point;
     }
