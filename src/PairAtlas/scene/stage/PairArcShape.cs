@@ -30,7 +30,7 @@ public sealed class PairArcShape(StageFigures figures) : IPairArcShape
     public const float SkinClearance = 1.2f;
     private const int Steps = 6;
     private const float ClearanceTolerance = 0.05f;
-    private const int SmoothingPasses = 4;
+    private const int SmoothingPasses = 1;
 
     /// <summary>Closer to the axis than this, a marker's angle round it is taken from the other end.</summary>
     private const float AxisRadius = 1f;
