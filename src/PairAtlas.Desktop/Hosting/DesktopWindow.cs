@@ -111,8 +111,6 @@ public sealed class DesktopWindow : IDisposable
         var list = _drawList.Collect(world);
         _recording.StartFrame();
         UiDrawer.Draw(world, _recording);
-        var interfaceUnchanged = _recording.SameAsPrevious();
-        if (!interfaceUnchanged) _layer.Changed();
         if (beforePresent is not null || !Options.IdleWhenUnchanged) redraw.Force();
         if (!redraw.NeedsDrawing(world, list, _recording))
         {
@@ -122,7 +120,7 @@ public sealed class DesktopWindow : IDisposable
 
         Raylib.BeginDrawing();
         _scene.Draw(list, width, height);
-        _layer.Draw(_recording, interfaceUnchanged, width, height);
+        _layer.Draw(_recording, _recording.SameAsPrevious(), width, height);
         beforePresent?.Invoke();
         Raylib.EndDrawing();
         redraw.Drawn();

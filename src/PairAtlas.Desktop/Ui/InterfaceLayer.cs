@@ -29,16 +29,15 @@ internal sealed class InterfaceLayer(RaylibUiRenderer renderer) : IDisposable
     /// <summary>Whether the texture holds the interface as it is now (the last frame was copied from it).</summary>
     public bool HoldsCurrent => _holdsCurrent;
 
-    /// <summary>The interface drawn this frame differs from the last one: what the texture holds is stale.</summary>
-    public void Changed() => _holdsCurrent = false;
-
     /// <summary>Draws the frame's interface over the 3D view, from the texture when it still holds it.</summary>
     /// <param name="unchanged">Whether this frame's interface is the same as the last frame's.</param>
     public void Draw(UiDrawRecording recording, bool unchanged, int width, int height)
     {
-        // With a scaled framebuffer (high DPI) a screen-sized texture would blur the text.
+        // With a scaled framebuffer (high DPI) a screen-sized texture would blur the text. A frame whose
+        // interface changed is always drawn (the redraw check sees the change), so this is where the texture
+        // learns it is stale.
         var usable = Enabled && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height && width > 0 && height > 0;
-        if (!usable || (!_holdsCurrent && !unchanged))
+        if (!usable || !unchanged)
         {
             _holdsCurrent = false;
             recording.Replay(renderer);

@@ -14,6 +14,9 @@ public sealed class UiDrawRecording(ITextMeasurer measurer) : IUiRenderer
     private List<UiCommand> _previousCommands = new();
     private List<Vector2> _previousPoints = new();
 
+    private bool _same;
+    private (int Commands, int Points) _comparedAt = (-1, -1);
+
     public int CommandCount => _commands.Count;
 
     /// <summary>Starts a new frame; the frame recorded until now becomes the one compared against.</summary>
@@ -23,10 +26,20 @@ public sealed class UiDrawRecording(ITextMeasurer measurer) : IUiRenderer
         (_points, _previousPoints) = (_previousPoints, _points);
         _commands.Clear();
         _points.Clear();
+        _comparedAt = (-1, -1);
     }
 
-    /// <summary>Whether this frame's calls are the same, in the same order, as the previous frame's.</summary>
+    /// <summary>
+    /// Whether this frame's calls are the same, in the same order, as the previous frame's. The redraw check
+    /// and the backend both ask once the frame is recorded; the answer is worked out once per recording.
+    /// </summary>
     public bool SameAsPrevious()
+    {
+        if (_comparedAt != (_commands.Count, _points.Count)) (_same, _comparedAt) = (Compare(), (_commands.Count, _points.Count));
+        return _same;
+    }
+
+    private bool Compare()
     {
         if (_commands.Count != _previousCommands.Count || _points.Count != _previousPoints.Count) return false;
         for (var i = 0; i < _commands.Count; i++)

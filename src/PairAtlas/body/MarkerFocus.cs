@@ -19,10 +19,23 @@ public static class MarkerFocus
             return false;
         }
         if (!found.CompareTag(LoadScanPoints.MaleMarkerTag) && !found.CompareTag(LoadScanPoints.FemaleMarkerTag)) return false;
-        MarkerVisibility.SetShownAndPickable(found, true);
-        found.GetComponent<OnMouseClickClass>()?.CallForFocus();
-        UniversalClass.Previous_SP_gameObject = UniversalClass.Current_SP_gameObject;
+        Focus(found);
         return true;
+    }
+
+    /// <summary>Shows and focuses this scan point marker, hiding the one focused before.</summary>
+    public static void ShowAndFocus(World world, SceneObject marker)
+    {
+        UniversalClass.Current_SP_gameObject = marker;
+        if (UniversalClass.Previous_SP_gameObject is not null) HidePreviouslyFocused(world);
+        Focus(marker);
+    }
+
+    private static void Focus(SceneObject marker)
+    {
+        MarkerVisibility.SetShownAndPickable(marker, true);
+        marker.GetComponent<OnMouseClickClass>()?.CallForFocus();
+        UniversalClass.Previous_SP_gameObject = marker;
     }
 
     private static void HidePreviouslyFocused(World world)

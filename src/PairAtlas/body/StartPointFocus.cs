@@ -78,7 +78,7 @@ public sealed class StartPointFocus : Behaviour
 
         if (marker is not null && !marker.IsDestroyed && marker.GetComponent<OnMouseClickClass>() is { } onMarker)
         {
-            Focus(marker, onMarker);
+            MarkerFocus.ShowAndFocus(World, marker);
             onMarker.Infopannel();
             World.Log.Info($"Opened on point {Code}.");
         }
@@ -91,15 +91,6 @@ public sealed class StartPointFocus : Behaviour
             World.Log.Warning($"Point {Code} has no marker on either model; only its description is opened.");
         }
         Done = true;
-    }
-
-    /// <summary>As the description's scan point title does it: only this marker shown, focused and blue.</summary>
-    private static void Focus(SceneObject marker, OnMouseClickClass onMarker)
-    {
-        UniversalClass.Current_SP_gameObject = marker;
-        MarkerVisibility.SetShownAndPickable(marker, true);
-        onMarker.CallForFocus();
-        UniversalClass.Previous_SP_gameObject = marker;
     }
 
     /// <summary>A bound marker of the code on the model with this tag; null when that model has none.</summary>

@@ -45,7 +45,7 @@ public sealed class MarkerFocusTests(DesktopFixture desktop)
 
         var start = session.Capture();
         Assert.DoesNotContain(start.All, o => o.GetProperty("tag").GetString() == "ScanPointsMale" && Drawn(o));
-        Click(input, SceneDumpReader.Rect(start.Named("PointsButton")));
+        input.Click(SceneDumpReader.Rect(start.Named("PointsButton")));
         Thread.Sleep(500);
 
         var shown = session.Capture();
@@ -74,18 +74,18 @@ public sealed class MarkerFocusTests(DesktopFixture desktop)
         Assert.True(SceneDumpReader.Active(location));
         Assert.InRange(SceneDumpReader.Rect(location).X, 640, 1280);
 
-        Click(input, SceneDumpReader.Rect(described.Named("DictionaryCloseBtn")));
+        input.Click(SceneDumpReader.Rect(described.Named("DictionaryCloseBtn")));
         Thread.Sleep(800);
-        Click(input, SceneDumpReader.Rect(session.Capture().Named("GenderToggle")));
+        input.Click(SceneDumpReader.Rect(session.Capture().Named("GenderToggle")));
         Thread.Sleep(1500);
 
         var female = session.Capture("body-female.png");
         Assert.True(SceneDumpReader.Active(female.Named("FemaleModel")));
         Assert.False(SceneDumpReader.Active(female.Named("MaleModel")));
 
-        Click(input, SceneDumpReader.Rect(female.Named("SlideButton")));
+        input.Click(SceneDumpReader.Rect(female.Named("SlideButton")));
         Thread.Sleep(800);
-        Click(input, SceneDumpReader.Rect(session.Capture().Named("FHeadButton")));
+        input.Click(SceneDumpReader.Rect(session.Capture().Named("FHeadButton")));
         Thread.Sleep(3000);
 
         var head = session.Capture("body-head.png");
@@ -97,8 +97,6 @@ public sealed class MarkerFocusTests(DesktopFixture desktop)
         app.Signal(NativeEnvironment.SigTerm);
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
     }
-
-    private static void Click(XdoTool input, ScreenRect rect) => input.Click(rect.Center.X, rect.Center.Y);
 
     private static bool Drawn(JsonElement obj) =>
         SceneDumpReader.Active(obj) && SceneDumpReader.Component(obj, "MeshRenderer") is { } renderer && renderer.GetProperty("enabled").GetBoolean();

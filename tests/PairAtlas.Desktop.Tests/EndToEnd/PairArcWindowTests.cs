@@ -34,7 +34,7 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
             return SceneDumpReader.Read(dump);
         }
 
-        Click(input, SceneDumpReader.Rect(Capture().Named("PointsButton")));
+        input.Click(SceneDumpReader.Rect(Capture().Named("PointsButton")));
         Thread.Sleep(500);
         var (code, at) = MarkerWithPairs(Capture());
         input.Click(at.X, at.Y);
@@ -64,7 +64,7 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
         Assert.True(SceneDumpReader.Active(label));
         Assert.Equal(code, SceneDumpReader.Text(SceneDumpReader.Below(label).First(o => SceneDumpReader.NameOf(o) == "Code")));
 
-        Click(input, SceneDumpReader.Rect(hovered.Named("ResetButton")));
+        input.Click(SceneDumpReader.Rect(hovered.Named("ResetButton")));
         Thread.Sleep(1500);
         var reset = Capture();
         Assert.Empty(Arcs(reset));
@@ -76,8 +76,6 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
 
     private static List<string> Arcs(SceneDumpReader scene) =>
         scene.All.Select(SceneDumpReader.NameOf).Where(n => n.StartsWith("PairArc ", StringComparison.Ordinal)).ToList();
-
-    private static void Click(XdoTool input, ScreenRect rect) => input.Click(rect.Center.X, rect.Center.Y);
 
     private static bool Drawn(JsonElement obj) =>
         SceneDumpReader.Active(obj) && SceneDumpReader.Component(obj, "MeshRenderer") is { } renderer && renderer.GetProperty("enabled").GetBoolean();

@@ -39,12 +39,12 @@ public sealed class StartPointWindowTests(DesktopFixture desktop)
         Assert.InRange(SceneDumpReader.Rect(card).X, 640, 1280);
 
         var input = new XdoTool(desktop.Display!, "PairAtlas");
-        Click(input, SceneDumpReader.Rect(opened.Named("ExportSheetButton")));
+        input.Click(SceneDumpReader.Rect(opened.Named("ExportSheetButton")));
         Thread.Sleep(800);
         var dialog = Capture(app, dump, 2);
         Assert.True(SceneDumpReader.Active(dialog.Named("SheetSaveDialog")));
         var sheet = Path.Combine(data, "handed-over.pdf");
-        Click(input, SceneDumpReader.Rect(dialog.Named("SheetPathField")));
+        input.Click(SceneDumpReader.Rect(dialog.Named("SheetPathField")));
         // Apart, as keys and typed characters that land in one slow frame are not kept in order.
         Thread.Sleep(500);
         input.Key("ctrl+a");
@@ -55,7 +55,7 @@ public sealed class StartPointWindowTests(DesktopFixture desktop)
         Thread.Sleep(500);
         var typed = Capture(app, dump, 3);
         Assert.Equal(sheet, SceneDumpReader.Fields(typed.Named("SheetPathField"), "UiInputField").GetProperty("Text").GetString());
-        Click(input, SceneDumpReader.Rect(typed.Named("SheetSaveButton")));
+        input.Click(SceneDumpReader.Rect(typed.Named("SheetSaveButton")));
         app.WaitForLine("Point sheet saved to " + sheet, StepLimit);
 
         var images = Run("pdfimages", "-list", sheet).Split('\n').Skip(2)
@@ -81,8 +81,6 @@ public sealed class StartPointWindowTests(DesktopFixture desktop)
         if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } folder)
             File.Copy(shot, Path.Combine(folder, name), overwrite: true);
     }
-
-    private static void Click(XdoTool input, ScreenRect rect) => input.Click(rect.Center.X, rect.Center.Y);
 
     private static string Run(string program, params string[] args)
     {

@@ -10,6 +10,9 @@ internal sealed class XdoTool(string display, string windowTitle)
 
     private string Window => _window ??= Run("search", "--sync", "--name", $"^{windowTitle}$").Split('\n')[0].Trim();
 
+    /// <summary>A click at the centre of a control's screen rectangle (window pixels, top-left).</summary>
+    public void Click(PairAtlas.Platform.Ui.ScreenRect rect) => Click(rect.Center.X, rect.Center.Y);
+
     /// <summary>Press, hold, release at window pixel (x, y from the top); the hold outlasts a frame.</summary>
     public void Click(float x, float yFromTop, int button = 1, double holdSeconds = 0.15) =>
         Run("mousemove", "--window", Window, Pixel(x), Pixel(yFromTop), "sleep", "0.1",
