@@ -8,42 +8,51 @@ namespace PairAtlas.Bench;
 /// <summary>
 /// Start-up as the user meets it: the app as a process of its own on the display in DISPLAY (run under
 /// xvfb-run), timed from spawn to the log line of its first presented splash frame and to the line of the
-/// first frame of the main scene with its markers bound, signed in past the tour. Warm starts find the body
-/// meshes in the cache; cold ones start without them and generate them behind the splash.
+/// first frame of the main scene with its markers bound, signed in past the tour. A warm start is a
+/// returning user's: the data folder a first start left behind (body meshes, the cached catalogue, labels
+/// and texts, the service's own files); a cold one starts signed in with neither meshes nor caches and
+/// generates the meshes behind the splash. Each runs the installed app (published, compiled ahead of time)
+/// beside the plain build output, which compiles every method on first use.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
 public class StartupProcessBenchmarks
 {
     private const string SignedInPastTheTour = """{"AppInstalled":"asdb","Agreed":1,"openedwelcome":1,"loginstatus":1,"Coachmarks":"App opened for the first time"}""";
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan PublishLimit = TimeSpan.FromMinutes(5);
 
     private string _root = "";
-    private string _meshes = "";
+    private string _returning = "";
+    private string _appDll = "";
     private string _dataFolder = "";
     private Process? _app;
 
     [Params(false, true)]
     public bool Cold { get; set; }
 
+    [Params("published", "build output")]
+    public string App { get; set; } = "";
+
     [GlobalSetup]
     public void Setup()
     {
         _root = Path.Combine(Path.GetTempPath(), "pairatlas-bench-start-" + Guid.NewGuid().ToString("N"));
-        _meshes = Path.Combine(_root, "meshes");
+        _appDll = App == "published" ? Publish(Path.Combine(_root, "app")) : BuildOutputDll;
         if (Cold) return;
-        // One start generates the meshes that every warm start then copies into its data folder.
-        var first = Path.Combine(_root, "first");
-        NewDataFolder(first, withMeshes: false);
-        RunUntil(first, StartupMilestones.MarkersShown);
+        // One start leaves the folder that every warm start then begins from.
+        _returning = Path.Combine(_root, "returning");
+        NewDataFolder(_returning);
+        RunUntil(_returning, StartupMilestones.MarkersShown);
         Stop();
-        CopyFolder(Path.Combine(first, "body-meshes"), _meshes);
+        File.Delete(Path.Combine(_returning, "pairatlas.log"));
     }
 
     [IterationSetup]
     public void NewRun()
     {
         _dataFolder = Path.Combine(_root, Guid.NewGuid().ToString("N"));
-        NewDataFolder(_dataFolder, withMeshes: !Cold);
+        if (Cold) NewDataFolder(_dataFolder);
+        else CopyFolder(_returning, _dataFolder);
     }
 
     [IterationCleanup]
@@ -62,24 +71,25 @@ public class StartupProcessBenchmarks
     [Benchmark(Description = "spawn to the first main scene frame with its markers")]
     public void ToMarkers() => RunUntil(_dataFolder, StartupMilestones.MarkersShown);
 
-    private void NewDataFolder(string folder, bool withMeshes)
+    private static void NewDataFolder(string folder)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "preferences.json"), SignedInPastTheTour);
-        if (withMeshes) CopyFolder(_meshes, Path.Combine(folder, "body-meshes"));
     }
 
     private void RunUntil(string dataFolder, string milestone)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { AppDll, "--data-dir", dataFolder, "--window", "1280x800" }) start.ArgumentList.Add(argument);
+        foreach (var argument in new[] { _appDll, "--data-dir", dataFolder, "--window", "1280x800" }) start.ArgumentList.Add(argument);
         var reached = new TaskCompletionSource();
         _app = Process.Start(start)!;
-        _app.OutputDataReceived += (_, line) =>
+        // The log goes to standard error.
+        DataReceivedEventHandler watch = (_, line) =>
         {
             if (line.Data?.Contains(milestone, StringComparison.Ordinal) == true) reached.TrySetResult();
         };
-        _app.ErrorDataReceived += (_, _) => { };
+        _app.OutputDataReceived += watch;
+        _app.ErrorDataReceived += watch;
         _app.BeginOutputReadLine();
         _app.BeginErrorReadLine();
         if (!reached.Task.Wait(Limit)) throw new TimeoutException($"The app did not log \"{milestone}\" within {Limit.TotalSeconds} s.");
@@ -94,8 +104,22 @@ public class StartupProcessBenchmarks
         _app = null;
     }
 
+    /// <summary>Publishes the app as it is installed and returns its main assembly.</summary>
+    private static string Publish(string folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[] { "publish", Path.Combine(RepositoryRoot(), "src", "PairAtlas"), "-c", "Release", "-o", folder })
+            start.ArgumentList.Add(argument);
+        using var publish = Process.Start(start)!;
+        var output = publish.StandardOutput.ReadToEndAsync();
+        var errors = publish.StandardError.ReadToEndAsync();
+        if (!publish.WaitForExit(PublishLimit) || publish.ExitCode != 0)
+            throw new InvalidOperationException($"Publishing the app failed:\n{output.Result}\n{errors.Result}");
+        return Path.Combine(folder, "PairAtlas.dll");
+    }
+
     /// <summary>The app's own build output of the same configuration, found from this benchmark's sources.</summary>
-    private static string AppDll
+    private static string BuildOutputDll
     {
         get
         {
@@ -112,5 +136,6 @@ public class StartupProcessBenchmarks
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 }
