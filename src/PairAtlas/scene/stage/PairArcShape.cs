@@ -39,16 +39,17 @@ public sealed class PairArcShape(StageFigures figures) : IPairArcShape
     {
         var skin = figures.For(male ? Gender.Male : Gender.Female).Sdf;
         var curve = Curve(from, to);
-        for (var i = 1; i < curve.Length - 1; i++) curve[i] = OnSkin(skin, curve[i]);
+        LayOnSkin(skin, curve, curve);
         // The skin's ridges (a rib margin, a collarbone) would put kinks in the line; easing it and laying it
         // on the skin again a few times leaves a smooth curve that still hugs the body.
-        for (var pass = 0; pass < SmoothingPasses; pass++)
-        {
-            var eased = Eased(curve);
-            for (var i = 1; i < curve.Length - 1; i++) curve[i] = OnSkin(skin, eased[i]);
-        }
+        for (var pass = 0; pass < SmoothingPasses; pass++) LayOnSkin(skin, Eased(curve), curve);
         return Tube(name, curve, fromColour, toColour);
     }
+
+    // Each point takes a few hundred distance lookups and none depends on another, so they are shared out:
+    // the arcs are built in the frame that focuses their point.
+    private static void LayOnSkin(ISignedDistance skin, Vector3[] from, Vector3[] to) =>
+        Parallel.For(1, from.Length - 1, i => to[i] = OnSkin(skin, from[i]));
 
     private static Vector3[] Eased(Vector3[] curve)
     {
