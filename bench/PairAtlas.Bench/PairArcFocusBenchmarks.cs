@@ -6,14 +6,18 @@ using PairAtlas.Platform;
 namespace PairAtlas.Bench;
 
 /// <summary>
-/// The window frame in which a scan point is focused and its pair arcs are built: the real main scene, the
-/// two male points with the most pairs on their model focused in turn, so every frame builds that point's
-/// arcs (and fades the other's). Needs a display: run under xvfb-run.
+/// The window frames that focus a scan point and show its pair arcs, in the real main scene: the two male
+/// points with the most pairs on their model are focused in turn. One frame is the one in which the point is
+/// focused (its arcs' shapes start on the thread pool); the other is the first frame after the shapes are
+/// ready, which makes the arcs and uploads their meshes. Needs a display: run under xvfb-run.
 /// </summary>
 [Config(typeof(WindowFrameConfig))]
 public class PairArcFocusBenchmarks
 {
+    private static readonly TimeSpan BuildLimit = TimeSpan.FromSeconds(30);
+
     private MainSceneRun _run = null!;
+    private PairArcs _arcs = null!;
     private OnMouseClickClass[] _points = [];
     private int _next;
 
@@ -23,6 +27,7 @@ public class PairArcFocusBenchmarks
         _run = MainSceneRun.Start("PairAtlas benchmark");
         var world = _run.World;
         var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        _arcs = world.FindObjectOfType<PairArcs>() ?? throw new InvalidOperationException("The main scene has no pair arcs.");
         var pairs = world.Find("BodyModels/MaleCp")!.Transform;
         _points = world.Find("BodyModels/MaleScanpoints")!.Transform.Children
             .Select(c => c.Owner)
@@ -36,11 +41,29 @@ public class PairArcFocusBenchmarks
     [GlobalCleanup]
     public void Close() => _run.Dispose();
 
-    [Benchmark(Description = "frame that focuses a point and builds its arcs")]
-    public void FocusFrame()
+    [IterationSetup(Target = nameof(FocusFrame))]
+    public void ArcsOfTheLastFocusShown()
+    {
+        while (_arcs.IsBuilding) RunFrame();
+        _points[_next].CallForFocus();
+        _next = 1 - _next;
+    }
+
+    [Benchmark(Description = "frame that focuses a point")]
+    public void FocusFrame() => RunFrame();
+
+    [IterationSetup(Target = nameof(ArcsShownFrame))]
+    public void FocusedAndShapesReady()
     {
         _points[_next].CallForFocus();
         _next = 1 - _next;
-        _run.Window.RunFrame(_run.World);
+        RunFrame();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!_arcs.ShapesReady && waited.Elapsed < BuildLimit) Thread.Sleep(1);
     }
+
+    [Benchmark(Description = "frame that shows the focused point's arcs")]
+    public void ArcsShownFrame() => RunFrame();
+
+    private void RunFrame() => _run.Window.RunFrame(_run.World);
 }

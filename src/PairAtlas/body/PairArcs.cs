@@ -9,7 +9,9 @@ namespace PairAtlas.Body;
 /// Draws the focused marker's pairs as arcs on the current model: a scan point joined to each of its
 /// corresponding points, a corresponding point joined back to its scan points. Every focus aims the orbit
 /// camera at the marker's pivot, so the camera's target tells which marker is focused; a reset, a region,
-/// the model switch or another marker aims it elsewhere, and the arcs fade out.
+/// the model switch or another marker aims it elsewhere, and the arcs fade out. An arc's shape is worked
+/// out on the thread pool, so the frame that focuses a point does not wait for it; the arc is shown in the
+/// first frame after it is ready, in the order the pairs are listed, unless the focus has moved on.
 /// </summary>
 public sealed class PairArcs : Behaviour
 {
@@ -31,17 +33,29 @@ public sealed class PairArcs : Behaviour
 
     private IPairArcShape? _shape;
     private readonly List<PairArcFade> _arcs = new();
+    private readonly List<(string Name, Task<Mesh> Mesh)> _building = new();
 
     public void UseShape(IPairArcShape shape) => _shape = shape;
+
+    /// <summary>Whether arcs of the focused marker are still being worked out.</summary>
+    public bool IsBuilding => _building.Count > 0;
+
+    /// <summary>Whether every shape under way is ready, so the next frame shows all of them.</summary>
+    public bool ShapesReady => _building.TrueForAll(arc => arc.Mesh.IsCompleted);
 
     protected override void OnLateUpdate()
     {
         var focused = CurrentFocus();
-        if (focused == FocusedMarker) return;
-        FocusedMarker = focused;
-        foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
-        _arcs.Clear();
-        if (focused is not null) Draw(focused);
+        if (focused != FocusedMarker)
+        {
+            FocusedMarker = focused;
+            foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
+            _arcs.Clear();
+            // Shapes still under way for the old focus finish on their own and are dropped.
+            _building.Clear();
+            if (focused is not null) Draw(focused);
+        }
+        ShowBuilt();
     }
 
     /// <summary>The marker of the current model whose pivot the camera is aimed at, or null.</summary>
@@ -84,12 +98,33 @@ public sealed class PairArcs : Behaviour
         }
         var name = ArcPrefix + scanCode + " " + pairCode;
         var holder = BodyHolder!.Transform;
-        var mesh = _shape!.Build(name, gendertog.genderToggleObject?.tog ?? true, Centre(holder, scanPoint), Centre(holder, pair),
-            ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
+        var shape = _shape!;
+        var male = gendertog.genderToggleObject?.tog ?? true;
+        var (from, to) = (Centre(holder, scanPoint), Centre(holder, pair));
+        var (fromColour, toColour) = (ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
+        _building.Add((name, Task.Run(() => shape.Build(name, male, from, to, fromColour, toColour))));
+    }
+
+    private void ShowBuilt()
+    {
+        var ready = 0;
+        while (ready < _building.Count && _building[ready].Mesh.IsCompleted) ready++;
+        if (ready == 0) return;
+        for (var i = 0; i < ready; i++)
+        {
+            var (name, mesh) = _building[i];
+            if (mesh.IsCompletedSuccessfully && BodyHolder.Exists()) Show(name, mesh.Result);
+            else if (mesh.Exception is { } failed) World.Log.Exception($"The arc {name} could not be built", failed.GetBaseException());
+        }
+        _building.RemoveRange(0, ready);
+    }
+
+    private void Show(string name, Mesh mesh)
+    {
         var arc = World.CreateObject(name, BodyHolder);
         var renderer = arc.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.Material = _shape.NewMaterial(name);
+        renderer.Material = _shape!.NewMaterial(name);
         _arcs.Add(arc.AddComponent<PairArcFade>());
     }
 

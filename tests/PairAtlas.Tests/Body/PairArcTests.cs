@@ -38,6 +38,20 @@ public class PairArcTests : AppStateTest
     {
         marker.GetComponent<OnMouseClickClass>()!.CallForFocus();
         scene.Idle(2 * BodyScene.Frame);
+        AwaitArcs(scene);
+    }
+
+    /// <summary>Frames until the focused marker's arcs, worked out on the thread pool, are all shown.</summary>
+    private static void AwaitArcs(BodyScene scene)
+    {
+        var arcs = scene.World.FindObjectOfType<PairArcs>()!;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (arcs.IsBuilding && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(2);
+            scene.Idle(BodyScene.Frame);
+        }
+        Assert.False(arcs.IsBuilding, "the arcs were not built within 30 s");
     }
 
     [Fact]
@@ -114,6 +128,7 @@ public class PairArcTests : AppStateTest
         var markers = scene.TappableMaleMarkers().Where(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count >= 2).ToList();
         Assert.True(markers.Count >= 2, $"{markers.Count} tappable markers with two pairs");
         Assert.True(scene.ClickLandsOn(markers[0]));
+        AwaitArcs(scene);
         scene.Idle(0.5f);
         Assert.Equal(ExpectedFromScanPoint(scene, markers[0].Name, "MaleCp"), ShownArcs(scene));
         Assert.All(Arcs(scene), a => Assert.Equal(1f, a.GetComponent<PairArcFade>()!.Alpha));
@@ -145,6 +160,21 @@ public class PairArcTests : AppStateTest
     }
 
     [Fact]
+    public void AFocusThatMovesOnWhileItsArcsAreBuilt_ShowsOnlyTheNewFocussArcs()
+    {
+        using var scene = new BodyScene();
+        var markers = scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name))
+            .OrderByDescending(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count).Take(2).ToList();
+
+        markers[0].GetComponent<OnMouseClickClass>()!.CallForFocus();
+        scene.Idle(BodyScene.Frame);
+        Focus(scene, markers[1]);
+        scene.Idle(PairArcFade.FadeSeconds + 0.1f);
+
+        Assert.Equal(ExpectedFromScanPoint(scene, markers[1].Name, "MaleCp"), Arcs(scene).Select(a => a.Name).Order());
+    }
+
+    [Fact]
     public void PairMarkerFocus_DrawsBackToEveryScanPointThatListsIt()
     {
         using var scene = new BodyScene();
@@ -163,6 +193,7 @@ public class PairArcTests : AppStateTest
             var pairMarker = Marker(scene, "MaleCp", group.Key + CorrespondingPointGameObject.NameSuffix)!;
             pairMarker.GetComponent<CorrespondingPointGameObject>()!.OnFocus();
             scene.Idle(2 * BodyScene.Frame);
+            AwaitArcs(scene);
             var expected = group.Select(x => $"PairArc {x.Scan} {group.Key}").Distinct().Order().ToList();
             Assert.Equal(expected, ShownArcs(scene));
         }
