@@ -27,8 +27,8 @@ public sealed partial class LoadScanPoints
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
-    /// <summary>The prepared text of the last search through the entries' joined texts.</summary>
-    private string? _previousPrepared;
+    /// <summary>The last prepared texts searched through the entries' joined texts.</summary>
+    private readonly SearchHistory _searchHistory = new();
 
     /// <summary>The search entries' prepared texts, in the order of the list's children.</summary>
     private readonly List<SearchEntryText> _searchTexts = new();
@@ -88,8 +88,7 @@ public sealed partial class LoadScanPoints
         if (Search is null || searcht is null) return;
         var text = searcht.Text;
         var prepared = SearchEntryText.CanSearch(text) ? SearchEntryText.Prepare(text) : null;
-        var step = prepared is null ? default : SearchStep.After(_previousPrepared, prepared);
-        _previousPrepared = prepared;
+        if (prepared is not null) _searchHistory.Search(prepared);
         var entries = Search.Transform.Children;
         var shown = 0;
         for (var k = 0; k < entries.Count; k++)
@@ -98,7 +97,7 @@ public sealed partial class LoadScanPoints
             bool matches;
             if (prepared is not null)
             {
-                matches = SearchTextOf(k, entry).Contains(step, Scanpoint_cPair_Dict, _indexedText);
+                matches = SearchTextOf(k, entry).Contains(_searchHistory, Scanpoint_cPair_Dict, _indexedText);
             }
             else
             {

@@ -26,8 +26,8 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     private string _joined = "";
     private int[]? _wordIds;
     private int[]? _codeIds;
-    private string? _testedWith;
-    private bool _found;
+    private int _foundWith = SearchHistory.None;
+    private int _missedWith = SearchHistory.None;
 
     public SceneObject Entry => entry;
 
@@ -38,18 +38,20 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     public static string Prepare(string text) => text.ToUpperInvariant();
 
     /// <summary>
-    /// Whether the step's prepared text occurs in the entry's name or location or in one of its pairs'
+    /// Whether the history's current text occurs in the entry's name or location or in one of its pairs'
     /// texts. The pairs are looked up by code again when the code or the index (any object that changes
-    /// with it) changes. The texts are compared with their sources first, so an answer kept from the
-    /// previous step is kept only for unchanged texts.
+    /// with it) changes. The texts are compared with their sources first, so an answer kept from an
+    /// earlier text is kept only for unchanged texts.
     /// </summary>
-    public bool Contains(in SearchStep step, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
+    public bool Contains(SearchHistory history, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
     {
         Refresh(pairsByCode, index);
-        var kept = _testedWith is not null && ReferenceEquals(_testedWith, step.Previous) && (_found ? step.KeepsFinds : step.KeepsMisses);
-        if (!kept) _found = _joined.Contains(step.Prepared, StringComparison.Ordinal);
-        _testedWith = step.Prepared;
-        return _found;
+        if (history.KeepsFind(_foundWith)) return true;
+        if (history.KeepsMiss(_missedWith)) return false;
+        var found = _joined.Contains(history.Current, StringComparison.Ordinal);
+        if (found) _foundWith = history.CurrentNumber;
+        else _missedWith = history.CurrentNumber;
+        return found;
     }
 
     /// <summary>
@@ -129,7 +131,8 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         }
         _sources = sources;
         _joined = Prepare(string.Join(Separator, Searched(name, location, pairs)));
-        _testedWith = null;
+        _foundWith = SearchHistory.None;
+        _missedWith = SearchHistory.None;
         // Numbered when a typo-tolerant search first needs them: most searches find something without.
         _wordIds = null;
         _codeIds = null;
