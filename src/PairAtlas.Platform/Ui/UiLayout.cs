@@ -28,7 +28,7 @@ internal static class UiLayout
     /// <summary>Places obj in rect; inside a window, stacks below it place only the rows within the window.</summary>
     private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass, Window? window = null)
     {
-        if (obj.GetComponent<UiRect>() is { } uiRect)
+        if (obj.Rect is { } uiRect)
         {
             uiRect.Bounds = rect;
             uiRect.Clip = clip;
@@ -85,7 +85,7 @@ internal static class UiLayout
                 continue;
             }
             var contentRect = new ScreenRect(viewport.X, viewport.Y - offset, viewport.Width, contentHeight);
-            if (container.GetComponent<UiRect>() is { } contentUiRect)
+            if (container.Rect is { } contentUiRect)
             {
                 contentUiRect.Bounds = contentRect;
                 contentUiRect.Clip = clip;
@@ -122,7 +122,7 @@ internal static class UiLayout
                 last = i;
                 Place(child, placed, clip, pass, window);
             }
-            else if (child.GetComponent<UiRect>() is { } childRect)
+            else if (child.Rect is { } childRect)
             {
                 childRect.Bounds = placed;
                 childRect.Clip = clip;
@@ -151,7 +151,7 @@ internal static class UiLayout
 
     private static (float X, float Width) StackedColumn(SceneObject child, ScreenRect inner, bool controlWidth, Pass pass)
     {
-        if (controlWidth || child.GetComponent<UiRect>() is not { } rect) return (inner.X, inner.Width);
+        if (controlWidth || child.Rect is not { } rect) return (inner.X, inner.Width);
         var placed = rect.Arrange(inner, pass.Scale);
         return (placed.X, placed.Width);
     }
@@ -163,7 +163,7 @@ internal static class UiLayout
     /// </summary>
     private static float StackedHeight(SceneObject child, float widthPixels, Pass pass)
     {
-        var rect = child.GetComponent<UiRect>();
+        var rect = child.Rect;
         if (rect?.Measured is var (stamp, width, scale, known) && width == widthPixels && scale == pass.Scale &&
             stamp.StillHolds(pass.Stamp, rect.ChangedInGeneration))
             return known;
@@ -174,7 +174,7 @@ internal static class UiLayout
 
     private static ScreenRect ArrangeFree(SceneObject child, ScreenRect parent, Pass pass)
     {
-        if (child.GetComponent<UiRect>() is not { } rect) return parent;
+        if (child.Rect is not { } rect) return parent;
         var placed = rect.Arrange(parent, pass.Scale);
         return FittedHeight(child, placed.Width, pass) is { } height ? rect.Arrange(parent, pass.Scale, height) : placed;
     }
