@@ -160,5 +160,17 @@ public class SearchTests : AppStateTest
 
         Assert.Equal("Vertex", Shown(app));
     }
-}
 
+    [Fact]
+    public void APairTextChangedAfterASearch_IsWhatTheNextSearchFinds_WithNoLabelChanged()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "streptococcus");
+        Assert.Equal("Nape", Shown(app));
+
+        app.Loader.Scanpoint_cPair_Dict["NAP"].Single().Germs = "none";
+        Type(app, "streptococcu");
+
+        Assert.Equal("", Shown(app));
+    }
+}
