@@ -6,7 +6,7 @@ namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// What one search entry is found by: its name, code and location labels, found once, and its texts
-/// with its pairs' texts upper-cased and joined, so a keystroke costs one ordinal search per entry
+/// with its pairs' texts upper-cased and joined, so a keystroke costs at most one ordinal search per entry
 /// rather than lookups and a case-ignoring search per text. For the typo-tolerant search it keeps the
 /// numbers of its words (of the name, the location and the pairs' names, locations and germs) and of
 /// its codes. Joined again when a text changes.
