@@ -8,16 +8,21 @@ namespace PairAtlas.Bench;
 /// then the interface work of the frame that shows the result (layout and the drawing walk, recorded
 /// rather than rasterised). The keystroke alternates between two texts, so the filter runs each time.
 /// The typo-tolerant keystroke types texts that no entry holds, so the substring search finds nothing
-/// and the typo-tolerant one runs after it and shows its guesses.
+/// and the typo-tolerant one runs after it and shows its guesses. The forward-typing keystroke adds one
+/// letter at a time to a text and starts again, over more texts than the search remembers, so no
+/// answer is kept from a text typed before, only from the one just before it.
 /// </summary>
 [MemoryDiagnoser]
 public class RealSearchBenchmarks
 {
     private const int Entries = 5_000;
 
+    private static readonly string[] TypedForward = Prefixes("scan point 1234", shortest: 3);
+
     private RealCatalogueScene _scene = null!;
     private UiDrawRecording _interface = null!;
     private bool _longer;
+    private int _typedForward;
 
     [GlobalSetup]
     public void Setup()
@@ -37,6 +42,17 @@ public class RealSearchBenchmarks
 
     [Benchmark(Description = "typo-tolerant search keystroke and its frame, 5,000 real entries")]
     public void TypoKeystroke() => Type("locaton 12", "locaton 123");
+
+    [Benchmark(Description = "forward-typing search keystroke and its frame, 5,000 real entries")]
+    public void ForwardKeystroke()
+    {
+        _scene.Loader.searcht!.Text = TypedForward[_typedForward];
+        _typedForward = (_typedForward + 1) % TypedForward.Length;
+        Frame();
+    }
+
+    private static string[] Prefixes(string text, int shortest) =>
+        Enumerable.Range(shortest, text.Length - shortest + 1).Select(length => text[..length]).ToArray();
 
     private void Type(string longer, string shorter)
     {

@@ -236,6 +236,7 @@ internal sealed class Lifecycle(World world)
         c.IsDestroyed = true;
         c.RefreshLive();
         c.Owner.RemoveComponentEntry(c);
+        c.Removed();
     }
 
     public void Broadcast(Action<Behaviour> call, string what)

@@ -1,8 +1,11 @@
+using PairAtlas.Platform.Ui;
+
 namespace PairAtlas.Platform;
 
 public sealed partial class SceneObject
 {
     private readonly List<Component> _components = new();
+    private UiRect? _rect;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -15,6 +18,7 @@ public sealed partial class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.Attach(this);
         _components.Add(component);
+        if (component is UiRect rect) _rect ??= rect;
         World.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -56,7 +60,17 @@ public sealed partial class SceneObject
         return null;
     }
 
-    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+    /// <summary>
+    /// What GetComponent&lt;UiRect&gt; answers, kept at hand: layout and its change marks ask every row of a
+    /// long list for it on every pass.
+    /// </summary>
+    internal UiRect? Rect => _rect is { IsDestroyed: false } rect ? rect : null;
+
+    internal void RemoveComponentEntry(Component component)
+    {
+        _components.Remove(component);
+        if (ReferenceEquals(component, _rect)) _rect = GetComponent<UiRect>();
+    }
 
     /// <summary>This object and every descendant, depth-first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()

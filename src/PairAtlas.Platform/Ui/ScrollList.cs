@@ -24,6 +24,9 @@ public sealed class ScrollList : Behaviour, IPointerCatcher, IUiDrawable
     /// <summary>Content up to this many viewports high is laid out whole.</summary>
     public const float FullyLaidOutViewports = 8;
 
+    /// <summary>The active rows of the stack container as the last layout measured them; reused room.</summary>
+    internal List<StackRow> MeasuredRows { get; } = new();
+
     /// <summary>The rows of the stack container placed by the last layout.</summary>
     internal LaidOutRows LaidOut { get; set; } = LaidOutRows.All;
 

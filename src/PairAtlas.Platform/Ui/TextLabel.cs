@@ -22,7 +22,14 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     private List<TextRange>? _highlights;
     private HighlightBands? _bands;
 
-    public string Text { get => _text; set => SetShaping(ref _text, value ?? ""); }
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            if (SetShaping(ref _text, value ?? "")) Changes?.Raise();
+        }
+    }
 
     /// <summary>Reference pixels.</summary>
     public float FontSize { get => _fontSize; set => SetShaping(ref _fontSize, Math.Max(1f, value)); }
@@ -56,6 +63,9 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     public ITextHighlighter? Highlighter { get; set; }
 
     public UiColor HighlightColor { get; set; } = UiTheme.Highlight;
+
+    /// <summary>Raised when the text changes and when the label is destroyed; null tells no one.</summary>
+    public TextChanges? Changes { get; set; }
 
     public bool CatchesPointer => RaycastTarget;
 
@@ -139,11 +149,15 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
 
     protected internal override void OnDisabled() => InvalidateIfFitting();
 
-    private void SetShaping<T>(ref T field, T value)
+    private protected override void OnRemoved() => Changes?.Raise();
+
+    /// <summary>Sets a field that shapes the text; false when it already held the value.</summary>
+    private bool SetShaping<T>(ref T field, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        if (EqualityComparer<T>.Default.Equals(field, value)) return false;
         field = value;
         InvalidateIfFitting();
+        return true;
     }
 
     private void InvalidateIfFitting()

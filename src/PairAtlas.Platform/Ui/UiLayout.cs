@@ -28,7 +28,7 @@ internal static class UiLayout
     /// <summary>Places obj in rect; inside a window, stacks below it place only the rows within the window.</summary>
     private static void Place(SceneObject obj, ScreenRect rect, ScreenRect clip, Pass pass, Window? window = null)
     {
-        if (obj.GetComponent<UiRect>() is { } uiRect)
+        if (obj.Rect is { } uiRect)
         {
             uiRect.Bounds = rect;
             uiRect.Clip = clip;
@@ -63,19 +63,28 @@ internal static class UiLayout
     {
         var container = list.StackContainer;
         var settings = list.Settings;
-        var contentHeight = MeasureStack(container, viewport.Width, settings, pass);
+        var measured = list.MeasuredRows;
+        var contentHeight = MeasureStack(container, viewport.Width, settings, pass, measured);
         var offset = list.ApplyLayout(contentHeight / pass.Scale, viewport.Height / pass.Scale) * pass.Scale;
         var margin = viewport.Height * ScrollList.LaidOutMarginShare;
         Window? window = contentHeight > viewport.Height * ScrollList.FullyLaidOutViewports
             ? new Window(viewport.Top - margin, viewport.Bottom + margin)
             : null;
-        LaidOutRows rows;
         if (container == list.Owner)
         {
-            Stack(container, viewport, settings, offset, clip, pass, window, out rows);
+            Stack(container, viewport, settings, offset, clip, pass, window, out var rows, measured);
             list.LaidOut = rows;
-            return;
         }
+        else
+            PlaceContent(list, container, viewport, offset, contentHeight, clip, pass, window);
+        // Kept rows would hold on to objects that may be destroyed before the next layout.
+        measured.Clear();
+    }
+
+    /// <summary>Places a list's own children: the content stacked, moved up by offset pixels, the others free.</summary>
+    private static void PlaceContent(ScrollList list, SceneObject container, ScreenRect viewport, float offset, float contentHeight, ScreenRect clip,
+        Pass pass, Window? window)
+    {
         list.LaidOut = LaidOutRows.All;
         foreach (var child in ActiveChildren(list.Owner))
         {
@@ -85,12 +94,12 @@ internal static class UiLayout
                 continue;
             }
             var contentRect = new ScreenRect(viewport.X, viewport.Y - offset, viewport.Width, contentHeight);
-            if (container.GetComponent<UiRect>() is { } contentUiRect)
+            if (container.Rect is { } contentUiRect)
             {
                 contentUiRect.Bounds = contentRect;
                 contentUiRect.Clip = clip;
             }
-            Stack(container, contentRect, settings, 0, clip, pass, window, out rows);
+            Stack(container, contentRect, list.Settings, 0, clip, pass, window, out var rows, list.MeasuredRows);
             list.LaidOut = rows;
         }
     }
@@ -98,9 +107,11 @@ internal static class UiLayout
     /// <summary>
     /// Stacks the active children from the top, moved up by offset pixels; returns the content height in
     /// pixels. In a window, a child outside it gets its own rectangle but nothing inside it is placed.
+    /// With the rows just measured, only those are visited, and a row keeps its height where its width is
+    /// the one it was measured at.
     /// </summary>
     private static float Stack(SceneObject container, ScreenRect rect, StackSettings settings, float offset, ScreenRect clip, Pass pass,
-        Window? window, out LaidOutRows laidOut)
+        Window? window, out LaidOutRows laidOut, List<StackRow>? measured = null)
     {
         var scale = pass.Scale;
         var inner = ScreenRect.FromEdges(rect.Left + settings.Padding.Left * scale, rect.Top, rect.Right - settings.Padding.Right * scale, rect.Bottom);
@@ -109,12 +120,17 @@ internal static class UiLayout
         var first = -1;
         var last = -1;
         var children = container.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        var candidates = measured?.Count ?? children.Count;
+        for (var r = 0; r < candidates; r++)
         {
-            if (children[i].Owner is not { ActiveSelf: true, IsDestroyed: false } child) continue;
+            StackRow? row = measured is null ? null : measured[r];
+            var i = row?.Index ?? r;
+            var child = row?.Child ?? children[i].Owner;
+            if (row is null && child is not { ActiveSelf: true, IsDestroyed: false }) continue;
+            var childRect = row is { } known ? known.Rect : child.Rect;
             if (count++ > 0) y += settings.Spacing * scale;
-            var (x, width) = StackedColumn(child, inner, settings.ControlChildWidth, pass);
-            var height = StackedHeight(child, width, pass);
+            var (x, width) = StackedColumn(childRect, inner, settings.ControlChildWidth, pass);
+            var height = row is { } kept && kept.Width == width ? kept.Height : StackedHeight(child, width, pass);
             var placed = new ScreenRect(x, y, width, height);
             if (window is not { } band || band.Holds(y, height))
             {
@@ -122,7 +138,7 @@ internal static class UiLayout
                 last = i;
                 Place(child, placed, clip, pass, window);
             }
-            else if (child.GetComponent<UiRect>() is { } childRect)
+            else if (childRect is not null)
             {
                 childRect.Bounds = placed;
                 childRect.Clip = clip;
@@ -133,25 +149,31 @@ internal static class UiLayout
         return y + offset - rect.Top + settings.Padding.Bottom * scale;
     }
 
-    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass)
+    /// <summary>The content height in pixels of the active children stacked at a width; with rows given, each active child's measure is kept there.</summary>
+    private static float MeasureStack(SceneObject container, float widthPixels, StackSettings settings, Pass pass, List<StackRow>? rows = null)
     {
         var scale = pass.Scale;
         var inner = new ScreenRect(0, 0, Math.Max(0, widthPixels - settings.Padding.Horizontal * scale), 0);
         var total = settings.Padding.Vertical * scale;
         var count = 0;
         var children = container.Transform.Children;
+        rows?.Clear();
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].Owner is not { ActiveSelf: true, IsDestroyed: false } child) continue;
             if (count++ > 0) total += settings.Spacing * scale;
-            total += StackedHeight(child, StackedColumn(child, inner, settings.ControlChildWidth, pass).Width, pass);
+            var rect = child.Rect;
+            var width = StackedColumn(rect, inner, settings.ControlChildWidth, pass).Width;
+            var height = StackedHeight(child, width, pass);
+            rows?.Add(new StackRow(i, child, rect, width, height));
+            total += height;
         }
         return total;
     }
 
-    private static (float X, float Width) StackedColumn(SceneObject child, ScreenRect inner, bool controlWidth, Pass pass)
+    private static (float X, float Width) StackedColumn(UiRect? childRect, ScreenRect inner, bool controlWidth, Pass pass)
     {
-        if (controlWidth || child.GetComponent<UiRect>() is not { } rect) return (inner.X, inner.Width);
+        if (controlWidth || childRect is not { } rect) return (inner.X, inner.Width);
         var placed = rect.Arrange(inner, pass.Scale);
         return (placed.X, placed.Width);
     }
@@ -163,7 +185,7 @@ internal static class UiLayout
     /// </summary>
     private static float StackedHeight(SceneObject child, float widthPixels, Pass pass)
     {
-        var rect = child.GetComponent<UiRect>();
+        var rect = child.Rect;
         if (rect?.Measured is var (stamp, width, scale, known) && width == widthPixels && scale == pass.Scale &&
             stamp.StillHolds(pass.Stamp, rect.ChangedInGeneration))
             return known;
@@ -174,7 +196,7 @@ internal static class UiLayout
 
     private static ScreenRect ArrangeFree(SceneObject child, ScreenRect parent, Pass pass)
     {
-        if (child.GetComponent<UiRect>() is not { } rect) return parent;
+        if (child.Rect is not { } rect) return parent;
         var placed = rect.Arrange(parent, pass.Scale);
         return FittedHeight(child, placed.Width, pass) is { } height ? rect.Arrange(parent, pass.Scale, height) : placed;
     }

@@ -46,7 +46,7 @@ internal sealed class UiRegistry
         // Marks stop at a rectangle already marked in this generation: the walk that marked it went on to the top.
         for (var obj = changed; obj is not null; obj = obj.Transform.Parent?.Owner)
         {
-            if (obj.GetComponent<UiRect>() is not { } rect) continue;
+            if (obj.Rect is not { } rect) continue;
             if (rect.ChangedInGeneration == MeasureGeneration) return;
             rect.ChangedInGeneration = MeasureGeneration;
         }

@@ -5,6 +5,9 @@ namespace PairAtlas.Catalogue;
 
 public sealed partial class LoadScanPoints
 {
+    /// <summary>Moves on whenever the indices may have changed, so the search looks its entries' pairs up again.</summary>
+    private int _indexRevision;
+
     /// <summary>Decodes a matrix answer into the indices, adding to what they hold, then builds the lists.</summary>
     public void Deserialize(string json)
     {
@@ -73,6 +76,7 @@ public sealed partial class LoadScanPoints
         var rows = holder.md.aaData!.AnatomicalBiomagneticMatrix!;
         World.Log.Info($"Matrix rows: {rows.Count}");
         _indexedText = json;
+        _indexRevision++;
         var filedNames = FiledPointNames();
         for (var row = 0; row < rows.Count; row++)
         {
@@ -153,5 +157,6 @@ public sealed partial class LoadScanPoints
         Scanpoint_cPair_Dict.Clear();
         Section_Scanpoint_Dict.Clear();
         _indexedText = null;
+        _indexRevision++;
     }
 }

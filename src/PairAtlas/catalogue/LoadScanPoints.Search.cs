@@ -27,8 +27,14 @@ public sealed partial class LoadScanPoints
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
-    /// <summary>The prepared text of the last search through the entries' joined texts.</summary>
-    private string? _previousPrepared;
+    /// <summary>The last prepared texts searched through the entries' joined texts.</summary>
+    private readonly SearchHistory _searchHistory = new();
+
+    /// <summary>Raised by the labels and pairs the search reads when one of their texts changes.</summary>
+    private readonly TextChanges _searchSourceChanges = new();
+
+    /// <summary>The count of text changes and the index revision when the last search ran; none ran yet.</summary>
+    private (int Changes, int IndexRevision) _searchedSources = (-1, -1);
 
     /// <summary>The search entries' prepared texts, in the order of the list's children.</summary>
     private readonly List<SearchEntryText> _searchTexts = new();
@@ -88,8 +94,8 @@ public sealed partial class LoadScanPoints
         if (Search is null || searcht is null) return;
         var text = searcht.Text;
         var prepared = SearchEntryText.CanSearch(text) ? SearchEntryText.Prepare(text) : null;
-        var step = prepared is null ? default : SearchStep.After(_previousPrepared, prepared);
-        _previousPrepared = prepared;
+        if (prepared is not null) _searchHistory.Search(prepared);
+        var sources = SearchSourcesNow();
         var entries = Search.Transform.Children;
         var shown = 0;
         for (var k = 0; k < entries.Count; k++)
@@ -98,7 +104,7 @@ public sealed partial class LoadScanPoints
             bool matches;
             if (prepared is not null)
             {
-                matches = SearchTextOf(k, entry).Contains(step, Scanpoint_cPair_Dict, _indexedText);
+                matches = SearchTextOf(k, entry).Contains(_searchHistory, sources, Scanpoint_cPair_Dict);
             }
             else
             {
@@ -164,6 +170,15 @@ public sealed partial class LoadScanPoints
         if (SearchNoMatch is null) return;
         if (nothingShown) SearchNoMatch.Text = $"{(NoMatchCaption is { Text.Length: > 0 } caption ? caption.Text : NoMatchDefault)} \u201c{text.Trim()}\u201d";
         SearchNoMatch.Owner.SetActive(nothingShown);
+    }
+
+    /// <summary>The sources as this search finds them, remembered for the next one.</summary>
+    private SearchSources SearchSourcesNow()
+    {
+        var now = (_searchSourceChanges.Count, _indexRevision);
+        var unchanged = now == _searchedSources;
+        _searchedSources = now;
+        return new SearchSources(_searchSourceChanges, _indexRevision, unchanged);
     }
 
     private SearchEntryText SearchTextOf(int index, SceneObject entry)

@@ -6,7 +6,7 @@ namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// What one search entry is found by: its name, code and location labels, found once, and its texts
-/// with its pairs' texts upper-cased and joined, so a keystroke costs one ordinal search per entry
+/// with its pairs' texts upper-cased and joined, so a keystroke costs at most one ordinal search per entry
 /// rather than lookups and a case-ignoring search per text. For the typo-tolerant search it keeps the
 /// numbers of its words (of the name, the location and the pairs' names, locations and germs) and of
 /// its codes. Joined again when a text changes.
@@ -21,13 +21,14 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     private TextLabel? _code;
     private TextLabel? _location;
     private string? _pairsCode;
-    private object? _pairsIndex;
+    private int _pairsIndexRevision = -1;
+    private bool _watched;
     private List<CorrespondingPair>? _pairs;
     private string _joined = "";
     private int[]? _wordIds;
     private int[]? _codeIds;
-    private string? _testedWith;
-    private bool _found;
+    private int _foundWith = SearchHistory.None;
+    private int _missedWith = SearchHistory.None;
 
     public SceneObject Entry => entry;
 
@@ -38,18 +39,21 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
     public static string Prepare(string text) => text.ToUpperInvariant();
 
     /// <summary>
-    /// Whether the step's prepared text occurs in the entry's name or location or in one of its pairs'
-    /// texts. The pairs are looked up by code again when the code or the index (any object that changes
-    /// with it) changes. The texts are compared with their sources first, so an answer kept from the
-    /// previous step is kept only for unchanged texts.
+    /// Whether the history's current text occurs in the entry's name or location or in one of its pairs'
+    /// texts. While no watched text has changed and the index is the same, the texts are not read again;
+    /// otherwise the pairs are looked up by code again when the code or the index changes, and the texts
+    /// are compared with their sources, so an answer kept from an earlier text is kept only for
+    /// unchanged texts.
     /// </summary>
-    public bool Contains(in SearchStep step, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
+    public bool Contains(SearchHistory history, SearchSources sources, IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode)
     {
-        Refresh(pairsByCode, index);
-        var kept = _testedWith is not null && ReferenceEquals(_testedWith, step.Previous) && (_found ? step.KeepsFinds : step.KeepsMisses);
-        if (!kept) _found = _joined.Contains(step.Prepared, StringComparison.Ordinal);
-        _testedWith = step.Prepared;
-        return _found;
+        if (!sources.Unchanged || !_watched) Refresh(pairsByCode, sources);
+        if (history.KeepsFind(_foundWith)) return true;
+        if (history.KeepsMiss(_missedWith)) return false;
+        var found = _joined.Contains(history.Current, StringComparison.Ordinal);
+        if (found) _foundWith = history.CurrentNumber;
+        else _missedWith = history.CurrentNumber;
+        return found;
     }
 
     /// <summary>
@@ -65,28 +69,32 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         return found == vocabulary.AllTyped;
     }
 
-    private void Refresh(IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, object? index)
+    private void Refresh(IReadOnlyDictionary<string, List<CorrespondingPair>> pairsByCode, SearchSources sources)
     {
-        _name = Live(_name) ?? Marked(entry.GetComponent<TextLabel>(), texts);
-        _code = Live(_code) ?? Marked(LoadScanPoints.ChildLabel(entry, 0), codes);
-        _location = Live(_location) ?? Marked(LoadScanPoints.ChildLabel(entry, 1), texts);
+        _name = Live(_name) ?? Watched(entry.GetComponent<TextLabel>(), texts, sources.Changes);
+        _code = Live(_code) ?? Watched(LoadScanPoints.ChildLabel(entry, 0), codes, sources.Changes);
+        _location = Live(_location) ?? Watched(LoadScanPoints.ChildLabel(entry, 1), texts, sources.Changes);
+        // A label that is missing now may come later, unannounced, so such an entry is read every time.
+        _watched = _name is not null && _code is not null && _location is not null;
         var code = _code?.Text;
-        if (!ReferenceEquals(code, _pairsCode) || !ReferenceEquals(index, _pairsIndex) || index is null)
+        if (!ReferenceEquals(code, _pairsCode) || sources.IndexRevision != _pairsIndexRevision)
         {
             _pairs = code is not null && pairsByCode.TryGetValue(code, out var found) ? found : null;
             _pairsCode = code;
-            _pairsIndex = index;
+            _pairsIndexRevision = sources.IndexRevision;
         }
         var name = _name?.Text;
         var location = _location?.Text;
-        if (!SameSources(name, location, code, _pairs)) Join(name, location, code, _pairs);
+        if (!SameSources(name, location, code, _pairs)) Join(name, location, code, _pairs, sources.Changes);
     }
 
     private static TextLabel? Live(TextLabel? label) => label is { IsDestroyed: false } ? label : null;
 
-    private static TextLabel? Marked(TextLabel? label, SearchHighlighter highlighter)
+    private static TextLabel? Watched(TextLabel? label, SearchHighlighter highlighter, TextChanges changes)
     {
-        if (label is not null) label.Highlighter = highlighter;
+        if (label is null) return null;
+        label.Highlighter = highlighter;
+        label.Changes = changes;
         return label;
     }
 
@@ -111,7 +119,7 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         return true;
     }
 
-    private void Join(string? name, string? location, string? code, List<CorrespondingPair>? pairs)
+    private void Join(string? name, string? location, string? code, List<CorrespondingPair>? pairs, TextChanges changes)
     {
         var sources = new string?[3 + 5 * (pairs?.Count ?? 0)];
         sources[0] = name;
@@ -120,6 +128,7 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         for (var p = 0; p < (pairs?.Count ?? 0); p++)
         {
             var pair = pairs![p];
+            pair.Changes = changes;
             var at = 3 + 5 * p;
             sources[at] = pair.Description;
             sources[at + 1] = pair.Name;
@@ -129,7 +138,8 @@ internal sealed class SearchEntryText(SceneObject entry, SearchVocabulary vocabu
         }
         _sources = sources;
         _joined = Prepare(string.Join(Separator, Searched(name, location, pairs)));
-        _testedWith = null;
+        _foundWith = SearchHistory.None;
+        _missedWith = SearchHistory.None;
         // Numbered when a typo-tolerant search first needs them: most searches find something without.
         _wordIds = null;
         _codeIds = null;

@@ -133,4 +133,30 @@ public class ScrollListVirtualisationTests
         Assert.Equal(expected.Count * RowHeight, list.ContentHeight);
         Assert.Equal(expected, seen.OrderBy(t => int.Parse(t[4..])));
     }
+
+    // Rows of the list itself: rows inside a section far from the viewport are not placed at all.
+    [Theory]
+    [InlineData(Shape.RowsInTheList)]
+    [InlineData(Shape.RowsInSeparateContent)]
+    public void EachShownRow_SitsRightBelowTheOneBefore_AfterEveryFilterAndAHeightChange(Shape shape)
+    {
+        var (ui, list, rows) = LongList(shape);
+        const int taller = 2_001;
+        var filters = new (Func<int, bool> Shows, float TallerHeight)[] { (i => i % 3 == 0, RowHeight), (i => i % 5 == 1, 50), (i => i % 5 == 1, RowHeight) };
+
+        foreach (var (shows, tallerHeight) in filters)
+        {
+            for (var i = 0; i < RowCount; i++) rows[i].Owner.SetActive(shows(i));
+            var rect = rows[taller].Owner.GetComponent<UiRect>()!;
+            rect.SizeDelta = rect.SizeDelta with { Y = tallerHeight };
+            list.ScrollOffset = 1_000 * RowHeight;
+            ui.Frame();
+
+            var shown = Enumerable.Range(0, RowCount).Where(shows).Select(i => rows[i].Owner.GetComponent<UiRect>()!).ToList();
+            for (var k = 1; k < shown.Count; k++)
+                Assert.Equal(shown[k - 1].Bounds.Bottom, shown[k].Bounds.Y, 0.01f);
+            Assert.Equal(tallerHeight, rect.Bounds.Height);
+            Assert.Equal(shown.Sum(r => r.Bounds.Height), list.ContentHeight, 0.5f);
+        }
+    }
 }

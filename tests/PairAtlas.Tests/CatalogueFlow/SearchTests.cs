@@ -131,4 +131,46 @@ public class SearchTests : AppStateTest
         Type(app, "neck");
         Assert.Equal("Forehead,Neck", Shown(app));
     }
+
+    [Fact]
+    public void ALabelDestroyedAfterASearch_NoLongerFindsItsEntry()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "vtx location");
+        Assert.Equal("Vertex", Shown(app));
+        var vertex = app.Loader.Search!.Transform.Children.Select(c => c.Owner).Single(e => e.ActiveSelf);
+
+        app.World.Destroy(vertex.Transform.GetChild(1).Owner.GetComponent<TextLabel>());
+        app.Frame();
+        Type(app, "vtx loc");
+
+        Assert.Equal("", Shown(app));
+    }
+
+    [Fact]
+    public void PairsIndexedAfterASearch_AreWhatTheNextSearchFinds()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "zzq pair");
+        Assert.Equal("", Shown(app));
+        var more = MatrixText.Of(MatrixText.Row("Head and face", "VTX", "ZZQ", name: "Vertex"));
+
+        Assert.True(app.Loader.IndexRows(app.Loader.Map(more)!, more));
+        Type(app, "zzq pai");
+
+        Assert.Equal("Vertex", Shown(app));
+    }
+
+    [Fact]
+    public void APairTextChangedAfterASearch_IsWhatTheNextSearchFinds_WithNoLabelChanged()
+    {
+        using var app = SignedInWithCatalogue();
+        Type(app, "streptococcus");
+        Assert.Equal("Nape", Shown(app));
+
+        app.Loader.Scanpoint_cPair_Dict["NAP"].Single().Germs = "none";
+        Type(app, "streptococcu");
+
+        Assert.Equal("", Shown(app));
+    }
 }

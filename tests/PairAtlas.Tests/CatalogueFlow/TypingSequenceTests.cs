@@ -30,6 +30,10 @@ public class TypingSequenceTests : AppStateTest
         new[] { "occ pair", "streptococcus", "", "occ", "occ pair", "occ" },
         new[] { "ehea", "eheaz", "ehea", "eh", "ehe", "xyz", "ehe" },
         new[] { "VTX", "vtx location", "VTX LOC", "vtx", "vtxx", "vtx" },
+        new[] { "occ pair", "occ", "occ pair", "occ", "sac pair", "sac", "occ", "sac pair" },
+        new[] { "location", "vtx location", "cation", "tx loc", "vtx", "sac pair location", "pair" },
+        // More texts than are remembered lie between the first "vtx" and its return.
+        new[] { "vtx", "nape", "occ", "sac", "thy", "frn", "pair", "germs", "description", "location", "vtx", "nap", "vtx location" },
     };
 
     [Theory]
