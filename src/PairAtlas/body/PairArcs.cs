@@ -121,7 +121,7 @@ public sealed class PairArcs : Behaviour
 
     private void Show(string name, Mesh mesh)
     {
-        var arc = World.CreateObject(name, BodyHolder);
+        var arc = World.CreateObject(name, BodyHolder!);
         var renderer = arc.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = _shape!.NewMaterial(name);
