@@ -10,6 +10,9 @@ public class CoachMarkPictureAllocationTests
 {
     private const int MeasuredFrames = 60;
 
+    // Past the runtime's recompiling of hot loops, which can allocate once on the thread that runs them.
+    private const int WarmUpFrames = 240;
+
     public static TheoryData<int> Pictures => new(Enumerable.Range(0, CoachMarkPictures.Create().Count));
 
     [Theory]
@@ -32,8 +35,7 @@ public class CoachMarkPictureAllocationTests
         }
 
         // The recording keeps two frames' lists; both have grown after two frames.
-        Frame();
-        Frame();
+        for (var i = 0; i < WarmUpFrames; i++) Frame();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++) Frame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
