@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Body;
-using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Bench;
@@ -26,12 +25,8 @@ public class PairArcFocusBenchmarks
     {
         _run = MainSceneRun.Start("PairAtlas benchmark");
         var world = _run.World;
-        var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
         _arcs = world.FindObjectOfType<PairArcs>() ?? throw new InvalidOperationException("The main scene has no pair arcs.");
-        var pairs = world.Find("BodyModels/MaleCp")!.Transform;
-        _points = world.Find("BodyModels/MaleScanpoints")!.Transform.Children
-            .Select(c => c.Owner)
-            .OrderByDescending(m => PairArcCodes.PairsOf(loader, m.Name).Count(code => pairs.Find(code + CorrespondingPointGameObject.NameSuffix) is not null))
+        _points = PairArcPoints.MostArcsFirst(world)
             .Take(2)
             .Select(m => m.GetComponent<OnMouseClickClass>()!)
             .ToArray();

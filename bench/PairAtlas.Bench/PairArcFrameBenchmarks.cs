@@ -30,10 +30,7 @@ public class PairArcFrameBenchmarks
         var world = _run.World;
         _orbit = world.FindObjectOfType<AccuCamera>() ?? throw new InvalidOperationException("The main scene has no orbit camera.");
         var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
-        var pairs = world.Find("BodyModels/MaleCp")!.Transform;
-        var focus = world.Find("BodyModels/MaleScanpoints")!.Transform.Children
-            .Select(c => c.Owner)
-            .MaxBy(m => PairArcCodes.PairsOf(loader, m.Name).Count(code => pairs.Find(code + CorrespondingPointGameObject.NameSuffix) is not null))!;
+        var focus = PairArcPoints.MostArcsFirst(world).First();
         focus.GetComponent<OnMouseClickClass>()!.CallForFocus();
         _run.RunFor(3);
         var arcs = world.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal)).ToList();

@@ -109,7 +109,6 @@ public sealed class PairArcs : Behaviour
     {
         var ready = 0;
         while (ready < _building.Count && _building[ready].Mesh.IsCompleted) ready++;
-        if (ready == 0) return;
         for (var i = 0; i < ready; i++)
         {
             var (name, mesh) = _building[i];

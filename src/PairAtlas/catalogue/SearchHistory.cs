@@ -16,7 +16,7 @@ internal sealed class SearchHistory
     public const int None = -1;
 
     private readonly string?[] _texts = new string?[Remembered];
-    private readonly int[] _numbers = [None, None, None, None, None, None, None, None];
+    private readonly int[] _numbers = Enumerable.Repeat(None, Remembered).ToArray();
     private readonly bool[] _holdsCurrent = new bool[Remembered];
     private readonly bool[] _heldByCurrent = new bool[Remembered];
     private int _nextNumber;

@@ -46,10 +46,10 @@ public sealed class PairArcShape(StageFigures figures) : IPairArcShape
         return Tube(name, curve, fromColour, toColour);
     }
 
-    // Each point takes a few hundred distance lookups and none depends on another, so they are shared out:
-    // the arcs are built in the frame that focuses their point.
-    private static void LayOnSkin(ISignedDistance skin, Vector3[] from, Vector3[] to) =>
-        Parallel.For(1, from.Length - 1, i => to[i] = OnSkin(skin, from[i]));
+    private static void LayOnSkin(ISignedDistance skin, Vector3[] from, Vector3[] to)
+    {
+        for (var i = 1; i < from.Length - 1; i++) to[i] = OnSkin(skin, from[i]);
+    }
 
     private static Vector3[] Eased(Vector3[] curve)
     {
