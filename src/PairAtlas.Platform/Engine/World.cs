@@ -49,11 +49,33 @@ public sealed class World
     internal DelayedCallScheduler DelayedCalls { get; }
     internal ObjectIndex Index { get; } = new();
 
-    // Held here rather than looked up per call: switching a long list asks for them per component.
-    internal Ui.UiRegistry? UiRegistry { get; set; }
-    internal RenderRegistry? RenderRegistry { get; set; }
+    private readonly WorldSlots _slots = new();
 
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The value of type T that belongs to this world, made by <paramref name="create"/> on first use.</summary>
+    public T Get<T>(Func<World, T> create) where T : class
+    {
+        if (_slots.Find<T>() is { } value) return value;
+        var made = create(this);
+        _slots.Set(made);
+        return made;
+    }
+
+    /// <summary>The value of type T that belongs to this world, made with its parameterless constructor on first use.</summary>
+    public T Get<T>() where T : class, new() => _slots.Find<T>() ?? Set(new T());
+
+    /// <summary>The value of type T of this world, or null when none was set.</summary>
+    public T? Find<T>() where T : class => _slots.Find<T>();
+
+    /// <summary>Puts the value of type T for this world (null clears it) and returns it.</summary>
+    public T Set<T>(T value) where T : class
+    {
+        _slots.Set(value);
+        return value;
+    }
+
+    public void Clear<T>() where T : class => _slots.Set<T>(null);
 
     /// <summary>Bumped when objects are added, removed, moved or reordered.</summary>
     public int HierarchyVersion { get; private set; }

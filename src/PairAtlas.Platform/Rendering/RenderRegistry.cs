@@ -14,7 +14,7 @@ internal sealed class RenderRegistry
         Lights = new LiveComponents<DirectionalLight>(world);
     }
 
-    public static RenderRegistry For(World world) => world.RenderRegistry ??= new RenderRegistry(world);
+    public static RenderRegistry For(World world) => world.Get(static w => new RenderRegistry(w));
 
     public LiveComponents<MeshRenderer> Renderers { get; }
     public LiveComponents<BoxCollider> Colliders { get; }

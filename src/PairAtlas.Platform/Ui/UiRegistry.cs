@@ -22,7 +22,7 @@ internal sealed class UiRegistry
 
     private UiRegistry(World world) => _world = world;
 
-    public static UiRegistry For(World world) => world.UiRegistry ??= new UiRegistry(world);
+    public static UiRegistry For(World world) => world.Get(static w => new UiRegistry(w));
 
     /// <summary>
     /// Marks the layout stale when a created component changes, and its object's rectangle and those

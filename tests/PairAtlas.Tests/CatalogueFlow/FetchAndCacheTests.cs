@@ -59,7 +59,7 @@ public class FetchAndCacheTests : AppStateTest
         Assert.Equal(8, app.Preferences.GetInt(SeedApi.AnatomicalValueKey));
     }
 
-    public static TheoryData<string, string?, string?, string?, string> SuccessCases => new()
+    public static TheoryData<string, string?, string?, string, string> SuccessCases => new()
     {
         // case, cache before, error text before, answer, what the cache holds after ("-" for none)
         { "no cache: stored and decoded", null, null, Scenes.Catalogue, Scenes.Catalogue },

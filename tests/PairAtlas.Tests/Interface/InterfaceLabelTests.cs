@@ -61,7 +61,7 @@ public class InterfaceLabelTests
         var refs = new InterfaceWorld().Refs;
         var holder = (Platform.SceneObject)typeof(InterfaceRefs).GetProperty(parent)!.GetValue(refs)!;
 
-        var heading = holder.Transform.GetChild(0).Owner.GetComponent<Platform.Ui.TextLabel>();
+        var heading = holder.Transform.GetChild(0).Owner.GetComponent<Platform.Ui.TextLabel>()!;
 
         Assert.Equal([heading], refs.Labels.For(key));
     }

@@ -15,7 +15,7 @@ public class MarkerNamingTests(StageFixture fixture)
         var names = world.FindAllWithTag("ScanPointsMale").Concat(world.FindAllWithTag("ScanPointsFemale")).Select(m => m.Name).ToHashSet();
 
         Assert.NotEmpty(DemoMatrixCodes.ScanPoints);
-        Assert.Empty(DemoMatrixCodes.ScanPoints.Where(code => !names.Contains(code)));
+        Assert.DoesNotContain(DemoMatrixCodes.ScanPoints, code => !names.Contains(code));
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public class MarkerNamingTests(StageFixture fixture)
         var names = world.FindAllWithTag("MaleCorrespondingPoints").Concat(world.FindAllWithTag("FemaleCorrespondingPairs")).Select(m => m.Name).ToHashSet();
 
         Assert.NotEmpty(DemoMatrixCodes.Pairs);
-        Assert.Empty(DemoMatrixCodes.Pairs.Where(code => !names.Contains(code + "_CP")));
+        Assert.DoesNotContain(DemoMatrixCodes.Pairs, code => !names.Contains(code + "_CP"));
     }
 
     [Theory]
