@@ -34,7 +34,7 @@ public class LabelTests : AppStateTest
         var offline = Scenes.Service();
         using var next = app.Restart(offline, CatalogueApp.ServiceAddress, nextScene.Build);
         next.Run(0.9f);
-        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), nextScene.Ui.OK.Text);
+        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), nextScene.Ui.Dialogs.OK.Text);
         next.Run(0.3f);
         Assert.Empty(offline.RequestsTo(Endpoints.Uilabel));
         Assert.True(next.Log.Contains("uilabels present in  cache"));
@@ -49,8 +49,8 @@ public class LabelTests : AppStateTest
             Assert.All(LabelKeys.StringsOf(key), name => Assert.Equal(Translated(key), CoachMarkString(labels, name)));
         }
         Assert.Equal(Translated("3d_t15"), labels.t19);
-        Assert.Equal(Translated(LabelKeys.ScanPoint), SceneTexts.FirstChildText(ui.ScanpointParent));
-        Assert.Equal(Translated(LabelKeys.Search), ui.SearchCaption.Text);
+        Assert.Equal(Translated(LabelKeys.ScanPoint), SceneTexts.FirstChildText(ui.Texts.ScanpointParent));
+        Assert.Equal(Translated(LabelKeys.Search), ui.TopBar.SearchCaption.Text);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class LabelTests : AppStateTest
         app.Run(1.5f);
 
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
-        Assert.Equal("Vale", scene.Ui.OK.Text);
+        Assert.Equal("Vale", scene.Ui.Dialogs.OK.Text);
         Assert.Contains("Vale", app.Preferences.GetString(UIlables.CacheKey));
         Assert.True(app.Log.Contains("cannot be decoded"));
     }
@@ -79,12 +79,12 @@ public class LabelTests : AppStateTest
         using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
         app.Run(1.3f);
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
-        Assert.True(scene.Ui.InternetErrorConnection.ActiveSelf);
+        Assert.True(scene.Ui.Notices.InternetErrorConnection.ActiveSelf);
 
         app.Run(5.6f);
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
         app.Run(0.7f);
         Assert.Equal(2, http.RequestsTo(Endpoints.Uilabel).Count);
-        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), scene.Ui.OK.Text);
+        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), scene.Ui.Dialogs.OK.Text);
     }
 }

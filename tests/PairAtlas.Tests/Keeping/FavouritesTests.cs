@@ -23,12 +23,12 @@ public class FavouritesTests : AppStateTest
         keeping.Star(app, points[0].Code!);
         Assert.Same(FavouriteIconsOf(keeping).Marked, keeping.DescriptionStar().Icon!.Icon);
         keeping.Star(app, points[1].Code!);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
 
-        Assert.True(keeping.Ui.FavouritesPanel.ActiveSelf);
-        Assert.Equal((true, false), (keeping.Ui.FavouritesHeading.ActiveSelf, keeping.Ui.DictionaryHeading.ActiveSelf));
-        Assert.False(keeping.Ui.FavouritesEmptyNote.ActiveSelf);
+        Assert.True(keeping.Ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf);
+        Assert.Equal((true, false), (keeping.Ui.Dictionary.Favourites.FavouritesHeading.ActiveSelf, keeping.Ui.Dictionary.DictionaryHeading.ActiveSelf));
+        Assert.False(keeping.Ui.Dictionary.Favourites.FavouritesEmptyNote.ActiveSelf);
         Assert.Equal(points.Reverse().Select(p => $"{p.Name} | {p.Code} | {p.Location}"), keeping.Shown());
 
         KeepingScene.Button(keeping.Entries()[1], 0).Click();
@@ -44,7 +44,7 @@ public class FavouritesTests : AppStateTest
         Assert.Equal([$"{points[0].Name} | {points[0].Code} | {points[0].Location}"], keeping.Shown());
         keeping.Star(app, points[0].Code!);
         Assert.Empty(keeping.Shown());
-        Assert.True(keeping.Ui.FavouritesEmptyNote.ActiveSelf);
+        Assert.True(keeping.Ui.Dictionary.Favourites.FavouritesEmptyNote.ActiveSelf);
         Assert.Same(FavouriteIconsOf(keeping).Unmarked, keeping.DescriptionStar().Icon!.Icon);
         Assert.Equal("{\"Codes\":[]}", app.Preferences.GetString(PreferenceKeys.FavouriteCodes));
         Assert.Empty(app.Errors);
@@ -57,18 +57,18 @@ public class FavouritesTests : AppStateTest
         using var app = keeping.Start();
         var ui = keeping.Ui;
 
-        ui.HistoryButton.Click();
-        ui.FavouritesButton.Click();
-        Assert.Equal((false, false, true), (ui.HistoryPanel.ActiveSelf, ui.HistoryHeading.ActiveSelf, ui.FavouritesPanel.ActiveSelf));
+        ui.Dictionary.HistoryButton.Click();
+        ui.Dictionary.Favourites.FavouritesButton.Click();
+        Assert.Equal((false, false, true), (ui.Dictionary.HistoryPanel.ActiveSelf, ui.Dictionary.HistoryHeading.ActiveSelf, ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf));
         Assert.False(app.Loader.HistoryBool);
 
-        ui.HistoryButton.Click();
-        Assert.Equal((true, true, false, false), (ui.HistoryPanel.ActiveSelf, ui.HistoryHeading.ActiveSelf, ui.FavouritesPanel.ActiveSelf, ui.FavouritesHeading.ActiveSelf));
-        Assert.False(ui.DictionaryHeading.ActiveSelf);
+        ui.Dictionary.HistoryButton.Click();
+        Assert.Equal((true, true, false, false), (ui.Dictionary.HistoryPanel.ActiveSelf, ui.Dictionary.HistoryHeading.ActiveSelf, ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf, ui.Dictionary.Favourites.FavouritesHeading.ActiveSelf));
+        Assert.False(ui.Dictionary.DictionaryHeading.ActiveSelf);
 
-        ui.FavouritesButton.Click();
-        ui.FavouritesButton.Click();
-        Assert.Equal((false, false, true), (ui.FavouritesPanel.ActiveSelf, ui.HistoryPanel.ActiveSelf, ui.DictionaryHeading.ActiveSelf));
+        ui.Dictionary.Favourites.FavouritesButton.Click();
+        ui.Dictionary.Favourites.FavouritesButton.Click();
+        Assert.Equal((false, false, true), (ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf, ui.Dictionary.HistoryPanel.ActiveSelf, ui.Dictionary.DictionaryHeading.ActiveSelf));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class FavouritesTests : AppStateTest
 
         using var second = keeping.Relaunch(first, DemoMatrix.In("es"));
         second.Run(0.5f);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         second.Frame();
         Assert.Equal([codes[0], codes[2]], KeepingScene.Favourites(second).Codes);
         Assert.Equal(new[] { codes[0], codes[2] }.Select(c => $"{spanish[c].ScanPoint} | {c} | {spanish[c].LocationScanPoint}"), keeping.Shown());
@@ -104,13 +104,13 @@ public class FavouritesTests : AppStateTest
         app.Run(0.5f);
         var code = KeepingScene.Points(app, 1)[0].Code!;
         keeping.Star(app, code);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
         var english = keeping.Shown();
 
-        keeping.Ui.LanguagesButton.Click();
+        keeping.Ui.Drawer.LanguagesButton.Click();
         app.Frame();
-        keeping.Ui.LanguagepanelParent.Transform.Children.Select(c => c.Owner)
+        keeping.Ui.Languages.LanguagepanelParent.Transform.Children.Select(c => c.Owner)
             .Single(e => !e.IsDestroyed && e.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text == "Español")
             .GetComponent<UiButton>()!.Click();
         app.Run(2f);
@@ -125,7 +125,7 @@ public class FavouritesTests : AppStateTest
         var keeping = new KeepingScene();
         using var app = keeping.Start(more: p => p.SetString(PreferenceKeys.FavouriteCodes, "{\"Codes\":[\"GONE1\",\"VTX\"]}"));
         app.Run(0.5f);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
 
         var vertex = app.Loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).Single(p => p.Code == "VTX");
@@ -150,7 +150,7 @@ public class FavouritesTests : AppStateTest
             p.SetString(PreferenceKeys.FavouriteCodes, "{\"Codes\":[\"VTX\"]}");
         });
         app.Frame();
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
         Assert.Equal([$"VTX | VTX | {Favourites.WaitingNote} (greyed)"], keeping.Shown());
     }

@@ -23,7 +23,7 @@ public class SessionRestoreTests : AppStateTest
     private static void FocusFromDescription(KeepingScene keeping, CatalogueApp app, string code)
     {
         keeping.OpenDescription(app, code);
-        keeping.Ui.DescriptionPanelChild.GetComponentsInChildren<OnClickSp>(includeInactive: true).Single(c => !c.IsDestroyed)
+        keeping.Ui.Dictionary.DescriptionPanelChild.GetComponentsInChildren<OnClickSp>(includeInactive: true).Single(c => !c.IsDestroyed)
             .GetComponent<UiButton>()!.Click();
         app.Run(0.5f);
     }
@@ -31,10 +31,10 @@ public class SessionRestoreTests : AppStateTest
     /// <summary>Opens the bottom menu and presses the setting's row, as a user does.</summary>
     private static void PressResume(KeepingScene keeping, CatalogueApp app)
     {
-        keeping.Ui.MoreButton.Click();
+        keeping.Ui.Dock.MoreButton.Click();
         app.Run(1f);
-        keeping.Ui.ResumeSessionButton.Click();
-        keeping.Ui.MoreButton.Click();
+        keeping.Ui.BottomMenu.ResumeSessionButton.Click();
+        keeping.Ui.Dock.MoreButton.Click();
         app.Run(1f);
     }
 
@@ -70,7 +70,7 @@ public class SessionRestoreTests : AppStateTest
         using var first = keeping.Start();
         first.Run(PastTheSettle);
         var code = KeepingScene.Points(first, 2)[1].Code!;
-        keeping.Ui.GenderToggle.Click();
+        keeping.Ui.TopBar.GenderToggle.Click();
         first.Run(0.5f);
         FocusFromDescription(keeping, first, code);
         Camera(first).TargetRot = new Vector3(12, 40, 0);
@@ -91,7 +91,7 @@ public class SessionRestoreTests : AppStateTest
         Assert.Same(PivotOf(marker), camera.TargetLookAt);
         Assert.Equal((new Vector3(12, 40, 0), 60f, ScanPointPlayer.FocusLimit, 50f),
             (camera.TargetRot, camera.distance, camera.limit, camera.GetComponent<Camera>()!.FieldOfView));
-        Assert.False(keeping.Ui.DescriptionPanel.ActiveSelf);
+        Assert.False(keeping.Ui.Dictionary.DescriptionPanel.ActiveSelf);
         Assert.False(UniversalClass.IsDictionaryEnabled);
         Assert.Empty(second.Errors);
     }
@@ -122,7 +122,7 @@ public class SessionRestoreTests : AppStateTest
         using var first = keeping.Start();
         first.Run(PastTheSettle);
         var start = Camera(first).TargetLookAt!.Owner.Path;
-        keeping.Ui.HeadButton.Click();
+        keeping.Ui.Regions.HeadButton.Click();
         first.Run(1f);
         var aim = Camera(first).TargetLookAt!.Owner.Path;
         Assert.NotEqual(start, aim);
@@ -141,10 +141,10 @@ public class SessionRestoreTests : AppStateTest
         var keeping = new KeepingScene();
         using var first = keeping.Start();
         first.Run(PastTheSettle);
-        Assert.True(keeping.Ui.ResumeSessionCheck.ActiveSelf);
+        Assert.True(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
         PressResume(keeping, first);
-        Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
-        keeping.Ui.GenderToggle.Click();
+        Assert.False(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
+        keeping.Ui.TopBar.GenderToggle.Click();
         first.Run(0.5f);
         FocusFromDescription(keeping, first, KeepingScene.Points(first, 1)[0].Code!);
 
@@ -154,11 +154,11 @@ public class SessionRestoreTests : AppStateTest
         Assert.Null(UniversalClass.CurrentPoint);
         Assert.True(second.Loader.point!.tog);
         Assert.Equal(Vector3.Zero, Camera(second).TargetRot);
-        Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
+        Assert.False(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
         Assert.True(second.Log.Contains("The last session is not restored: the setting is off."));
         PressResume(keeping, second);
         Assert.True(Keeper(second).RestoreEnabled);
-        Assert.True(keeping.Ui.ResumeSessionCheck.ActiveSelf);
+        Assert.True(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
     }
 
     [Fact]
