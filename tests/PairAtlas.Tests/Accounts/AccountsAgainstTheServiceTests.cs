@@ -32,7 +32,8 @@ public sealed class AccountsAgainstTheServiceTests : AppStateTest, IDisposable
 
         var email = $"ana.{Guid.NewGuid():N}@example.org";
         ui.SignIn.CreateAccountButton.OnClick.Invoke();
-        (ui.Registration.Firstname.Text, ui.Registration.Lastname.Text, ui.Registration.EmailID.Text, ui.Registration.Password.Text, ui.Registration.Reenterpass.Text) = ("Ana", "Ruiz", email, "secret12", "secret12");
+        var form = ui.Registration;
+        (form.Firstname.Text, form.Lastname.Text, form.EmailID.Text, form.Password.Text, form.Reenterpass.Text) = ("Ana", "Ruiz", email, "secret12", "secret12");
         ui.Registration.RegisterButton.OnClick.Invoke();
         app.RunUntil(() => ui.SignIn.username.Text == email);
         Assert.False(ui.Registration.Usercreationpanel.ActiveSelf);

@@ -82,7 +82,8 @@ public class RegistrationTests : AppStateTest
         Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
         Assert.False(scene.Ui.Registration.Usercreationpanel.ActiveSelf);
         Assert.Equal(("new@example.org", "secret1"), (scene.Ui.SignIn.username.Text, scene.Ui.SignIn.password.Text));
-        Assert.All(new[] { scene.Ui.Registration.Firstname, scene.Ui.Registration.Lastname, scene.Ui.Registration.EmailID, scene.Ui.Registration.Password, scene.Ui.Registration.Reenterpass }, f => Assert.Equal("", f.Text));
+        var form = scene.Ui.Registration;
+        Assert.All(new[] { form.Firstname, form.Lastname, form.EmailID, form.Password, form.Reenterpass }, f => Assert.Equal("", f.Text));
 
         app.Run(3f);
         Assert.Equal(UserCreation.FillAllFields, scene.Ui.Dialogs.message.Text);
@@ -122,7 +123,9 @@ public class RegistrationTests : AppStateTest
 
         Assert.Empty(http.RequestsTo(Endpoints.Registration));
         Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
-        var message = password == again ? scene.Ui.Notices.invalidEmailInfo.ActiveSelf : scene.Ui.Dialogs.message.Text == UserCreation.PasswordsDiffer;
+        var message = password == again
+            ? scene.Ui.Notices.invalidEmailInfo.ActiveSelf
+            : scene.Ui.Dialogs.message.Text == UserCreation.PasswordsDiffer;
         Assert.True(message);
     }
 

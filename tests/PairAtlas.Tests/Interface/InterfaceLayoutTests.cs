@@ -84,7 +84,8 @@ public class InterfaceLayoutTests
 
         Assert.True(lines.Count > 5, $"{lines.Count} lines");
         Assert.Equal(lines.Count * description.LineAdvance(scale, FixedWidthTextMeasurer.Instance), bounds.Height, 2);
-        Assert.True(InterfaceWorld.Inside(bounds with { Y = 0, Height = 0 }, InterfaceWorld.BoundsOf(ui.Refs.Dictionary.DescriptionPanel) with { Y = 0, Height = 0 }));
+        var view = InterfaceWorld.BoundsOf(ui.Refs.Dictionary.DescriptionPanel);
+        Assert.True(InterfaceWorld.Inside(bounds with { Y = 0, Height = 0 }, view with { Y = 0, Height = 0 }));
         Assert.True(container.GetComponent<ScrollList>()!.MaxScrollOffset > 0, "the description does not scroll");
     }
 

@@ -118,8 +118,8 @@ public class InterfaceStartStateTests
         Assert.Same(refs.Animations.AnimatorControllerObject, found);
         var animators = found!.GetComponentsInChildren<Animator>().ToList();
         Assert.Equal(6, animators.Count);
-        var panels = refs.Animations;
-        Assert.All(new[] { panels.LoginAnimator, panels.NavigationAnimator, panels.BottomMenuAnimator, panels.SlideMenuAnimator, panels.DictionaryAnimator, panels.TimerAnimator },
+        var made = refs.Animations;
+        Assert.All(new[] { made.LoginAnimator, made.NavigationAnimator, made.BottomMenuAnimator, made.SlideMenuAnimator, made.DictionaryAnimator, made.TimerAnimator },
             a => Assert.Contains(a, animators));
         Assert.Same(refs.AccountMenu.AccountMenuAnimator, refs.AccountMenu.AccountMenu.GetComponent<Animator>());
     }

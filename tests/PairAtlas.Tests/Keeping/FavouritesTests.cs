@@ -23,12 +23,13 @@ public class FavouritesTests : AppStateTest
         keeping.Star(app, points[0].Code!);
         Assert.Same(FavouriteIconsOf(keeping).Marked, keeping.DescriptionStar().Icon!.Icon);
         keeping.Star(app, points[1].Code!);
-        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
+        var favourites = keeping.Ui.Dictionary.Favourites;
+        favourites.FavouritesButton.Click();
         app.Frame();
 
-        Assert.True(keeping.Ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf);
-        Assert.Equal((true, false), (keeping.Ui.Dictionary.Favourites.FavouritesHeading.ActiveSelf, keeping.Ui.Dictionary.DictionaryHeading.ActiveSelf));
-        Assert.False(keeping.Ui.Dictionary.Favourites.FavouritesEmptyNote.ActiveSelf);
+        Assert.True(favourites.FavouritesPanel.ActiveSelf);
+        Assert.Equal((true, false), (favourites.FavouritesHeading.ActiveSelf, keeping.Ui.Dictionary.DictionaryHeading.ActiveSelf));
+        Assert.False(favourites.FavouritesEmptyNote.ActiveSelf);
         Assert.Equal(points.Reverse().Select(p => $"{p.Name} | {p.Code} | {p.Location}"), keeping.Shown());
 
         KeepingScene.Button(keeping.Entries()[1], 0).Click();
@@ -44,7 +45,7 @@ public class FavouritesTests : AppStateTest
         Assert.Equal([$"{points[0].Name} | {points[0].Code} | {points[0].Location}"], keeping.Shown());
         keeping.Star(app, points[0].Code!);
         Assert.Empty(keeping.Shown());
-        Assert.True(keeping.Ui.Dictionary.Favourites.FavouritesEmptyNote.ActiveSelf);
+        Assert.True(favourites.FavouritesEmptyNote.ActiveSelf);
         Assert.Same(FavouriteIconsOf(keeping).Unmarked, keeping.DescriptionStar().Icon!.Icon);
         Assert.Equal("{\"Codes\":[]}", app.Preferences.GetString(PreferenceKeys.FavouriteCodes));
         Assert.Empty(app.Errors);
@@ -55,20 +56,22 @@ public class FavouritesTests : AppStateTest
     {
         var keeping = new KeepingScene();
         using var app = keeping.Start();
-        var ui = keeping.Ui;
+        var dictionary = keeping.Ui.Dictionary;
+        var favourites = dictionary.Favourites;
 
-        ui.Dictionary.HistoryButton.Click();
-        ui.Dictionary.Favourites.FavouritesButton.Click();
-        Assert.Equal((false, false, true), (ui.Dictionary.HistoryPanel.ActiveSelf, ui.Dictionary.HistoryHeading.ActiveSelf, ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf));
+        dictionary.HistoryButton.Click();
+        favourites.FavouritesButton.Click();
+        Assert.Equal((false, false, true), (dictionary.HistoryPanel.ActiveSelf, dictionary.HistoryHeading.ActiveSelf, favourites.FavouritesPanel.ActiveSelf));
         Assert.False(app.Loader.HistoryBool);
 
-        ui.Dictionary.HistoryButton.Click();
-        Assert.Equal((true, true, false, false), (ui.Dictionary.HistoryPanel.ActiveSelf, ui.Dictionary.HistoryHeading.ActiveSelf, ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf, ui.Dictionary.Favourites.FavouritesHeading.ActiveSelf));
-        Assert.False(ui.Dictionary.DictionaryHeading.ActiveSelf);
+        dictionary.HistoryButton.Click();
+        Assert.Equal((true, true, false, false),
+            (dictionary.HistoryPanel.ActiveSelf, dictionary.HistoryHeading.ActiveSelf, favourites.FavouritesPanel.ActiveSelf, favourites.FavouritesHeading.ActiveSelf));
+        Assert.False(dictionary.DictionaryHeading.ActiveSelf);
 
-        ui.Dictionary.Favourites.FavouritesButton.Click();
-        ui.Dictionary.Favourites.FavouritesButton.Click();
-        Assert.Equal((false, false, true), (ui.Dictionary.Favourites.FavouritesPanel.ActiveSelf, ui.Dictionary.HistoryPanel.ActiveSelf, ui.Dictionary.DictionaryHeading.ActiveSelf));
+        favourites.FavouritesButton.Click();
+        favourites.FavouritesButton.Click();
+        Assert.Equal((false, false, true), (favourites.FavouritesPanel.ActiveSelf, dictionary.HistoryPanel.ActiveSelf, dictionary.DictionaryHeading.ActiveSelf));
     }
 
     [Fact]

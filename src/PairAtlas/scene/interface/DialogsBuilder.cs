@@ -58,8 +58,8 @@ internal static class DialogsBuilder
         return (overlay, icon, message);
     }
 
-    private static (SceneObject Screen, TextLabel Question, UiButton Yes, UiButton No, TextLabel YesText, TextLabel NoText) Confirmation(UiKit kit,
-        InterfaceLabels labels, SceneObject layer)
+    private static (SceneObject Screen, TextLabel Question, UiButton Yes, UiButton No, TextLabel YesText, TextLabel NoText) Confirmation(
+        UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, "AUS", 400, 10);
         screen.Hidden();
@@ -90,7 +90,8 @@ internal static class DialogsBuilder
         return (screen, later.Button, refresh.Button);
     }
 
-    private static (SceneObject Screen, TextLabel Text, UiButton Ok, TextLabel OkText) Message(UiKit kit, InterfaceLabels labels, SceneObject layer)
+    private static (SceneObject Screen, TextLabel Text, UiButton Ok, TextLabel OkText) Message(UiKit kit, InterfaceLabels labels,
+        SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, "popuppanel", 400, 14);
         screen.Hidden();

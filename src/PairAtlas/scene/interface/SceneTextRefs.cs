@@ -3,7 +3,10 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>The hidden texts of <see cref="SceneTexts"/>: the request context, a check label, the seed check's source and the captions the templates copy.</summary>
+/// <summary>
+/// The hidden texts of <see cref="SceneTexts"/>: the request context, a check label, the seed check's source and the
+/// captions that the templates copy.
+/// </summary>
 public sealed class SceneTextRefs
 {
     // Request context: three hidden labels that every content request reads.
