@@ -34,7 +34,7 @@ public sealed partial class LoadScanPoints
         f = 0;
         resetmodelposition?.ResetButtonPressed(target?.Transform);
         CameraControl?.ResetCamera();
-        gendertog.genderToggleObject?.ModelTogOnSignout();
+        gendertog.genderToggleObject(World)?.ModelTogOnSignout();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);

@@ -23,9 +23,6 @@ public sealed class SceneAssets
     /// <summary>How finely the body figures are meshed; tests use a coarser grid.</summary>
     public BodyMeshSettings BodyMeshes { get; init; } = BodyMeshSettings.Full;
 
-    /// <summary>Done once the content service the app talks to can be asked; the main scene waits for it.</summary>
-    public Task ServiceReady { get; init; } = Task.CompletedTask;
-
     /// <summary>The marker position hints, shipped next to the executable.</summary>
     public string MarkerHintsPath { get; init; } = Path.Combine(AppContext.BaseDirectory, MarkerHintsFileName);
 

@@ -29,9 +29,9 @@ public sealed class coackmarks : Behaviour
     public float minSwipeDistX = 100f;
     public Vector2 startPos;
 
-    protected override void OnEnabled() => UniversalClass.UIPanelEnabled = true;
+    protected override void OnEnabled() => UniversalClass.Of(World).UIPanelEnabled = true;
 
-    protected override void OnDisabled() => UniversalClass.UIPanelEnabled = false;
+    protected override void OnDisabled() => UniversalClass.Of(World).UIPanelEnabled = false;
 
     protected override void OnUpdate()
     {
