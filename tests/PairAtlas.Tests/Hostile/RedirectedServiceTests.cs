@@ -2,13 +2,12 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Tests.Figures;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Hostile;
 
 /// <summary>The main scene on the real HTTP transport, against a service that redirects every request elsewhere.</summary>
-public class RedirectedServiceTests : AppStateTest
+public class RedirectedServiceTests
 {
     [Theory]
     [InlineData(302)]
