@@ -26,6 +26,6 @@ public sealed class SceneAssets
     /// <summary>The marker position hints, shipped next to the executable.</summary>
     public string MarkerHintsPath { get; init; } = Path.Combine(AppContext.BaseDirectory, MarkerHintsFileName);
 
-    /// <summary>The body figures and marker hints, loaded once and shared by every build of the main scene.</summary>
-    public StageContent Stage => _stage ??= new StageContent(BodyMeshes, Path.Combine(DataFolder, BodyMeshFolderName), MarkerHintsPath);
+    /// <summary>The body figures and marker hints, loaded once and shared by every build of the main scene, from any thread.</summary>
+    public StageContent Stage => LazyInitializer.EnsureInitialized(ref _stage, () => new StageContent(BodyMeshes, Path.Combine(DataFolder, BodyMeshFolderName), MarkerHintsPath));
 }

@@ -14,12 +14,8 @@ public class TwoWorldsTests
     private const string FirstAddress = "https://first.test";
     private const string SecondAddress = "https://second.test";
 
-    private static SceneAssets AssetsWith(string accessToken, string editionCode) => new()
-    {
-        Settings = AppSettings.Load(["--access-token", accessToken, "--edition-code", editionCode], AppContext.BaseDirectory, "PAIRATLAS_TWOWORLDS_"),
-        DataFolder = MainScene.Assets.DataFolder,
-        BodyMeshes = MainScene.Assets.BodyMeshes,
-    };
+    private static SceneAssets AssetsWith(string accessToken, string editionCode) =>
+        MainScene.With(AppSettings.Load(["--access-token", accessToken, "--edition-code", editionCode], AppContext.BaseDirectory, "PAIRATLAS_TWOWORLDS_"));
 
     [Theory]
     [InlineData(true)]

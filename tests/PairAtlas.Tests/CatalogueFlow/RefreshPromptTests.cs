@@ -41,7 +41,7 @@ public class RefreshPromptTests
         next.Run(2);
 
         Assert.True(prompted == Prompt(next).ActiveSelf, order);
-        Assert.Equal(prompted, UniversalClass.Of(app.World).SeedChanged);
+        Assert.Equal(prompted, UniversalClass.Of(next.World).SeedChanged);
         Assert.Empty(next.MatrixRequests);
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(next.Loader));
     }

@@ -13,14 +13,8 @@ public sealed class MainSceneWaitTests
     {
         var log = new DebugLog();
         // Same mesh cache as the shared main scene, so the figures load instead of being built again.
-        MainScene.Assets.Stage.Get(log);
+        var assets = MainScene.With(MainScene.Assets.Settings);
         var service = new TaskCompletionSource<string>();
-        var assets = new SceneAssets
-        {
-            Settings = MainScene.Assets.Settings,
-            DataFolder = MainScene.Assets.DataFolder,
-            BodyMeshes = MainScene.Assets.BodyMeshes,
-        };
         var world = new World();
         world.Set(ContentServiceAddress.WhenListening(service.Task));
         AppScenes.Register(world, assets);
