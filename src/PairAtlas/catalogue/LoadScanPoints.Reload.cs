@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
@@ -10,7 +11,7 @@ public sealed partial class LoadScanPoints
 {
     public const float TeardownDelaySeconds = 1f;
     public const float FemaleHideDelaySeconds = 4f;
-    private static readonly string[] MarkerTags = [MaleMarkerTag, FemaleMarkerTag];
+    private static readonly ImmutableArray<string> MarkerTags = [MaleMarkerTag, FemaleMarkerTag];
 
     // Scene groups the reload and the teardown switch.
     public SceneObject? FemaleScanpoints;
