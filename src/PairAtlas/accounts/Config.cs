@@ -18,7 +18,7 @@ public sealed class Config : Behaviour
     public const string GuidelinesCode = "HPUR01";
     public const float RetryDelaySeconds = 5f;
 
-    public string ConfigurationURL = Endpoints.At(Endpoints.Configuration);
+    public string ConfigurationURL = ServiceRequest.At(Endpoints.Configuration);
     public string req = "";
     public string AccessToken = "";
     public TextLabel? aboutusdata;
@@ -61,7 +61,7 @@ public sealed class Config : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<configurationjsonclass>
         {
-            Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+            Request = () => ServiceRequest.Post(ConfigurationURL, ConfigurationRequest.Headers(Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken), req),
             RetryDelaySeconds = RetryDelaySeconds,
             Retry = _ => _loop.Restart(this, req, ConfiN),
             RetryUnusable = true,

@@ -11,7 +11,7 @@ public sealed class LanguagesApi : Behaviour
     public const string LanguagesListKey = "LanguagesList";
     public const float RetryDelaySeconds = 5f;
 
-    public string LanguageURL = Endpoints.At(Endpoints.Language);
+    public string LanguageURL = ServiceRequest.At(Endpoints.Language);
     public string reqL = "";
     public string AccessToken = "";
     public Template? Languagesui;
@@ -33,7 +33,7 @@ public sealed class LanguagesApi : Behaviour
     /// </summary>
     public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
-        Request = () => LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+        Request = () => ServiceRequest.Post(LanguageURL, LanguageListRequest.Headers(Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken), LanguageListRequest.Body(reqL)),
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => _loop.Restart(this, _loop.Context, LangL),
         RetryUnusable = true,

@@ -24,7 +24,7 @@ public sealed partial class LoginA : Behaviour
     public string AppTypeCode = "";
     public string ApplicableVersionCode = "";
     public string req = "";
-    public string LoginURL = Endpoints.At(Endpoints.Authenticate);
+    public string LoginURL = ServiceRequest.At(Endpoints.Authenticate);
     public SceneObject? loadingPage;
     public SceneObject? FieldEmptyPanel;
     public SceneObject? LoginPanel;
@@ -77,7 +77,7 @@ public sealed partial class LoginA : Behaviour
 
     public IEnumerator LoginD() => new ServiceExchange<string>
     {
-        Request = () => SignInRequest.Create(LoginURL, req),
+        Request = () => ServiceRequest.Post(LoginURL, SignInRequest.Headers(), req),
         Failed = request =>
         {
             World.Log.Info("Error in downloading data !");

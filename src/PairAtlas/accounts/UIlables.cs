@@ -15,7 +15,7 @@ public sealed partial class UIlables : Behaviour
     public const float StartWaitSeconds = 1f;
     public const float RetryDelaySeconds = 5f;
 
-    public string UilabelURL = Endpoints.At(Endpoints.Uilabel);
+    public string UilabelURL = ServiceRequest.At(Endpoints.Uilabel);
     public string reqLabels = "";
     public TextLabel? LanguageCodeText;
     public SceneObject? InternetErrorConnection;
@@ -61,7 +61,7 @@ public sealed partial class UIlables : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<JsonClassUIlabels>
         {
-            Request = () => LabelsRequest.Create(UilabelURL, reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "")),
+            Request = () => ServiceRequest.Post(UilabelURL, LabelsRequest.Headers(), reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "")),
             Failed = _ =>
             {
                 InternetErrorConnection?.SetActive(true);

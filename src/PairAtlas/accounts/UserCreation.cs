@@ -30,7 +30,7 @@ public sealed class UserCreation : Behaviour
     public TextLabel? message;
     public SceneObject? loadingscreen;
     public int Count;
-    public string UserCreationURL = Endpoints.At(Endpoints.Registration);
+    public string UserCreationURL = ServiceRequest.At(Endpoints.Registration);
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
@@ -66,7 +66,7 @@ public sealed class UserCreation : Behaviour
         var retry = Count < MostRequests;
         yield return Wait.Routine(new ServiceExchange<string>
         {
-            Request = () => RegistrationRequest.Create(UserCreationURL, UserRequest),
+            Request = () => ServiceRequest.Post(UserCreationURL, RegistrationRequest.Headers(), UserRequest),
             Failed = request =>
             {
                 World.Log.Info("Error in downloading data !");

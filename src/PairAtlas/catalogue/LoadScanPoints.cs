@@ -21,7 +21,7 @@ public sealed partial class LoadScanPoints : Behaviour
 
     public LoadScanPoints()
     {
-        ScanPointUrl = Endpoints.At(Endpoints.Matrix);
+        ScanPointUrl = ServiceRequest.At(Endpoints.Matrix);
         _latest = this;
     }
 

@@ -24,7 +24,7 @@ public sealed class SeedApi : Behaviour
     public const string LabelsSeedName = "uilabel";
     public const float RetryDelaySeconds = 20f;
 
-    public string SeedURL = Endpoints.At(Endpoints.Seed);
+    public string SeedURL = ServiceRequest.At(Endpoints.Seed);
     public int SeedAnatomicalPreviousValue;
     public int seeduilables;
     public int SeedValuePoints;
@@ -122,7 +122,7 @@ public sealed class SeedApi : Behaviour
 
     private IEnumerator SeedRoutine() => new ServiceExchange<JsonSeedClass>
     {
-        Request = () => SeedRequest.Create(SeedURL),
+        Request = () => ServiceRequest.Get(SeedURL, SeedRequest.Headers()),
         Failed = _ =>
         {
             World.Log.Info("Error in downloading data !");

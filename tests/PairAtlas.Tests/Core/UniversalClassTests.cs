@@ -48,6 +48,6 @@ public class UniversalClassTests : AppStateTest
         Assert.False(UniversalClass.NoInternetConnection);
         Assert.False(UniversalClass.IsDictionaryEnabled);
         Assert.Equal("http://127.0.0.1:5080", UniversalClass.BaseUrl);
-        Assert.Equal("http://127.0.0.1:5080/seed", Endpoints.At(Endpoints.Seed));
+        Assert.Equal("http://127.0.0.1:5080/seed", ServiceRequest.At(Endpoints.Seed));
     }
 }
