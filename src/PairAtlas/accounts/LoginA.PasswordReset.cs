@@ -27,7 +27,7 @@ public sealed partial class LoginA
 
     public IEnumerator forgotpassword() => new ServiceExchange<string>
     {
-        Request = () => ForgotPasswordRequest.Create(ForgotPasswordURL, Forgotreq),
+        Request = () => ServiceRequest.Post(ForgotPasswordURL, ForgotPasswordRequest.Headers(), Forgotreq),
         Failed = _ =>
         {
             World.Log.Info("Error in downloading data !");

@@ -93,7 +93,7 @@ public sealed partial class LoadScanPoints : Behaviour
 
     protected override void OnAttached()
     {
-        ScanPointUrl = Endpoints.At(World, Endpoints.Matrix);
+        ScanPointUrl = ServiceRequest.At(World, Endpoints.Matrix);
         World.Set(this);
     }
 

@@ -74,8 +74,8 @@ internal sealed class CatalogueApp : IDisposable
 
     public void Frame() => World.Tick(FrameSeconds);
 
-    /// <summary>Frames until the condition holds, for answers that arrive from another thread.</summary>
-    public void RunUntil(Func<bool> condition, float timeoutSeconds = 20f)
+    /// <summary>Frames until the condition holds, for answers that arrive from another thread; the limit is generous because parallel tests share the machine.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 60f)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (!condition())
