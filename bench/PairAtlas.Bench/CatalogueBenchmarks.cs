@@ -4,6 +4,7 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.Bench;
 

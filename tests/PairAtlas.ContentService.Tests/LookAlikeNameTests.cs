@@ -1,8 +1,7 @@
 using System.Text;
-using PairAtlas.Accounts;
-using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.ContentService.Accounts;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -1,5 +1,5 @@
-using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -11,7 +11,7 @@ public sealed class LanguagesApi : Behaviour
     public const string LanguagesListKey = "LanguagesList";
     public const float RetryDelaySeconds = 5f;
 
-    public string LanguageURL = Endpoints.At(Endpoints.Language);
+    public string LanguageURL = "";
     public string reqL = "";
     public string AccessToken = "";
     public Template? Languagesui;
@@ -23,6 +23,8 @@ public sealed class LanguagesApi : Behaviour
     // One list request in flight per signed-in user: the sign-in and the automatic start both ask.
     private readonly RequestLoop _loop = new();
 
+    protected override void OnAttached() => LanguageURL = ServiceRequest.At(World, Endpoints.Language);
+
     public void ToStartLanguageAPI() => _loop.Start(this, UserContext, LangL);
 
     private string UserContext => (Userid?.Text ?? "") + "|" + (ApplicableVersionCode?.Text ?? "");
@@ -33,7 +35,7 @@ public sealed class LanguagesApi : Behaviour
     /// </summary>
     public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
-        Request = () => LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+        Request = () => ServiceRequest.Post(LanguageURL, LanguageListRequest.Headers(Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken), LanguageListRequest.Body(reqL)),
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => _loop.Restart(this, _loop.Context, LangL),
         RetryUnusable = true,

@@ -8,7 +8,7 @@ namespace PairAtlas.Accounts;
 public sealed partial class LoginA
 {
     public string Forgotreq = "";
-    public string ForgotPasswordURL = Endpoints.At(Endpoints.PasswordReset);
+    public string ForgotPasswordURL = "";
     public SceneObject? ForgotpasswordPanel;
     public UiInputField? ForgotPasswordEmail;
     public SceneObject? PasswordSuccessPanel;
@@ -27,7 +27,7 @@ public sealed partial class LoginA
 
     public IEnumerator forgotpassword() => new ServiceExchange<string>
     {
-        Request = () => ForgotPasswordRequest.Create(ForgotPasswordURL, Forgotreq),
+        Request = () => ServiceRequest.Post(ForgotPasswordURL, ForgotPasswordRequest.Headers(), Forgotreq),
         Failed = _ =>
         {
             World.Log.Info("Error in downloading data !");

@@ -30,7 +30,7 @@ public sealed class UserCreation : Behaviour
     public TextLabel? message;
     public SceneObject? loadingscreen;
     public int Count;
-    public string UserCreationURL = Endpoints.At(Endpoints.Registration);
+    public string UserCreationURL = "";
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
@@ -39,6 +39,8 @@ public sealed class UserCreation : Behaviour
 
     // Only the newest message's timer may close the pop-up.
     private Routine? _closePopup;
+
+    protected override void OnAttached() => UserCreationURL = ServiceRequest.At(World, Endpoints.Registration);
 
     public void activatingusercreation() => Usercreationpanel?.SetActive(true);
 
@@ -66,7 +68,7 @@ public sealed class UserCreation : Behaviour
         var retry = Count < MostRequests;
         yield return Wait.Routine(new ServiceExchange<string>
         {
-            Request = () => RegistrationRequest.Create(UserCreationURL, UserRequest),
+            Request = () => ServiceRequest.Post(UserCreationURL, RegistrationRequest.Headers(), UserRequest),
             Failed = request =>
             {
                 World.Log.Info("Error in downloading data !");

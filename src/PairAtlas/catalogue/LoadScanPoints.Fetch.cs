@@ -33,14 +33,14 @@ public sealed partial class LoadScanPoints
             World.Log.Info("taking data from dictionary");
             DictionaryCaching();
         }
-        if (!UniversalClass.SeedChanged && Prefs.GetString(DictionaryCacheKey).Length > 0) yield break;
+        if (!UniversalClass.Of(World).SeedChanged && Prefs.GetString(DictionaryCacheKey).Length > 0) yield break;
 
         // The seed the service reported before this request goes with the answer into the cache.
         var seedAtRequest = seedApi?.ServedMatrixSeed;
         World.Log.Info("from APi");
         yield return Wait.Routine(new ServiceExchange<MasterData>
         {
-            Request = () => MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken),
+            Request = () => ServiceRequest.Post(ScanPointUrl, MatrixRequest.Headers(TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken), Language),
             Failed = request =>
             {
                 World.Log.Info("Error in downloading data !");

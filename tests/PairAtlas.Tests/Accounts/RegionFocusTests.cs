@@ -4,13 +4,12 @@ using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 using PairAtlas.Tests.Interface;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class RegionFocusTests : AppStateTest
+public class RegionFocusTests
 {
     public static TheoryData<string, string, float, float, float> Buttons => new()
     {

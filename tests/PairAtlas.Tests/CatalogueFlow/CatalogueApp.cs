@@ -2,7 +2,6 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Wiring;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -24,10 +23,9 @@ internal sealed class CatalogueApp : IDisposable
         DataFolder = dataFolder;
         Log.AddSink(_errors);
         Http = http;
-        AppStatics.Reset(baseUrl);
         Preferences = new FilePreferences(dataFolder, Log);
         before?.Invoke(Preferences);
-        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = http });
+        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = http }, ContentServiceAddress.Known(baseUrl));
         World.Scenes.Register(Loadlevel.MainSceneName, buildScene);
         World.Scenes.Load(Loadlevel.MainSceneName);
     }
@@ -76,8 +74,8 @@ internal sealed class CatalogueApp : IDisposable
 
     public void Frame() => World.Tick(FrameSeconds);
 
-    /// <summary>Frames until the condition holds, for answers that arrive from another thread.</summary>
-    public void RunUntil(Func<bool> condition, float timeoutSeconds = 20f)
+    /// <summary>Frames until the condition holds, for answers that arrive from another thread; the limit is generous because parallel tests share the machine.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 60f)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (!condition())
