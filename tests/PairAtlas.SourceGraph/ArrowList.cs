@@ -16,29 +16,30 @@ public static class ArrowList
         var width = order.Max(f => f.Length);
         return string.Join("\n", order.Select(folder =>
         {
-            var used = targets[folder].Order(StringComparer.Ordinal).ToList();
+            var used = targets[folder].Order(StringComparer.OrdinalIgnoreCase).ToList();
             return $"{folder.PadRight(width)} {Uses} {(used.Count == 0 ? Nothing : string.Join(", ", used))}";
         }));
     }
 
     /// <summary>
-    /// Folders in an order where each comes before every folder it uses, the lowest name first among
-    /// those free to go; the folders of a loop, which have no such order, follow by name.
+    /// Folders by their height, the longest chain of arrows below them, tallest first and by name within
+    /// a height: each folder then comes before every folder it uses. Inside a loop an arrow back to a
+    /// folder on the chain being measured adds nothing, so a graph with loops still renders.
     /// </summary>
     private static List<string> UsersFirst(IReadOnlyList<string> folders, ILookup<string, string> targets)
     {
-        var usersLeft = folders.ToDictionary(f => f, f => folders.Count(user => targets[user].Contains(f)));
-        var ready = new SortedSet<string>(folders.Where(f => usersLeft[f] == 0), StringComparer.Ordinal);
-        var order = new List<string>();
-        while (ready.Count > 0)
+        var heights = new Dictionary<string, int>();
+        var measuring = new HashSet<string>();
+
+        int Height(string folder)
         {
-            var next = ready.Min!;
-            ready.Remove(next);
-            order.Add(next);
-            foreach (var used in targets[next])
-                if (--usersLeft[used] == 0) ready.Add(used);
+            if (heights.TryGetValue(folder, out var known)) return known;
+            if (!measuring.Add(folder)) return 0;
+            var height = targets[folder].Select(used => Height(used) + 1).DefaultIfEmpty(0).Max();
+            measuring.Remove(folder);
+            return heights[folder] = height;
         }
-        order.AddRange(folders.Except(order).Order(StringComparer.Ordinal));
-        return order;
+
+        return folders.OrderByDescending(Height).ThenBy(f => f, StringComparer.OrdinalIgnoreCase).ToList();
     }
 }

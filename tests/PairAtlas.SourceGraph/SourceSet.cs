@@ -61,13 +61,16 @@ public sealed class SourceSet
             .Select(d => d.ToString())
             .ToList();
 
+    /// <summary>The runtime's own assemblies, enough for sources that use only the base library.</summary>
+    public static IEnumerable<string> RuntimeReferences() =>
+        ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
+
     /// <summary>The runtime's own assemblies and every assembly beside the running tests except the one compiled from sources.</summary>
     public static IEnumerable<string> ReferencesBesideTests(string compiledAssembly)
     {
-        var runtime = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
         var beside = Directory.EnumerateFiles(AppContext.BaseDirectory, "*.dll")
             .Where(f => !string.Equals(Path.GetFileNameWithoutExtension(f), compiledAssembly, StringComparison.Ordinal));
-        return runtime.Concat(beside).DistinctBy(Path.GetFileName, StringComparer.OrdinalIgnoreCase);
+        return RuntimeReferences().Concat(beside).DistinctBy(Path.GetFileName, StringComparer.OrdinalIgnoreCase);
     }
 
     private static string ImplicitUsingsOf(string folder)

@@ -1,4 +1,3 @@
-using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
@@ -124,7 +123,7 @@ public sealed partial class Favourites
         {
             // After the marker focus the template put on the button: then the dictionary makes way for the body.
             focus.OnClick.AddListener(() => AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation());
-            focus.OnClick.AddListener(() => gendertog.genderToggleObject?.cpointDisablingReset());
+            focus.OnClick.AddListener(() => Loader?.point?.cpointDisablingReset());
         }
         ButtonOn(entry, 2)?.OnClick.AddListener(() => Toggle(code));
         entry.Transform.SetParent(List!.Transform, keepWorld: false);

@@ -1,4 +1,3 @@
-using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;

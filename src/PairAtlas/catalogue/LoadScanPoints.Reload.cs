@@ -1,5 +1,4 @@
 using System.Collections;
-using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
@@ -19,7 +18,7 @@ public sealed partial class LoadScanPoints
     public SceneObject? MaleCp;
     public SceneObject? WelcomePanel;
     public SceneObject? target;
-    public FocusBodyParts? resetmodelposition;
+    public IBodyViewReset? resetmodelposition;
     public AccuCamera? CameraControl;
 
     /// <summary>
@@ -34,7 +33,7 @@ public sealed partial class LoadScanPoints
         f = 0;
         resetmodelposition?.ResetButtonPressed(target?.Transform);
         CameraControl?.ResetCamera();
-        gendertog.genderToggleObject?.ModelTogOnSignout();
+        point?.ModelTogOnSignout();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Body;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Shell;
@@ -102,7 +102,7 @@ public sealed partial class AccuCamera : Behaviour
         {
             if (!point.Exists()) continue;
             point.SetActive(false);
-            if (point.GetComponent<PressurePoints>() is { } pressurePoint) pressurePoint.HideTargets();
+            point.GetComponent<ITargetReveal>()?.HideTargets();
         }
         isPointsEnabled = false;
     }

@@ -1,4 +1,3 @@
-using PairAtlas.Body;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Shell;

@@ -132,7 +132,7 @@ public class HostileAnswerTests : AppStateTest
             .Answer(Endpoints.Configuration, status, body).Answer(Endpoints.Configuration, 200, Scenes.Configuration)
             .Answer(Endpoints.Language, 200, Scenes.Languages);
         using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        var guidelines = app.Loader.config!.guidelinesdata!;
+        var guidelines = ((Config)app.Loader.config!).guidelinesdata!;
         var before = guidelines.Text;
         app.Run(1);
 
@@ -148,7 +148,7 @@ public class HostileAnswerTests : AppStateTest
 
         using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
         offline.Frame();
-        Assert.Equal("Turn the body.", offline.Loader.config!.guidelinesdata!.Text);
+        Assert.Equal("Turn the body.", ((Config)offline.Loader.config!).guidelinesdata!.Text);
     }
 
     public static TheoryData<string, string> CachedConfigurations
@@ -174,7 +174,7 @@ public class HostileAnswerTests : AppStateTest
 
         Assert.True(app.Log.Contains("The cached configuration texts cannot be used; they are dropped and fetched anew."), name);
         Assert.Single(app.Scripted.RequestsTo(Endpoints.Configuration));
-        Assert.Equal("Turn the body.", app.Loader.config!.guidelinesdata!.Text);
+        Assert.Equal("Turn the body.", ((Config)app.Loader.config!).guidelinesdata!.Text);
         Assert.Equal(Scenes.Configuration, app.Preferences.GetString(Config.ConfigurationKey));
     }
 
@@ -197,7 +197,7 @@ public class HostileAnswerTests : AppStateTest
     {
         var service = Scenes.Service();
         using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        var languages = app.Loader.languagesApi!;
+        var languages = (LanguagesApi)app.Loader.languagesApi!;
         app.Run(1);
         Assert.Equal(["English"], Entries(languages));
 

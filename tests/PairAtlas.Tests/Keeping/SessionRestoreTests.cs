@@ -85,7 +85,7 @@ public class SessionRestoreTests : AppStateTest
         second.Run(PastTheSettle - 2f);
         var marker = UniversalClass.CurrentPoint!;
         Assert.Equal((code, true), (marker.Name, marker.CompareTag(LoadScanPoints.FemaleMarkerTag)));
-        Assert.False(second.Loader.point!.tog);
+        Assert.False(((gendertog)second.Loader.point!).tog);
         Assert.Equal((false, true), (second.World.FindAllNamed("MaleModel").Single().ActiveSelf, second.World.FindAllNamed("FemaleModel").Single().ActiveSelf));
         var camera = Camera(second);
         Assert.Same(PivotOf(marker), camera.TargetLookAt);
@@ -152,7 +152,7 @@ public class SessionRestoreTests : AppStateTest
         second.Run(PastTheSettle);
 
         Assert.Null(UniversalClass.CurrentPoint);
-        Assert.True(second.Loader.point!.tog);
+        Assert.True(((gendertog)second.Loader.point!).tog);
         Assert.Equal(Vector3.Zero, Camera(second).TargetRot);
         Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
         Assert.True(second.Log.Contains("The last session is not restored: the setting is off."));

@@ -1,6 +1,7 @@
 using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;

@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
+using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Figures;
 

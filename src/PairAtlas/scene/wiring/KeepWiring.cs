@@ -41,7 +41,7 @@ public static class KeepWiring
     {
         var keeper = world.CreateObject(SessionKeeperName).AddComponent<SessionKeeper>();
         keeper.OrbitCamera = camera;
-        keeper.ModelSwitch = loader.point;
+        keeper.ModelSwitch = loader.point as gendertog;
         keeper.ModelButton = ui.GenderToggle;
         keeper.Loader = loader;
         keeper.Zoom = camera.GetComponent<pinch>();

@@ -1,9 +1,9 @@
 using PairAtlas.Catalogue;
+using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Scene;
 using PairAtlas.Shell;
 
-namespace PairAtlas.Hosting;
+namespace PairAtlas.Scene;
 
 /// <summary>
 /// Logs, once each, how long after the process started the first frame of the splash was presented and
