@@ -32,7 +32,7 @@ public sealed class FolderGraphTests
     }
 
     [Fact]
-    public void ALoop_IsNamedOnce_WithEveryArrowBetweenItsFolders_AndTheFilesAndTypesThatMakeThem()
+    public void ALoop_IsNamedOnce_WithTheFilesAndTypesBehindItsArrows_AndTheOtherArrowsAmongItsFolders()
     {
         var graph = Graph(
             ("a/A.cs", "namespace N.A; public class A { N.B.B? b; }"),
@@ -48,8 +48,7 @@ public sealed class FolderGraphTests
                 "Folder cycle: a → b → a",
                 "  a → b:", "    a/A.cs uses B",
                 "  b → a:", "    b/B.cs uses A",
-                "  b → c:", "    b/B.cs uses C",
-                "  c → a:", "    c/C.cs uses A"),
+                "  other arrows among a, b, c (uses): b → c (1), c → a (1)"),
             cycle.Describe());
     }
 
