@@ -199,6 +199,23 @@ public class MenuTests : AppStateTest
     }
 
     [Fact]
+    public void AfterTheSceneIsLoadedAgain_TheBottomMenuToggle_ClearsTheNewModelSwitchsFlag_AndLeavesTheOldOne()
+    {
+        using var scene = ShellScene.SignedIn();
+        var old = PairAtlas.Body.gendertog.genderToggleObject!;
+        scene.World.Scenes.Load("Scene 1");
+        scene.Mouse.Idle(0.2f, ShellScene.Frame);
+        var current = PairAtlas.Body.gendertog.genderToggleObject!;
+        Assert.NotSame(old, current);
+        (old.PointTog, current.PointTog) = (true, true);
+
+        scene.Click("MoreButton");
+
+        Assert.False(current.PointTog);
+        Assert.True(old.PointTog);
+    }
+
+    [Fact]
     public void TheHub_SurvivesTheSceneChange_AndAnInstanceIsFoundWhenNoneIsStored()
     {
         using var scene = ShellScene.SignedIn();
