@@ -1,7 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 

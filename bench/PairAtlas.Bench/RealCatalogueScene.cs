@@ -1,7 +1,7 @@
 using System.Numerics;
 using PairAtlas.Catalogue;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 

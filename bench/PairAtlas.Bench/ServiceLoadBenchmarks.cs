@@ -6,7 +6,7 @@ using BenchmarkDotNet.Engines;
 using PairAtlas.ContentService;
 using PairAtlas.ContentService.Tests;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
 
 namespace PairAtlas.Bench;
 

@@ -1,6 +1,10 @@
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;

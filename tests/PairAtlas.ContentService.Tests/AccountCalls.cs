@@ -1,6 +1,6 @@
 using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 
 namespace PairAtlas.ContentService.Tests;
 

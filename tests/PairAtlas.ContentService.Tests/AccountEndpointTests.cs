@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.RegularExpressions;
 using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -1,5 +1,6 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Json;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -1,6 +1,7 @@
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.ContentService.Tests;
 

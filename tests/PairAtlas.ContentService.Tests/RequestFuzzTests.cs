@@ -4,7 +4,7 @@ using System.Text.Json;
 using PairAtlas.Accounts;
 using PairAtlas.Core;
 using PairAtlas.ContentService.Handlers;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 
 namespace PairAtlas.ContentService.Tests;
 

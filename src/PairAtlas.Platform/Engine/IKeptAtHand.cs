@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>
 /// A kind of component that hot paths ask its object for many times a pass (the interface rectangle,

@@ -1,6 +1,6 @@
 using PairAtlas.ContentService.Handlers;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Hosting;
 

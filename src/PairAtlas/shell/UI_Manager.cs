@@ -1,4 +1,6 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Audio;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Shell;

@@ -1,7 +1,9 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 

@@ -2,7 +2,8 @@ using PairAtlas.Accounts;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 

@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;

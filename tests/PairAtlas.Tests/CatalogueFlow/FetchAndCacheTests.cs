@@ -1,6 +1,5 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;

@@ -1,7 +1,7 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;

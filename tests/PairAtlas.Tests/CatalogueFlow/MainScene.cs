@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 using PairAtlas.Tests.Figures;

@@ -1,6 +1,6 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Core;

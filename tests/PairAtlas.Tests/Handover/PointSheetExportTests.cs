@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using PairAtlas.Catalogue;
-using PairAtlas.Sheet;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Sheet;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Handover;

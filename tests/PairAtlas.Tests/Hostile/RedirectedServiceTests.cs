@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Tests.Figures;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;

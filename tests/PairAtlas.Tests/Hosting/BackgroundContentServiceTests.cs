@@ -1,6 +1,6 @@
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Figures;
 

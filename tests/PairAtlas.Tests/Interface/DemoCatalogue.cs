@@ -1,7 +1,7 @@
 using PairAtlas.ContentService;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 

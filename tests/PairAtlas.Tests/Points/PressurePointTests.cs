@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 using PairAtlas.Tests.View;
 using PairAtlas.Tests.AppState;
@@ -22,9 +23,9 @@ public class PressurePointTests : AppStateTest
             World.AddSystem(new PickingSystem());
             _mouse = new MouseScript(World);
             var rig = World.CreateObject("CameraRig");
-            var cameraObject = World.CreateObject(Platform.Camera.MainCameraName, rig);
+            var cameraObject = World.CreateObject(Platform.Rendering.Camera.MainCameraName, rig);
             cameraObject.Transform.LocalPosition = new Vector3(0, 0, -600);
-            cameraObject.AddComponent<Platform.Camera>();
+            cameraObject.AddComponent<Platform.Rendering.Camera>();
             Camera = cameraObject.AddComponent<AccuCamera>();
             Camera.TargetLookAt = World.CreateObject("Start").Transform;
             Camera.distance = -600;
@@ -53,7 +54,7 @@ public class PressurePointTests : AppStateTest
         /// <summary>A click with the mouse where the main camera shows the point.</summary>
         public void Press(PressurePoints point)
         {
-            var screen = Platform.Camera.Main(World)!.WorldToScreenPoint(point.Transform.Position);
+            var screen = Platform.Rendering.Camera.Main(World)!.WorldToScreenPoint(point.Transform.Position);
             _mouse.Frame(1f / 60f, new Vector2(screen.X, screen.Y), MouseScript.Left);
             _mouse.Frame(1f / 60f);
         }

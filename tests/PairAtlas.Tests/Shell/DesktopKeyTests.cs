@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
 using PairAtlas.Scene;
 using PairAtlas.Shell;
 using PairAtlas.Tests.AppState;

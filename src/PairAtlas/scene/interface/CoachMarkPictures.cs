@@ -1,6 +1,5 @@
-using PairAtlas.Scene.Figures;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Interface;
 

@@ -1,7 +1,7 @@
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Figures;
 using System.Numerics;
-using PairAtlas.Platform;
-using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
