@@ -6,6 +6,7 @@ using BenchmarkDotNet.Engines;
 using PairAtlas.ContentService;
 using PairAtlas.ContentService.Tests;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
 using PairAtlas.Protocol;
 

@@ -1,3 +1,4 @@
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
 using PairAtlas.Protocol;
 

@@ -1,3 +1,4 @@
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
 using PairAtlas.Protocol;
 

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
 using PairAtlas.Protocol;
 

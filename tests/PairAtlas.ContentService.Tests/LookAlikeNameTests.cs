@@ -1,6 +1,7 @@
 using System.Text;
-using PairAtlas.Platform;
 using PairAtlas.ContentService.Accounts;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform;
 using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;

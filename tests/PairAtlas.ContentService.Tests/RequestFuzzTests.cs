@@ -1,6 +1,8 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using PairAtlas.ContentService.Handlers;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
 using PairAtlas.Protocol;
 

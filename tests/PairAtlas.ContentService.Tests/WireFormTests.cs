@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using PairAtlas.ContentService.Answers;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;

@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -9,7 +9,7 @@ namespace PairAtlas.Accounts;
 /// The configuration texts (about, privacy, guidelines) in the current language, from the cache or the
 /// service. The guidelines arrive as HTML and are shown without their markup.
 /// </summary>
-public sealed class Config : Behaviour
+public sealed class Config : Behaviour, ILanguageTexts
 {
     public const string ConfigurationKey = "Configuration";
     public const string AboutCode = "9B0VV5";

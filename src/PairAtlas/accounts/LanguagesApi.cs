@@ -1,12 +1,12 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
 
 /// <summary>Fetches the language list and shows one button per active language.</summary>
-public sealed class LanguagesApi : Behaviour
+public sealed class LanguagesApi : Behaviour, ILanguageList
 {
     public const string LanguagesListKey = "LanguagesList";
     public const float RetryDelaySeconds = 5f;

@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -9,7 +9,7 @@ namespace PairAtlas.Accounts;
 /// The interface texts in the current language: taken from the cache, or asked of the service and
 /// cached, then written into the texts and coach-mark strings that each label key names.
 /// </summary>
-public sealed partial class UIlables : Behaviour
+public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCaptions
 {
     public const string CacheKey = "Uilabelscache";
     public const float StartWaitSeconds = 1f;

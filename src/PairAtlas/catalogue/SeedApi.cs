@@ -1,6 +1,7 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Catalogue;

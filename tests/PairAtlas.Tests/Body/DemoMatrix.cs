@@ -1,3 +1,5 @@
+using PairAtlas.Core;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Tests.CatalogueFlow;
 using PairAtlas.Tests.Interface;
 

@@ -1,7 +1,12 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform;
+using PairAtlas.Scene.Wiring;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;

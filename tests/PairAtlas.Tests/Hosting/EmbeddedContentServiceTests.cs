@@ -1,7 +1,10 @@
 using PairAtlas.Core;
 using PairAtlas.Hosting;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform;
 using PairAtlas.Tests.Figures;
+using PairAtlas.Platform.Services.Http;
 
 namespace PairAtlas.Tests.Hosting;
 

@@ -1,6 +1,6 @@
 using PairAtlas.ContentService;
 using PairAtlas.ContentService.Content;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 

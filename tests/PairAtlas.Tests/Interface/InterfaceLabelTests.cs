@@ -59,7 +59,7 @@ public class InterfaceLabelTests
     public void HeadingKey_FillsTheTextOfItsParentsFirstChild(string key, string parent)
     {
         var refs = new InterfaceWorld().Refs;
-        var holder = InterfacePath.Get<Platform.SceneObject>(refs, parent);
+        var holder = InterfacePath.Get<Platform.Engine.SceneObject>(refs, parent);
 
         var heading = holder.Transform.GetChild(0).Owner.GetComponent<Platform.Ui.TextLabel>()!;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Platform.Services.System;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.CatalogueFlow;

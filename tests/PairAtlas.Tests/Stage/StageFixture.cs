@@ -1,5 +1,6 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using PairAtlas.Platform;
-using PairAtlas.Platform.Ui;
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -44,7 +44,7 @@ internal sealed class MainSceneView : IDisposable
     public IReadOnlyList<string> Errors => _app.Errors;
     public MouseScript Mouse { get; }
     public AccuCamera Camera => World.FindObjectOfType<AccuCamera>()!;
-    public Platform.Camera View => Platform.Camera.Main(World)!;
+    public Platform.Rendering.Camera View => Platform.Rendering.Camera.Main(World)!;
     public SceneObject BodyHolder => World.Find("BodyModels")!;
 
     public SceneObject Named(string name) => World.FindAllNamed(name).Single();

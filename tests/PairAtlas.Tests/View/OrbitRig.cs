@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.View;
@@ -12,9 +12,9 @@ internal sealed class OrbitRig
         World = new World { ScreenSize = new Vector2(1280, 800) };
         Pivot = World.CreateObject("Pivot").Transform;
         Rig = World.CreateObject("CameraRig").Transform;
-        var cameraObject = World.CreateObject(Platform.Camera.MainCameraName, Rig);
+        var cameraObject = World.CreateObject(Platform.Rendering.Camera.MainCameraName, Rig);
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, startDepth);
-        cameraObject.AddComponent<Platform.Camera>();
+        cameraObject.AddComponent<Platform.Rendering.Camera>();
         Camera = cameraObject.AddComponent<AccuCamera>();
         Camera.TargetLookAt = Pivot;
         Camera.distance = startDepth;

@@ -1,4 +1,6 @@
 using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
 
 namespace PairAtlas.Core;
 

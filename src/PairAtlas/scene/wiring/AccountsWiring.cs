@@ -1,7 +1,7 @@
 using PairAtlas.Accounts;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
@@ -112,9 +112,9 @@ public static class AccountsWiring
         signIn.ApplicableVersionCodeTxt = texts.ApplicableVersionCode;
         signIn.LanguageCode = texts.Languagecode;
         signIn.LSP = loader;
-        signIn.LangApi = loader.languagesApi;
+        signIn.LangApi = loader.languagesApi as LanguagesApi;
         signIn.UIlab = labels;
-        signIn.Configuration = loader.config;
+        signIn.Configuration = loader.config as Config;
 
         screen.SignInButton.OnClick.AddListener(signIn.CheckLoginAuthentication);
         screen.password.OnSubmit.AddListener(_ => signIn.CheckLoginAuthentication());

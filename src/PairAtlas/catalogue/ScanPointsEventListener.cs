@@ -1,10 +1,9 @@
-using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
-namespace PairAtlas.Body;
+namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// A dictionary list entry: a press records the scan point for the history and shows its description with all
@@ -62,11 +61,11 @@ public sealed class ScanPointsEventListener : Behaviour
 
         DescriptionEntries.Clear(IDescriptionPanelChild);
         DescriptionEntries.AddScanPoint(ScanPointDesPref, IDescriptionPanelChild, SPoint.Name, SPoint.Code, SPoint.Location,
-            closedictionary, () => gendertog.genderToggleObject(World)?.cpointDisablingReset());
+            closedictionary, () => _loader?.point?.cpointDisablingReset());
         foreach (var pair in CPoints)
         {
             DescriptionEntries.AddPair(CorrespondingPairDesPref, IDescriptionPanelChild, pair,
-                closedictionary, () => gendertog.genderToggleObject(World)?.cpointEnablingD());
+                closedictionary, () => _loader?.point?.cpointEnablingD());
             World.Log.Info(pair.AutherName ?? "");
         }
     }

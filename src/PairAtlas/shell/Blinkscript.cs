@@ -1,7 +1,7 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Body;
+namespace PairAtlas.Shell;
 
 /// <summary>
 /// Pulses a label's opacity between minAlpha and maxAlpha while its world's blinked flag is set, and

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Operations;
 
 /// <summary>Something a routine can wait for: a request in flight, a scene load.</summary>
 public interface IPendingOperation

@@ -1,6 +1,8 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>Finger drags as screen movement, and moving an object so it follows them on screen.</summary>
 public static class TouchDrag

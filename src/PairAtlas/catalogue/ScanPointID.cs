@@ -1,6 +1,6 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Body;
+namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// Which catalogue scan point a marker shows. Empty until the dictionary list building binds the marker;

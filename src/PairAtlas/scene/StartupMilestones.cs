@@ -1,9 +1,10 @@
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
-using PairAtlas.Scene;
+using PairAtlas.Hosting;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Shell;
 
-namespace PairAtlas.Hosting;
+namespace PairAtlas.Scene;
 
 /// <summary>
 /// Logs, once each, how long after the process started the first frame of the splash was presented and

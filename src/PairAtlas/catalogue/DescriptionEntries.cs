@@ -1,8 +1,8 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Body;
+namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// The entries of the description panel, as a marker's dropdown and a dictionary pick both write them: the scan
