@@ -26,8 +26,8 @@ public class TwoWorldsTests : AppStateTest
     [InlineData(false)]
     public void SecondMainScene_StartsFromNothingTheFirstLeft(bool firstShutDown)
     {
-        using var firstFolder = new TemporaryFolder();
-        using var secondFolder = new TemporaryFolder();
+        using var firstFolder = new TempFolder();
+        using var secondFolder = new TempFolder();
         var first = AssetsWith("FIRSTTOKEN1", "EDA1");
         var second = AssetsWith("SECONDTOKEN", "EDB2");
         using var one = CatalogueApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));

@@ -11,22 +11,22 @@ namespace PairAtlas.Tests.Handover;
 public class PointSheetExportTests : AppStateTest, IDisposable
 {
     private const string Code = "FRN";
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-sheet-");
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Export_WritesTheSheet_WithThePicture_ThePointAndEveryPairsTexts_AndSaysWhere()
     {
         using var scene = OpenOnPoint();
         var export = scene.World.FindObjectOfType<PointSheetExport>()!;
-        export.Folder = _folder.FullName;
+        export.Folder = _folder.Path;
 
         PressExport(scene);
         var dialog = scene.View.Named("SheetSaveDialog");
         Assert.True(dialog.ActiveInHierarchy, "no save dialog");
         var field = scene.View.Named("SheetPathField").GetComponent<UiInputField>()!;
-        Assert.Equal(Path.Combine(_folder.FullName, "PairAtlas-FRN.pdf"), field.Text);
+        Assert.Equal(Path.Combine(_folder.Path, "PairAtlas-FRN.pdf"), field.Text);
         scene.View.Press("SheetSaveButton");
 
         var file = field.Text;
@@ -56,14 +56,14 @@ public class PointSheetExportTests : AppStateTest, IDisposable
     public void TypedPath_IsTakenFromTheOfferedFolder_AFolderGettingTheDefaultName(string typed, string written)
     {
         using var scene = OpenOnPoint();
-        scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.FullName;
+        scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.Path;
         PressExport(scene);
         scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = typed;
 
         scene.View.Press("SheetSaveButton");
 
-        Assert.Equal([written], _folder.GetFiles().Select(f => f.Name));
-        Assert.Contains(Path.Combine(_folder.FullName, written), NoticeText(scene));
+        Assert.Equal([written], _folder.Names());
+        Assert.Contains(Path.Combine(_folder.Path, written), NoticeText(scene));
     }
 
     public static TheoryData<string> UnusablePaths => new()
@@ -92,7 +92,7 @@ public class PointSheetExportTests : AppStateTest, IDisposable
     public void FolderThatCannotBeWritten_SaysWhyAndWritesNothing()
     {
         using var scene = OpenOnPoint();
-        var notAFolder = Path.Combine(_folder.FullName, "plain-file");
+        var notAFolder = Path.Combine(_folder.Path, "plain-file");
         File.WriteAllText(notAFolder, "x");
         PressExport(scene);
         var target = Path.Combine(notAFolder, "sheet.pdf");

@@ -44,7 +44,7 @@ public class DamagedPreferencesTests : AppStateTest
     [MemberData(nameof(UnusableFiles))]
     public void AnUnusableFile_StartsTheAppAsAFirstStart_AndIsSetAsideByteForByte(string what, byte[] content)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         File.WriteAllBytes(PreferencesIn(folder), content);
 
         using var app = CatalogueApp.StartOn(folder.Path, Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
@@ -60,7 +60,7 @@ public class DamagedPreferencesTests : AppStateTest
     [MemberData(nameof(PartlyUsableFiles))]
     public void APartlyUsableFile_KeepsItsGoodEntries_AndIsSetAsideBeforeItIsRewritten(string what, byte[] content)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         File.WriteAllBytes(PreferencesIn(folder), content);
 
         using var app = CatalogueApp.StartOn(folder.Path, Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
@@ -75,7 +75,7 @@ public class DamagedPreferencesTests : AppStateTest
         Assert.False(rewritten.TryGetProperty("loginstatus", out var status) && status.ValueKind != JsonValueKind.Number);
     }
 
-    private static string PreferencesIn(TemporaryFolder folder) => Path.Combine(folder.Path, FilePreferences.FileName);
+    private static string PreferencesIn(TempFolder folder) => Path.Combine(folder.Path, FilePreferences.FileName);
 
     private static void AssertStartedCleanly(CatalogueApp app)
     {
@@ -83,7 +83,7 @@ public class DamagedPreferencesTests : AppStateTest
         Assert.DoesNotContain(app.Log.Lines, l => l.Contains("Exception:"));
     }
 
-    private static void AssertSetAside(TemporaryFolder folder, CatalogueApp app, byte[] content)
+    private static void AssertSetAside(TempFolder folder, CatalogueApp app, byte[] content)
     {
         var aside = Assert.Single(Directory.GetFiles(folder.Path, FilePreferences.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
@@ -91,6 +91,6 @@ public class DamagedPreferencesTests : AppStateTest
     }
 
     /// <summary>The file the run wrote, read as a later start reads it.</summary>
-    private static JsonElement Reread(TemporaryFolder folder) =>
+    private static JsonElement Reread(TempFolder folder) =>
         JsonDocument.Parse(File.ReadAllBytes(PreferencesIn(folder))).RootElement.Clone();
 }

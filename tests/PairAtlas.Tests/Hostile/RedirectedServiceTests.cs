@@ -15,19 +15,20 @@ public class RedirectedServiceTests : AppStateTest
     [InlineData(307)]
     public void ARedirectToAnotherOrigin_IsNotFollowed_NoTokenLeaves_AndTheCachedCatalogueStays(int status)
     {
-        using var folder = new TemporaryFolder();
-        using var server = new RedirectingServer(status);
+        using var folder = new TempFolder();
+        using var away = new LoopbackServer(200, "OK", "{}");
+        using var service = new LoopbackServer(_ => LoopbackAnswer.Redirect(status, away.BaseUrl + "/collect"));
         var transportLog = new DebugLog();
         var http = new RecordingTransport(new HttpClientTransport(transportLog));
 
-        using var app = CatalogueApp.StartOn(folder.Path, http, server.HomeAddress, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = CatalogueApp.StartOn(folder.Path, http, service.BaseUrl, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.RunUntil(() => http.RequestsTo(Endpoints.Seed).Count > 0 && transportLog.Contains("not followed"));
         app.Run(1);
 
-        Assert.NotEmpty(server.HomeHeads);
-        Assert.Contains(server.HomeHeads, h => h.Contains(RequestHeaders.TransToken + ":", StringComparison.OrdinalIgnoreCase));
-        Assert.Equal(0, server.AwayConnections);
-        Assert.Contains(transportLog.Lines, l => l.Contains($"Redirect to {server.AwayAddress}/collect not followed"));
+        Assert.NotEmpty(service.Requests);
+        Assert.Contains(service.Requests, r => r.Header(RequestHeaders.TransToken) is not null);
+        Assert.Equal(0, away.Connections);
+        Assert.Contains(transportLog.Lines, l => l.Contains($"Redirect to {away.BaseUrl}/collect not followed"));
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
         Assert.Equal(Scenes.Catalogue, app.Preferences.GetString(LoadScanPoints.DictionaryCacheKey));
     }

@@ -13,7 +13,7 @@ public sealed class BackgroundContentServiceTests : AppStateTest
     [Fact]
     public async Task ServiceThatStartsBecomesTheAppsAddressAndAnswers()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var before = UniversalClass.BaseUrl;
 
         using (var service = BackgroundContentService.Begin(folder.Path, "APPTOKEN001", new DebugLog()))
@@ -31,7 +31,7 @@ public sealed class BackgroundContentServiceTests : AppStateTest
     [Fact]
     public async Task ServiceThatCannotStartLeavesTheAddressAndLogsWhy()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, EmbeddedContentService.StateFolderName), "a file where the folder should be");
         var log = new DebugLog();
         var before = UniversalClass.BaseUrl;

@@ -14,7 +14,7 @@ namespace PairAtlas.Tests.Stage;
 /// </summary>
 public sealed class StageFixture : IDisposable
 {
-    private readonly TemporaryFolder _dataFolder = new();
+    private readonly TempFolder _dataFolder = new();
 
     public StageFixture()
     {
