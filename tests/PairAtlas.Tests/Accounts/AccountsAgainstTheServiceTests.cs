@@ -22,7 +22,7 @@ public sealed class AccountsAgainstTheServiceTests : AppStateTest, IDisposable
         Assert.NotNull(service);
         var http = new RecordingTransport(new HttpClientTransport());
         var scene = new AccountsScene();
-        using var app = CatalogueApp.StartOn(_folder.Path, http, service.BaseAddress, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.StartOn(_folder.Path, http, service.BaseAddress, scene.Build, Scenes.Installed);
         var ui = scene.Ui;
         app.RunUntil(() => app.Log.Contains("Uilabels from API"));
 

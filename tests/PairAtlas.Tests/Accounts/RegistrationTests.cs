@@ -8,10 +8,10 @@ namespace PairAtlas.Tests.Accounts;
 
 public class RegistrationTests : AppStateTest
 {
-    private static (CatalogueApp App, AccountsScene Scene) Start(ScriptedTransport http)
+    private static (HeadlessApp App, AccountsScene Scene) Start(ScriptedTransport http)
     {
         var scene = new AccountsScene();
-        var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
         scene.Ui.CreateAccountButton.OnClick.Invoke();
         app.Frame();
@@ -40,7 +40,7 @@ public class RegistrationTests : AppStateTest
     {
         var (app, scene) = Start(Scenes.Service());
         using var _ = app;
-        var check = AccountsScene.Component<EmailValidationMain>(app);
+        var check = app.Component<EmailValidationMain>();
         scene.Ui.EmailID.Text = email;
 
         check.IsEmail();

@@ -14,7 +14,7 @@ public class SignOutTests : AppStateTest
         .Answer(Endpoints.Authenticate, 200, AccountAnswers.SignedIn(id: 42, language: "en", version: "ED01"))
         .Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels(("3d_OK", "OK")));
 
-    private static void SignIn(CatalogueApp app, AccountsScene scene)
+    private static void SignIn(HeadlessApp app, AccountsScene scene)
     {
         scene.Ui.TermsAgreeButton.OnClick.Invoke();
         scene.Ui.username.Text = "demo@example.org";
@@ -25,7 +25,7 @@ public class SignOutTests : AppStateTest
         app.Run(6f);
     }
 
-    private static void SignOut(CatalogueApp app, AccountsScene scene)
+    private static void SignOut(HeadlessApp app, AccountsScene scene)
     {
         scene.Ui.AccountButton.OnClick.Invoke();
         scene.Ui.AccountSignOutButton.OnClick.Invoke();
@@ -35,10 +35,10 @@ public class SignOutTests : AppStateTest
     }
 
     /// <summary>Markers that carry a catalogue name and are drawn.</summary>
-    private static int BoundAndDrawn(CatalogueApp app) => app.World.AllObjects()
+    private static int BoundAndDrawn(HeadlessApp app) => app.World.AllObjects()
         .Count(o => o.GetComponent<ScanPointID>() is { ScanPointName.Length: > 0 } && o.GetComponent<MeshRenderer>() is not null);
 
-    private static void AssertCatalogueShown(CatalogueApp app)
+    private static void AssertCatalogueShown(HeadlessApp app)
     {
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
         Assert.True(BoundAndDrawn(app) > 0, "no marker is bound and drawn");
@@ -51,7 +51,7 @@ public class SignOutTests : AppStateTest
     {
         var scene = new AccountsScene();
         var http = Service();
-        using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
         SignIn(app, scene);
         AssertCatalogueShown(app);
@@ -69,7 +69,7 @@ public class SignOutTests : AppStateTest
         SignOut(app, scene);
 
         var nextScene = new AccountsScene();
-        using var next = app.Restart(Service(), CatalogueApp.ServiceAddress, nextScene.Build);
+        using var next = app.Restart(Service(), HeadlessApp.ServiceAddress, nextScene.Build);
         next.Frame();
         Assert.True(nextScene.Ui.TermsandConditionPanel.ActiveSelf);
         SignIn(next, nextScene);
@@ -78,7 +78,7 @@ public class SignOutTests : AppStateTest
         // The start after that decodes the cache by itself, so the marker teardown leaves the bound markers drawn.
         var thirdScene = new AccountsScene();
         var offline = Service();
-        using var third = next.Restart(offline, CatalogueApp.ServiceAddress, thirdScene.Build);
+        using var third = next.Restart(offline, HeadlessApp.ServiceAddress, thirdScene.Build);
         third.Run(6f);
         AssertCatalogueShown(third);
         Assert.Empty(offline.RequestsTo(Endpoints.Matrix));

@@ -10,5 +10,5 @@ namespace PairAtlas.Tests.AppState;
 [Collection(AppStateCollection.Name)]
 public abstract class AppStateTest
 {
-    protected AppStateTest() => AppStatics.Reset(CatalogueApp.ServiceAddress);
+    protected AppStateTest() => AppStatics.Reset(HeadlessApp.ServiceAddress);
 }

@@ -30,7 +30,7 @@ public class TwoWorldsTests : AppStateTest
         using var secondFolder = new TempFolder();
         var first = AssetsWith("FIRSTTOKEN1", "EDA1");
         var second = AssetsWith("SECONDTOKEN", "EDB2");
-        using var one = CatalogueApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));
+        using var one = HeadlessApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));
         one.Run(1f);
         one.World.FindObjectOfType<DictionaryVisibility>()!.ShowDictionary();
         UniversalClass.CurrentPoint = one.World.Find("ScanPointsLoader");
@@ -43,7 +43,7 @@ public class TwoWorldsTests : AppStateTest
         if (firstShutDown) one.World.Shutdown();
         var firstRequestCount = one.Scripted.Requests.Count;
 
-        using var two = CatalogueApp.StartOn(secondFolder.Path, Scenes.SideRequests(seed: 7).NeverAnswer(Endpoints.Matrix), SecondAddress,
+        using var two = HeadlessApp.StartOn(secondFolder.Path, Scenes.SideRequests(seed: 7).NeverAnswer(Endpoints.Matrix), SecondAddress,
             w => Scene1.Build(w, second), Scenes.SignedIn());
 
         Assert.Null(UniversalClass.CurrentPoint);
@@ -72,7 +72,7 @@ public class TwoWorldsTests : AppStateTest
     [Fact]
     public void Lookups_NeverReturnTheComponentsOfAWorldThatWasShutDown()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(0.5f);
         Assert.NotNull(LoadScanPoints.instance);
         Assert.NotNull(AnimatorAssembly.AnimatorController);

@@ -37,7 +37,7 @@ public class HostileAnswerTests : AppStateTest
     public void BadMatrixAnswer_KeepsTheCacheAndItsSeed_IsRetried_AndTheNextOfflineStartShowsTheCatalogue(string name, int status, string body)
     {
         var service = Scenes.SideRequests(seed: 8).Answer(Endpoints.Matrix, status, body);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
         app.World.FindObjectOfType<Updatedata>()!.ToRefereshData();
         app.Run(2);
@@ -53,7 +53,7 @@ public class HostileAnswerTests : AppStateTest
         Assert.Equal(2, app.MatrixRequests.Count);
         Assert.Empty(app.Errors);
 
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
         Assert.Equal(Shown, Scenes.Lists(offline.Loader));
         Assert.Empty(offline.Errors);
@@ -63,7 +63,7 @@ public class HostileAnswerTests : AppStateTest
     public void FirstFetchMeetingAProxyPage_CachesNothing_AndTheRetryBringsTheCatalogue()
     {
         var service = Scenes.SideRequests().Answer(Endpoints.Matrix, 200, ProxyPage).Answer(Endpoints.Matrix, 200, Scenes.Catalogue);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn());
         app.Run(1);
         Assert.False(app.Preferences.HasKey(LoadScanPoints.DictionaryCacheKey));
         Assert.Empty(app.Loader.Section_Scanpoint_Dict);
@@ -94,7 +94,7 @@ public class HostileAnswerTests : AppStateTest
     {
         var service = new ScriptedTransport().Answer(Endpoints.Seed, 200, body).Answer(Endpoints.Matrix, 200, Scenes.OtherCatalogue)
             .Answer(Endpoints.Configuration, 200, Scenes.Configuration).Answer(Endpoints.Language, 200, Scenes.Languages);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(3);
         app.World.NotifyFocus(false);
         app.Run(1);
@@ -106,7 +106,7 @@ public class HostileAnswerTests : AppStateTest
         Assert.Equal(Shown, Scenes.Lists(app.Loader));
         Assert.Empty(app.Errors);
 
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
         Assert.Equal(Shown, Scenes.Lists(offline.Loader));
     }
@@ -131,7 +131,7 @@ public class HostileAnswerTests : AppStateTest
         var service = new ScriptedTransport().Answer(Endpoints.Seed, 200, MatrixText.Seed(7)).Answer(Endpoints.Matrix, 200, Scenes.Catalogue)
             .Answer(Endpoints.Configuration, status, body).Answer(Endpoints.Configuration, 200, Scenes.Configuration)
             .Answer(Endpoints.Language, 200, Scenes.Languages);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         var guidelines = app.Loader.config!.guidelinesdata!;
         var before = guidelines.Text;
         app.Run(1);
@@ -146,7 +146,7 @@ public class HostileAnswerTests : AppStateTest
         Assert.Equal(Scenes.Configuration, app.Preferences.GetString(Config.ConfigurationKey));
         Assert.Empty(app.Errors);
 
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
         Assert.Equal("Turn the body.", offline.Loader.config!.guidelinesdata!.Text);
     }
@@ -165,7 +165,7 @@ public class HostileAnswerTests : AppStateTest
     [MemberData(nameof(CachedConfigurations))]
     public void CachedConfigurationThatCannotBeUsed_IsDroppedAndFetchedAnew(string name, string body)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.SignedIn(Scenes.Catalogue)(p);
             p.SetString(Config.ConfigurationKey, body);
@@ -196,7 +196,7 @@ public class HostileAnswerTests : AppStateTest
     public void BadLanguageAnswer_KeepsTheEntriesAndTheCache_AndIsRetried(string name, int status, string body)
     {
         var service = Scenes.Service();
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         var languages = app.Loader.languagesApi!;
         app.Run(1);
         Assert.Equal(["English"], Entries(languages));

@@ -23,7 +23,7 @@ public sealed class ReferenceServiceTests : AppStateTest, IDisposable
 
         var firstHttp = new RecordingTransport(new HttpClientTransport());
         string cached;
-        using (var first = CatalogueApp.StartOn(_folder.Path, firstHttp, service.BaseAddress, Scenes.Main, Scenes.SignedIn()))
+        using (var first = HeadlessApp.StartOn(_folder.Path, firstHttp, service.BaseAddress, Scenes.Main, Scenes.SignedIn()))
         {
             first.RunUntil(() => first.Loader.Section_Scanpoint_Dict.Count > 0);
             Assert.Single(firstHttp.RequestsTo(Endpoints.Matrix));
@@ -39,7 +39,7 @@ public sealed class ReferenceServiceTests : AppStateTest, IDisposable
         Assert.Equal(cached, onDisk.GetString(LoadScanPoints.DictionaryCacheKey));
 
         var secondHttp = new RecordingTransport(new HttpClientTransport());
-        using var second = CatalogueApp.StartOn(_folder.Path, secondHttp, service.BaseAddress, Scenes.Main);
+        using var second = HeadlessApp.StartOn(_folder.Path, secondHttp, service.BaseAddress, Scenes.Main);
         second.Frame();
         Assert.StartsWith("Head and face[Vertex, Forehead", Scenes.Lists(second.Loader));
         second.RunUntil(() => second.Log.Contains("SEEDS"));
@@ -52,7 +52,7 @@ public sealed class ReferenceServiceTests : AppStateTest, IDisposable
     }
 
     /// <summary>Every marker named by a catalogue code carries that scan point's name, on both models.</summary>
-    private static void AssertBothModelsBound(CatalogueApp app)
+    private static void AssertBothModelsBound(HeadlessApp app)
     {
         var names = app.Loader.Section_Scanpoint_Dict.Values.SelectMany(l => l).GroupBy(p => p.Code!).ToDictionary(g => g.Key, g => g.First().Name);
         foreach (var tag in new[] { LoadScanPoints.MaleMarkerTag, LoadScanPoints.FemaleMarkerTag })
@@ -64,7 +64,7 @@ public sealed class ReferenceServiceTests : AppStateTest, IDisposable
         }
     }
 
-    private static void AssertSearchFilters(CatalogueApp app)
+    private static void AssertSearchFilters(HeadlessApp app)
     {
         app.Loader.searcht!.Text = "shoulder";
         app.Frame();

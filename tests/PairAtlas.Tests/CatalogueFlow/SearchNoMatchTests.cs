@@ -15,7 +15,7 @@ public class SearchNoMatchTests : AppStateTest
     [InlineData("occ pair", false, "")]
     public void Search_ShowsTheMessageExactlyWhenNoEntryIsShown_QuotingTheSearchText(string text, bool message, string expected)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         var label = app.Loader.SearchNoMatch!;
 
@@ -30,7 +30,7 @@ public class SearchNoMatchTests : AppStateTest
     [Fact]
     public void Message_GoesWhenTheTextMatchesAgain_AndWithTheListWhenTheSearchIsEmptied()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         var label = app.Loader.SearchNoMatch!;
 
@@ -47,7 +47,7 @@ public class SearchNoMatchTests : AppStateTest
     public void Message_OpensWithTheWordsOfTheInterfaceLabels()
     {
         var http = Scenes.Service().Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels((LabelKeys.NoPointMatches, "Ning\u00fan punto coincide con")));
-        using var app = CatalogueApp.Start(http, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(http, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Run(1.5f);
 
         app.Loader.searcht!.Text = "xyz";

@@ -11,7 +11,7 @@ public class StartupTests : AppStateTest
     [Fact]
     public void FirstStart_WipesWhatAnEarlierInstallLeft_OnceAndBeforeTheLoaderReadsTheStore()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             p.SetInt(PreferenceKeys.LoginStatus, 1);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -27,7 +27,7 @@ public class StartupTests : AppStateTest
         Assert.Empty(app.Loader.Section_Scanpoint_Dict);
         Assert.True(app.Seed.TermsandConditionPanel!.ActiveSelf);
 
-        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Frame();
         Assert.True(next.Log.Contains("Already cached"));
         Assert.Equal(SeedApi.AppInstalledValue, next.Preferences.GetString(SeedApi.AppInstalledKey));
@@ -36,12 +36,12 @@ public class StartupTests : AppStateTest
     [Fact]
     public void TermsPanel_StaysHiddenOnceAgreed()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
         Assert.True(app.Seed.TermsandConditionPanel!.ActiveSelf);
         app.Seed.ToCacheAgree();
 
-        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Frame();
         Assert.False(next.Seed.TermsandConditionPanel!.ActiveSelf);
     }
@@ -49,7 +49,7 @@ public class StartupTests : AppStateTest
     [Fact]
     public void NotSignedIn_NoFetchUntilLoginStatusBecomesOne_ThenOneFetchAndTheLanguageList()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(30);
         Assert.Empty(app.MatrixRequests);
         Assert.Empty(app.Scripted.RequestsTo(Endpoints.Language));
@@ -67,7 +67,7 @@ public class StartupTests : AppStateTest
     [Fact]
     public void SignInAnswer_StartsTheFetchOnce_HoweverOftenItCalls()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.Loader.ToStartApiCall();
@@ -82,7 +82,7 @@ public class StartupTests : AppStateTest
     [Fact]
     public void WelcomePassed_FetchesAtStart_WithTheUserIdThatTheLabelsHeldBeforeTheRestore()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -94,7 +94,7 @@ public class StartupTests : AppStateTest
 
         var request = Assert.Single(app.MatrixRequests);
         Assert.Equal("POST", request.Method);
-        Assert.Equal(CatalogueApp.ServiceAddress + Endpoints.Matrix, request.Url);
+        Assert.Equal(HeadlessApp.ServiceAddress + Endpoints.Matrix, request.Url);
         Assert.Equal(MatrixRequest.Body("ED01", "es"), request.BodyText);
         Assert.Equal(
             ["Accept", "Content-Type", "x-AppType", "x-User", "x-ApplicableVersion", "x-Trans-token"],
@@ -109,7 +109,7 @@ public class StartupTests : AppStateTest
     [Fact]
     public void Instance_IsTheSceneLoader_UntilTheSceneIsReplaced()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         var loader = app.Loader;
         Assert.Same(loader, LoadScanPoints.instance);
 

@@ -47,7 +47,7 @@ public class DamagedPreferencesTests : AppStateTest
         using var folder = new TempFolder();
         File.WriteAllBytes(PreferencesIn(folder), content);
 
-        using var app = CatalogueApp.StartOn(folder.Path, Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var app = HeadlessApp.StartOn(folder.Path, Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         app.Run(2);
 
         Assert.True(app.Seed.TermsandConditionPanel!.ActiveSelf, what);
@@ -63,7 +63,7 @@ public class DamagedPreferencesTests : AppStateTest
         using var folder = new TempFolder();
         File.WriteAllBytes(PreferencesIn(folder), content);
 
-        using var app = CatalogueApp.StartOn(folder.Path, Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var app = HeadlessApp.StartOn(folder.Path, Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         app.Run(2);
 
         Assert.False(app.Seed.TermsandConditionPanel!.ActiveSelf, $"{what}: the agreement was kept");
@@ -77,13 +77,13 @@ public class DamagedPreferencesTests : AppStateTest
 
     private static string PreferencesIn(TempFolder folder) => Path.Combine(folder.Path, FilePreferences.FileName);
 
-    private static void AssertStartedCleanly(CatalogueApp app)
+    private static void AssertStartedCleanly(HeadlessApp app)
     {
         Assert.NotNull(app.World.FindObjectOfType<LoadScanPoints>());
         Assert.DoesNotContain(app.Log.Lines, l => l.Contains("Exception:"));
     }
 
-    private static void AssertSetAside(TempFolder folder, CatalogueApp app, byte[] content)
+    private static void AssertSetAside(TempFolder folder, HeadlessApp app, byte[] content)
     {
         var aside = Assert.Single(Directory.GetFiles(folder.Path, FilePreferences.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));

@@ -21,7 +21,7 @@ public class RedirectedServiceTests : AppStateTest
         var transportLog = new DebugLog();
         var http = new RecordingTransport(new HttpClientTransport(transportLog));
 
-        using var app = CatalogueApp.StartOn(folder.Path, http, service.BaseUrl, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.StartOn(folder.Path, http, service.BaseUrl, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.RunUntil(() => http.RequestsTo(Endpoints.Seed).Count > 0 && transportLog.Contains("not followed"));
         app.Run(1);
 

@@ -90,10 +90,10 @@ public class MenuTests : AppStateTest
     {
         using var scene = ShellScene.SignedIn();
         scene.Click("MoreButton");
-        scene.Mouse.Frame(ShellScene.Frame, new Vector2(900, 400), View.MouseScript.Left);
+        scene.Mouse.Frame(ShellScene.Frame, new Vector2(900, 400), MouseScript.Left);
         scene.Events.showMenu = true;
 
-        scene.Mouse.Drag(View.MouseScript.Left, new Vector2(5, 0), 5, ShellScene.Frame);
+        scene.Mouse.Drag(MouseScript.Left, new Vector2(5, 0), 5, ShellScene.Frame);
 
         Assert.True(scene.Events.showMenu);
     }
@@ -206,7 +206,7 @@ public class MenuTests : AppStateTest
         Assert.True(hub.Owner.KeepAcrossScenes);
         Assert.Null(hub.Owner.Transform.Parent);
 
-        Scene.Wiring.AppStatics.Reset(CatalogueFlow.CatalogueApp.ServiceAddress);
+        Scene.Wiring.AppStatics.Reset(HeadlessApp.ServiceAddress);
         Assert.Null(EventManager.eventManager);
         Assert.Same(hub, EventManager.instance(scene.World));
     }

@@ -8,13 +8,13 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The search pill, Ctrl+F and "/" take the user to the dictionary's search field, ready to type over the last search.</summary>
 public class SearchShortcutTests : AppStateTest
 {
-    private static void TypeText(ShellScene scene, string text)
+    private static void TypeText(HeadlessApp scene, string text)
     {
         scene.World.Input.TypeText(text);
         scene.Mouse.Frame(ShellScene.Frame);
     }
 
-    private static readonly Action<ShellScene>[] Ways =
+    private static readonly Action<HeadlessApp>[] Ways =
     [
         s => s.Click("SearchButton"),
         s => s.Press(Key.F, Key.Control),

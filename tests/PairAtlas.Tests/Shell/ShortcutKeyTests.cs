@@ -10,13 +10,13 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The single-key shortcuts and the shortcut sheet in the real main scene.</summary>
 public class ShortcutKeyTests : AppStateTest
 {
-    private static AccuCamera Camera(ShellScene scene) => scene.World.FindObjectOfType<AccuCamera>()!;
-    private static float FieldOfView(ShellScene scene) => Camera(scene).GetComponent<Camera>()!.FieldOfView;
-    private static bool FemaleShown(ShellScene scene) => !gendertog.genderToggleObject!.tog;
-    private static ScanPointPlayer Guide(ShellScene scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
-    private static bool SheetOpen(ShellScene scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
+    private static AccuCamera Camera(HeadlessApp scene) => scene.World.FindObjectOfType<AccuCamera>()!;
+    private static float FieldOfView(HeadlessApp scene) => Camera(scene).GetComponent<Camera>()!.FieldOfView;
+    private static bool FemaleShown(HeadlessApp scene) => !gendertog.genderToggleObject!.tog;
+    private static ScanPointPlayer Guide(HeadlessApp scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
+    private static bool SheetOpen(HeadlessApp scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
 
-    private static void Type(ShellScene scene, string text)
+    private static void Type(HeadlessApp scene, string text)
     {
         scene.World.Input.TypeText(text);
         scene.Mouse.Frame(ShellScene.Frame);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PairAtlas.Platform;
 
-namespace PairAtlas.Tests.View;
+namespace PairAtlas.Tests.Harness;
 
 /// <summary>
 /// Mouse input for a headless world, turned into touches by the same emulation the desktop uses: a left drag
