@@ -8,17 +8,11 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The search pill, Ctrl+F and "/" take the user to the dictionary's search field, ready to type over the last search.</summary>
 public class SearchShortcutTests : AppStateTest
 {
-    private static void TypeText(HeadlessApp scene, string text)
-    {
-        scene.World.Input.TypeText(text);
-        scene.Mouse.Frame(ShellScene.Frame);
-    }
-
     private static readonly Action<HeadlessApp>[] Ways =
     [
         s => s.Click("SearchButton"),
         s => s.Press(Key.F, Key.Control),
-        s => TypeText(s, "/"),
+        s => s.Type("/"),
     ];
 
     [Theory]
@@ -38,7 +32,7 @@ public class SearchShortcutTests : AppStateTest
         Assert.True(UniversalClass.IsDictionaryEnabled);
         Assert.Same(field, UiInputField.Focused(scene.World));
         Assert.Equal("nape", field.SelectedText);
-        TypeText(scene, "vert");
+        scene.Type("vert");
         Assert.Equal("vert", field.Text);
     }
 
@@ -49,7 +43,7 @@ public class SearchShortcutTests : AppStateTest
         scene.Click("SearchButton");
         scene.Settle();
         var field = scene.Get<UiInputField>("searcht");
-        TypeText(scene, "a/b");
+        scene.Type("a/b");
 
         Assert.Equal("a/b", field.Text);
         Assert.Equal(3, field.CaretPosition);
@@ -61,7 +55,7 @@ public class SearchShortcutTests : AppStateTest
     {
         using var scene = ShellScene.SignedIn();
         scene.Click("SearchButton");
-        TypeText(scene, "forehead");
+        scene.Type("forehead");
         scene.Press(Key.Left);
 
         scene.Press(Key.F, Key.Control);

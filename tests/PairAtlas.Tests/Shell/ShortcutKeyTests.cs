@@ -16,12 +16,6 @@ public class ShortcutKeyTests : AppStateTest
     private static ScanPointPlayer Guide(HeadlessApp scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
     private static bool SheetOpen(HeadlessApp scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
 
-    private static void Type(HeadlessApp scene, string text)
-    {
-        scene.World.Input.TypeText(text);
-        scene.Mouse.Frame(ShellScene.Frame);
-    }
-
     [Fact]
     public void R_BringsATurnedAndZoomedViewBackToTheWholeBody_AsTheResetButtonDoes()
     {
@@ -119,16 +113,16 @@ public class ShortcutKeyTests : AppStateTest
         using var scene = ShellScene.SignedIn();
         Assert.False(SheetOpen(scene));
 
-        Type(scene, "?");
+        scene.Type("?");
         Assert.True(SheetOpen(scene));
-        Type(scene, "?");
+        scene.Type("?");
         Assert.False(SheetOpen(scene));
 
-        Type(scene, "?");
+        scene.Type("?");
         scene.Press(Key.Escape);
         Assert.False(SheetOpen(scene));
 
-        Type(scene, "?");
+        scene.Type("?");
         scene.ClickIn(ShortcutSheetBuilder.SheetName, "Close");
         Assert.False(SheetOpen(scene));
     }
@@ -137,7 +131,7 @@ public class ShortcutKeyTests : AppStateTest
     public void WhileTheSheetIsOpen_TheOtherKeysWait()
     {
         using var scene = ShellScene.SignedIn();
-        Type(scene, "?");
+        scene.Type("?");
 
         scene.Press(Key.M);
         scene.Press(Key.F11);
@@ -171,7 +165,7 @@ public class ShortcutKeyTests : AppStateTest
         Assert.True(scene.Get<UiInputField>("searcht").IsFocused);
 
         foreach (var key in new[] { Key.R, Key.M, Key.Space, Key.F11 }) scene.Press(key);
-        Type(scene, "rm ?");
+        scene.Type("rm ?");
 
         Assert.Equal("rm ?", scene.Get<UiInputField>("searcht").Text);
         Assert.False(FemaleShown(scene));
@@ -188,7 +182,7 @@ public class ShortcutKeyTests : AppStateTest
 
         scene.Press(Key.M);
         scene.Press(Key.F11);
-        Type(scene, "?");
+        scene.Type("?");
 
         Assert.False(FemaleShown(scene));
         Assert.False(scene.System.IsFullScreen);

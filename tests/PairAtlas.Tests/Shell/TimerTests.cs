@@ -18,8 +18,7 @@ public class TimerTests : AppStateTest
     private static void Type(HeadlessApp scene, string text)
     {
         scene.Click("MinutesText");
-        scene.World.Input.TypeText(text);
-        scene.Mouse.Frame(ShellScene.Frame);
+        scene.Type(text);
         scene.Press(Key.Enter);
     }
 
