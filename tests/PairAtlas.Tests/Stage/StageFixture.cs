@@ -1,4 +1,3 @@
-using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Figures;
@@ -35,10 +34,12 @@ public sealed class StageFixture : IDisposable
         MarkerHintsPath = markerHintsPath ?? Path.Combine(AppContext.BaseDirectory, SceneAssets.MarkerHintsFileName),
     };
 
+    /// <summary>The stage alone in an app world of its own.</summary>
     public (World World, BodyStageRefs Stage) Build()
     {
-        var world = new World { ScreenSize = new Vector2(1280, 800) };
-        return (world, BodyStage.Build(world, Assets));
+        BodyStageRefs? stage = null;
+        var app = new HeadlessApp(new AppLaunch { Scene = w => stage = BodyStage.Build(w, Assets), StoreInMemory = true });
+        return (app.World, stage!);
     }
 
     public void Dispose() => _dataFolder.Dispose();
