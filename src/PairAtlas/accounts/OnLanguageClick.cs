@@ -19,7 +19,7 @@ public sealed class OnLanguageClick : Behaviour
     protected override void OnCreate()
     {
         GetComponent<UiButton>()?.OnClick.AddListener(langtouchevent);
-        _loader = LoadScanPoints.instance;
+        _loader = LoadScanPoints.instance(World);
         Languagecode = _loader?.Languagecode;
         LanguagePanel = _loader?.LanguagePanel;
         searcht = _loader?.searcht;
@@ -39,8 +39,8 @@ public sealed class OnLanguageClick : Behaviour
         World.Preferences.DeleteKey(UIlables.CacheKey);
         World.Preferences.DeleteKey(Config.ConfigurationKey);
         _loader?.languageChange();
-        gendertog.genderToggleObject?.cpointDisablingReset();
-        gendertog.genderToggleObject?.cpointEnablingD();
+        gendertog.genderToggleObject(World)?.cpointDisablingReset();
+        gendertog.genderToggleObject(World)?.cpointEnablingD();
         World.Preferences.SetString(SeedApi.LangCodeKey, Languagecode.Text);
         LanguagePanel?.SetActive(false);
     }

@@ -15,7 +15,7 @@ public sealed partial class UIlables : Behaviour
     public const float StartWaitSeconds = 1f;
     public const float RetryDelaySeconds = 5f;
 
-    public string UilabelURL = Endpoints.At(Endpoints.Uilabel);
+    public string UilabelURL = "";
     public string reqLabels = "";
     public TextLabel? LanguageCodeText;
     public SceneObject? InternetErrorConnection;
@@ -26,6 +26,8 @@ public sealed partial class UIlables : Behaviour
 
     // One label routine in flight per language: an answer asked for in an earlier language is never applied or cached.
     private readonly RequestLoop _loop = new();
+
+    protected override void OnAttached() => UilabelURL = Endpoints.At(World, Endpoints.Uilabel);
 
     protected override void OnCreate()
     {

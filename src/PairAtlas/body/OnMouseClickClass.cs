@@ -38,7 +38,7 @@ public sealed partial class OnMouseClickClass : Behaviour
 
     protected override void OnCreate()
     {
-        if (LoadScanPoints.instance is { } loader) TakeReferences(loader);
+        if (LoadScanPoints.instance(World) is { } loader) TakeReferences(loader);
         else World.Log.Warning($"Marker '{Name}' found no catalogue loader to take its dropdown and materials from.");
         ScanPlayer = ScanPointPlayer.Find(World);
         Pivot = PivotRotations.CreatePivot(Owner, PivotScale);
@@ -118,12 +118,12 @@ public sealed partial class OnMouseClickClass : Behaviour
     /// <summary>Makes this marker the focused one, blue, and brings the camera round to it.</summary>
     public void CallForFocus()
     {
-        MarkerVisibility.SetMaterial(UniversalClass.CurrentPointCP, RedOriginal);
+        MarkerVisibility.SetMaterial(UniversalClass.Of(World).CurrentPointCP, RedOriginal);
         SetText(ScanGuideTitleLabel(), PointName);
-        UniversalClass.PreviousPoint = UniversalClass.CurrentPoint;
-        UniversalClass.CurrentPoint = Owner;
+        UniversalClass.Of(World).PreviousPoint = UniversalClass.Of(World).CurrentPoint;
+        UniversalClass.Of(World).CurrentPoint = Owner;
         MarkerVisibility.SetMaterial(Owner, blue);
-        if (UniversalClass.PreviousPoint is { } previous)
+        if (UniversalClass.Of(World).PreviousPoint is { } previous)
         {
             MarkerVisibility.SetMaterial(previous, Original);
             MarkerVisibility.SetMaterial(Owner, blue);
@@ -153,7 +153,7 @@ public sealed partial class OnMouseClickClass : Behaviour
     }
 
     private List<CorrespondingPair>? PairsOfThisPoint() =>
-        LoadScanPoints.instance is { } loader && loader.Scanpoint_cPair_Dict.TryGetValue(Name, out var pairs) ? pairs : null;
+        LoadScanPoints.instance(World) is { } loader && loader.Scanpoint_cPair_Dict.TryGetValue(Name, out var pairs) ? pairs : null;
 
     private static void SetText(TextLabel? label, string? text)
     {

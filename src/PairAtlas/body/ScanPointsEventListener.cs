@@ -32,7 +32,7 @@ public sealed class ScanPointsEventListener : Behaviour
 
     protected override void OnCreate()
     {
-        _loader = LoadScanPoints.instance;
+        _loader = LoadScanPoints.instance(World);
         if (_loader is null) World.Log.Warning($"List entry '{Name}' found no catalogue loader to take the description panel from.");
         else TakeReferences(_loader);
         if (GetComponent<UiButton>() is { } button) button.OnClick.AddListener(ScanPointTouchEvent);
@@ -62,11 +62,11 @@ public sealed class ScanPointsEventListener : Behaviour
 
         DescriptionEntries.Clear(IDescriptionPanelChild);
         DescriptionEntries.AddScanPoint(ScanPointDesPref, IDescriptionPanelChild, SPoint.Name, SPoint.Code, SPoint.Location,
-            closedictionary, () => gendertog.genderToggleObject?.cpointDisablingReset());
+            closedictionary, () => gendertog.genderToggleObject(World)?.cpointDisablingReset());
         foreach (var pair in CPoints)
         {
             DescriptionEntries.AddPair(CorrespondingPairDesPref, IDescriptionPanelChild, pair,
-                closedictionary, () => gendertog.genderToggleObject?.cpointEnablingD());
+                closedictionary, () => gendertog.genderToggleObject(World)?.cpointEnablingD());
             World.Log.Info(pair.AutherName ?? "");
         }
     }
@@ -74,7 +74,7 @@ public sealed class ScanPointsEventListener : Behaviour
     /// <summary>Leaves the dictionary for the body, with the reset button usable again.</summary>
     public void closedictionary()
     {
-        AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation();
+        AnimatorAssembly.AnimatorController(World)?.DisableDictionaryAnimation();
         if (ResetButton is not null) ResetButton.Interactable = true;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class LoadScanPoints
             World.Log.Info("taking data from dictionary");
             DictionaryCaching();
         }
-        if (!UniversalClass.SeedChanged && Prefs.GetString(DictionaryCacheKey).Length > 0) yield break;
+        if (!UniversalClass.Of(World).SeedChanged && Prefs.GetString(DictionaryCacheKey).Length > 0) yield break;
 
         // The seed the service reported before this request goes with the answer into the cache.
         var seedAtRequest = seedApi?.ServedMatrixSeed;

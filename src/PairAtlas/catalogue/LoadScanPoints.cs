@@ -17,28 +17,18 @@ public sealed partial class LoadScanPoints : Behaviour
 {
     public const string AnimatorObjectName = "AnimatorControllerObject";
 
-    private static LoadScanPoints? _latest;
-
-    public LoadScanPoints()
-    {
-        ScanPointUrl = Endpoints.At(Endpoints.Matrix);
-        _latest = this;
-    }
-
     /// <summary>
     /// The scene's one loader. It is the one added last and not destroyed, so components created in the
     /// same batch as the loader find it before it has been created itself; a loader of a world that was
     /// shut down is never returned.
     /// </summary>
-    public static LoadScanPoints? instance => _latest is { IsDestroyed: false, World.IsShutDown: false } loader ? loader : null;
-
-    internal static void ForgetInstance() => _latest = null;
+    public static LoadScanPoints? instance(World world) => LiveInstance.Of<LoadScanPoints>(world);
 
     // Catalogue indices; both keep the order in which their keys were first inserted.
     public readonly OrderedDictionary<string, List<ScanPoint>> Section_Scanpoint_Dict = new();
     public readonly OrderedDictionary<string, List<CorrespondingPair>> Scanpoint_cPair_Dict = new();
 
-    public string ScanPointUrl;
+    public string ScanPointUrl = "";
     public string Language = "";
     public bool LoggedOnce;
     public bool apicalled;
@@ -101,12 +91,15 @@ public sealed partial class LoadScanPoints : Behaviour
 
     private IPreferences Prefs => World.Preferences;
 
+    protected override void OnAttached()
+    {
+        ScanPointUrl = Endpoints.At(World, Endpoints.Matrix);
+        World.Set(this);
+    }
+
     protected override void OnCreate() => apicalled = false;
 
-    protected override void OnDestroyed()
-    {
-        if (_latest == this) _latest = null;
-    }
+    protected override void OnDestroyed() => LiveInstance.Forget(this);
 
     protected override void OnStart()
     {

@@ -17,7 +17,7 @@ internal static class BodyScene
 
     extension(HeadlessApp scene)
     {
-        public gendertog Switch => gendertog.genderToggleObject!;
+        public gendertog Switch => gendertog.genderToggleObject(scene.World)!;
 
         public IEnumerable<SceneObject> Markers(string tag) => scene.World.AllObjects().Where(o => o.CompareTag(tag));
 

@@ -12,12 +12,7 @@ internal static class HandoverScene
 {
     public static HeadlessApp Start(params string[] args)
     {
-        var assets = new SceneAssets
-        {
-            Settings = AppSettings.Load(args, AppContext.BaseDirectory, "PAIRATLAS_HANDOVERTESTS_"),
-            DataFolder = MainScene.Assets.DataFolder,
-            BodyMeshes = MainScene.Assets.BodyMeshes,
-        };
+        var assets = MainScene.With(AppSettings.Load(args, AppContext.BaseDirectory, "PAIRATLAS_HANDOVERTESTS_"));
         return MainSceneView.Start(DemoMatrix.Text, w => Scene1.Build(w, assets));
     }
 

@@ -5,7 +5,6 @@ using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Scene.Wiring;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Harness;
@@ -31,10 +30,9 @@ internal sealed class HeadlessApp : IDisposable
         if (dataFolder is null && !launch.StoreInMemory) _ownFolder = new TempFolder();
         _dataFolder = dataFolder ?? _ownFolder?.Path;
         Log.AddSink(_errors);
-        AppStatics.Reset(launch.ServiceAddress);
         Preferences = _dataFolder is null ? new MemoryPreferences() : new FilePreferences(_dataFolder, Log);
         launch.Store?.Invoke(Preferences);
-        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = launch.Http });
+        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = launch.Http }, ContentServiceAddress.Known(launch.ServiceAddress));
         World.ScreenSize = launch.ScreenSize;
         if (launch.TextMeasurer is { } measurer) ((UiSystem)World.InterfaceHitTest!).TextMeasurer = measurer;
         Mouse = new MouseScript(World);
@@ -75,7 +73,7 @@ internal sealed class HeadlessApp : IDisposable
     public LoadScanPoints Loader => World.FindObjectOfType<LoadScanPoints>() ?? throw new InvalidOperationException("The scene has no loader.");
     public SeedApi Seed => World.FindObjectOfType<SeedApi>() ?? throw new InvalidOperationException("The scene has no seed check.");
     public EventManager Events => EventManager.instance(World)!;
-    public AnimatorAssembly Hub => AnimatorAssembly.AnimatorController!;
+    public AnimatorAssembly Hub => AnimatorAssembly.AnimatorController(World)!;
     public HeadlessSystemServices System => (HeadlessSystemServices)World.System;
     public RecordingAudioOutput Audio => (RecordingAudioOutput)World.Audio;
     public AccuCamera Camera => World.FindObjectOfType<AccuCamera>()!;

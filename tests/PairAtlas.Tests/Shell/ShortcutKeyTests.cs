@@ -3,16 +3,15 @@ using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The single-key shortcuts and the shortcut sheet in the real main scene.</summary>
-public class ShortcutKeyTests : AppStateTest
+public class ShortcutKeyTests
 {
     private static AccuCamera Camera(HeadlessApp scene) => scene.World.FindObjectOfType<AccuCamera>()!;
     private static float FieldOfView(HeadlessApp scene) => Camera(scene).GetComponent<Camera>()!.FieldOfView;
-    private static bool FemaleShown(HeadlessApp scene) => !gendertog.genderToggleObject!.tog;
+    private static bool FemaleShown(HeadlessApp scene) => !gendertog.genderToggleObject(scene.World)!.tog;
     private static ScanPointPlayer Guide(HeadlessApp scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
     private static bool SheetOpen(HeadlessApp scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
 
@@ -42,7 +41,7 @@ public class ShortcutKeyTests : AppStateTest
         using var scene = ShellScene.SignedIn();
         Assert.False(FemaleShown(scene));
 
-        var models = gendertog.genderToggleObject!;
+        var models = gendertog.genderToggleObject(scene.World)!;
 
         scene.Press(Key.M);
         Assert.True(FemaleShown(scene));
