@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -9,7 +9,7 @@ namespace PairAtlas.Accounts;
 /// The interface texts in the current language: taken from the cache, or asked of the service and
 /// cached, then written into the texts and coach-mark strings that each label key names.
 /// </summary>
-public sealed partial class UIlables : Behaviour
+public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCaptions
 {
     public const string CacheKey = "Uilabelscache";
     public const float StartWaitSeconds = 1f;
@@ -27,7 +27,7 @@ public sealed partial class UIlables : Behaviour
     // One label routine in flight per language: an answer asked for in an earlier language is never applied or cached.
     private readonly RequestLoop _loop = new();
 
-    protected override void OnAttached() => UilabelURL = Endpoints.At(World, Endpoints.Uilabel);
+    protected override void OnAttached() => UilabelURL = ServiceRequest.At(World, Endpoints.Uilabel);
 
     protected override void OnCreate()
     {
@@ -63,7 +63,7 @@ public sealed partial class UIlables : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<JsonClassUIlabels>
         {
-            Request = () => LabelsRequest.Create(UilabelURL, reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "")),
+            Request = () => ServiceRequest.Post(UilabelURL, LabelsRequest.Headers(), reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "")),
             Failed = _ =>
             {
                 InternetErrorConnection?.SetActive(true);

@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Catalogue;
 
@@ -40,7 +40,7 @@ public sealed partial class LoadScanPoints
         World.Log.Info("from APi");
         yield return Wait.Routine(new ServiceExchange<MasterData>
         {
-            Request = () => MatrixRequest.Create(ScanPointUrl, Language, TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken),
+            Request = () => ServiceRequest.Post(ScanPointUrl, MatrixRequest.Headers(TextOf(Userid), TextOf(ApplicableVersionCode), AccessToken), Language),
             Failed = request =>
             {
                 World.Log.Info("Error in downloading data !");

@@ -1,5 +1,4 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
 
 namespace PairAtlas.Catalogue;
 

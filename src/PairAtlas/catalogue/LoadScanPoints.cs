@@ -1,8 +1,8 @@
 using System.Numerics;
-using PairAtlas.Accounts;
-using PairAtlas.Body;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -80,20 +80,20 @@ public sealed partial class LoadScanPoints : Behaviour
 
     // Panels the fetch switches and the components it calls.
     public SceneObject? LoginPanel;
-    public Config? config;
-    public UIlables? uilables;
-    public LanguagesApi? languagesApi;
+    public ILanguageTexts? config;
+    public ILanguageTexts? uilables;
+    public ILanguageList? languagesApi;
     public SeedApi? seedApi;
     public AnimatorAssembly? animatorAssembly;
 
-    /// <summary>The body model switch, through which the scan guide player finds it.</summary>
-    public gendertog? point;
+    /// <summary>The body model switch, through which the scan guide player finds it and the catalogue reaches it.</summary>
+    public IModelSwitch? point;
 
     private IPreferences Prefs => World.Preferences;
 
     protected override void OnAttached()
     {
-        ScanPointUrl = Endpoints.At(World, Endpoints.Matrix);
+        ScanPointUrl = ServiceRequest.At(World, Endpoints.Matrix);
         World.Set(this);
     }
 

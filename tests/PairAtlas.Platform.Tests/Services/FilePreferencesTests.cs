@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 
 namespace PairAtlas.Platform.Tests.Services;
 

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Preferences;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class FolderSyncTests : IDisposable

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Platform.Tests.Services;
 

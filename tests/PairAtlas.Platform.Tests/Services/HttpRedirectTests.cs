@@ -1,4 +1,6 @@
 using System.Text;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 using static PairAtlas.Platform.Tests.Services.HttpClientTransportTests;
 
 namespace PairAtlas.Platform.Tests.Services;

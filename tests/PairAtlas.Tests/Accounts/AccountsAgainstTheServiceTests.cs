@@ -1,7 +1,9 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.CatalogueFlow;
 

@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Accounts;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Tests.CatalogueFlow;

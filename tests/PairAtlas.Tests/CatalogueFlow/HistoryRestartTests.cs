@@ -1,6 +1,5 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.Body;
 

@@ -1,7 +1,9 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -131,7 +133,7 @@ public class HostileAnswerTests
             .Answer(Endpoints.Configuration, status, body).Answer(Endpoints.Configuration, 200, Scenes.Configuration)
             .Answer(Endpoints.Language, 200, Scenes.Languages);
         using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        var guidelines = app.Loader.config!.guidelinesdata!;
+        var guidelines = ((Config)app.Loader.config!).guidelinesdata!;
         var before = guidelines.Text;
         app.Run(1);
 
@@ -147,7 +149,7 @@ public class HostileAnswerTests
 
         using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
-        Assert.Equal("Turn the body.", offline.Loader.config!.guidelinesdata!.Text);
+        Assert.Equal("Turn the body.", ((Config)offline.Loader.config!).guidelinesdata!.Text);
     }
 
     public static TheoryData<string, string> CachedConfigurations
@@ -173,7 +175,7 @@ public class HostileAnswerTests
 
         Assert.True(app.Log.Contains("The cached configuration texts cannot be used; they are dropped and fetched anew."), name);
         Assert.Single(app.Scripted.RequestsTo(Endpoints.Configuration));
-        Assert.Equal("Turn the body.", app.Loader.config!.guidelinesdata!.Text);
+        Assert.Equal("Turn the body.", ((Config)app.Loader.config!).guidelinesdata!.Text);
         Assert.Equal(Scenes.Configuration, app.Preferences.GetString(Config.ConfigurationKey));
     }
 
@@ -196,7 +198,7 @@ public class HostileAnswerTests
     {
         var service = Scenes.Service();
         using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        var languages = app.Loader.languagesApi!;
+        var languages = (LanguagesApi)app.Loader.languagesApi!;
         app.Run(1);
         Assert.Equal(["English"], Entries(languages));
 

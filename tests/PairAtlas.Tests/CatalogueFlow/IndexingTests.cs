@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;

@@ -2,7 +2,11 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

@@ -1,6 +1,5 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;

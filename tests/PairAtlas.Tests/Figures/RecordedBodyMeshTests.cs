@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Figures;

@@ -1,5 +1,5 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Tests.Accounts;
 using PairAtlas.Tests.Body;

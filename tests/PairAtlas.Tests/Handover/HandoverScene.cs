@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 using PairAtlas.Tests.Body;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using PairAtlas.Catalogue;
-using PairAtlas.Sheet;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Sheet;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Handover;
 

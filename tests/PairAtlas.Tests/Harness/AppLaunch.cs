@@ -1,5 +1,7 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Harness;

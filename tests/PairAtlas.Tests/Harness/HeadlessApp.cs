@@ -3,7 +3,13 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Platform.Services.System;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -77,7 +83,7 @@ internal sealed class HeadlessApp : IDisposable
     public HeadlessSystemServices System => (HeadlessSystemServices)World.System;
     public RecordingAudioOutput Audio => (RecordingAudioOutput)World.Audio;
     public AccuCamera Camera => World.FindObjectOfType<AccuCamera>()!;
-    public Platform.Camera View => Platform.Camera.Main(World)!;
+    public Platform.Rendering.Camera View => Platform.Rendering.Camera.Main(World)!;
     public SceneObject BodyHolder => World.Find("BodyModels")!;
 
     public IReadOnlyList<HttpRequestData> MatrixRequests => Scripted.RequestsTo(Endpoints.Matrix);

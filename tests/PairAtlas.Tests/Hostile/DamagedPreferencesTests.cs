@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.Figures;
 using PairAtlas.Tests.CatalogueFlow;
 

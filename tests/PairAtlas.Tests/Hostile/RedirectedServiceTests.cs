@@ -1,8 +1,11 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform;
-using PairAtlas.Tests.CatalogueFlow;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Figures;
+using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Hostile;
 

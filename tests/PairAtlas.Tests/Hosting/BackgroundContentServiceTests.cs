@@ -1,5 +1,7 @@
 using PairAtlas.Hosting;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Figures;
 
 namespace PairAtlas.Tests.Hosting;

@@ -2,7 +2,9 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.Body;
@@ -84,7 +86,7 @@ public class SessionRestoreTests
         second.Run(PastTheSettle - 2f);
         var marker = UniversalClass.Of(second.World).CurrentPoint!;
         Assert.Equal((code, true), (marker.Name, marker.CompareTag(LoadScanPoints.FemaleMarkerTag)));
-        Assert.False(second.Loader.point!.tog);
+        Assert.False(((gendertog)second.Loader.point!).tog);
         Assert.Equal((false, true), (second.World.FindAllNamed("MaleModel").Single().ActiveSelf, second.World.FindAllNamed("FemaleModel").Single().ActiveSelf));
         var camera = Camera(second);
         Assert.Same(PivotOf(marker), camera.TargetLookAt);
@@ -151,7 +153,7 @@ public class SessionRestoreTests
         second.Run(PastTheSettle);
 
         Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
-        Assert.True(second.Loader.point!.tog);
+        Assert.True(((gendertog)second.Loader.point!).tog);
         Assert.Equal(Vector3.Zero, Camera(second).TargetRot);
         Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
         Assert.True(second.Log.Contains("The last session is not restored: the setting is off."));

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Settings;
 
 namespace PairAtlas.Tests.Settings;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
 using PairAtlas.Scene;
 using PairAtlas.Shell;
 
@@ -195,6 +195,23 @@ public class MenuTests
         scene.Settle();
         scene.Click("DictionaryCloseBtn");
         Assert.False(scene.Hub.DictionaryToggle);
+    }
+
+    [Fact]
+    public void AfterTheSceneIsLoadedAgain_TheBottomMenuToggle_ClearsTheNewModelSwitchsFlag_AndLeavesTheOldOne()
+    {
+        using var scene = ShellScene.SignedIn();
+        var old = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
+        scene.World.Scenes.Load("Scene 1");
+        scene.Mouse.Idle(0.2f, ShellScene.Frame);
+        var current = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
+        Assert.NotSame(old, current);
+        (old.PointTog, current.PointTog) = (true, true);
+
+        scene.Click("MoreButton");
+
+        Assert.False(current.PointTog);
+        Assert.True(old.PointTog);
     }
 
     [Fact]

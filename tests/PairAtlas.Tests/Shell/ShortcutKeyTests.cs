@@ -1,5 +1,6 @@
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;

@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.View;
@@ -27,9 +27,9 @@ internal sealed class OrbitRig
     {
         Pivot = world.CreateObject("Pivot").Transform;
         Rig = world.CreateObject("CameraRig").Transform;
-        var cameraObject = world.CreateObject(Platform.Camera.MainCameraName, Rig);
+        var cameraObject = world.CreateObject(Platform.Rendering.Camera.MainCameraName, Rig);
         cameraObject.Transform.LocalPosition = new Vector3(0, 0, startDepth);
-        cameraObject.AddComponent<Platform.Camera>();
+        cameraObject.AddComponent<Platform.Rendering.Camera>();
         Camera = cameraObject.AddComponent<AccuCamera>();
         Camera.TargetLookAt = Pivot;
         Camera.distance = startDepth;

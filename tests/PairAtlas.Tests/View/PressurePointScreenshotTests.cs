@@ -1,7 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Desktop;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Tests.Interface;
 using Raylib_cs;
 

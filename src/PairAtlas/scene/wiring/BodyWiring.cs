@@ -1,8 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
-using PairAtlas.Platform.Ui;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;

@@ -1,6 +1,6 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
