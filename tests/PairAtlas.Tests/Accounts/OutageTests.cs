@@ -23,7 +23,7 @@ public class OutageTests
     public void TenMinutesOffline_SendASteadyBoundedNumberOfRequestsOfEachKind(string path, float pause)
     {
         var offline = new ScriptedTransport();
-        using var app = CatalogueApp.Start(offline, new AccountsScene().Build, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(offline, new AccountsScene().Build, Scenes.SignedIn());
         var perMinute = new List<int>();
         for (var minute = 0; minute < 10; minute++)
         {

@@ -9,10 +9,10 @@ namespace PairAtlas.Tests.Accounts;
 
 public class RegistrationTests
 {
-    private static (CatalogueApp App, AccountsScene Scene) Start(ScriptedTransport http)
+    private static (HeadlessApp App, AccountsScene Scene) Start(ScriptedTransport http)
     {
         var scene = new AccountsScene();
-        var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
         scene.Ui.SignIn.CreateAccountButton.OnClick.Invoke();
         app.Frame();
@@ -41,7 +41,7 @@ public class RegistrationTests
     {
         var (app, scene) = Start(Scenes.Service());
         using var _ = app;
-        var check = AccountsScene.Component<EmailValidationMain>(app);
+        var check = app.Component<EmailValidationMain>();
         scene.Ui.Registration.EmailID.Text = email;
 
         check.IsEmail();

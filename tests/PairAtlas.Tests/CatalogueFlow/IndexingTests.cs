@@ -69,7 +69,7 @@ public class IndexingTests
     [MemberData(nameof(Cases))]
     public void Decoding_IndexesRowsInOrder_AndBuildsTheListsFromTheIndex(string name, string matrix, string sections, string pairs, string lists)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(matrix), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(matrix), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.Loader.Deserialize(matrix);
@@ -84,7 +84,7 @@ public class IndexingTests
     [Fact]
     public void RowThatFails_IsNamedInTheLog()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.Loader.Deserialize(Of(Row("Head", "VTX", "OCC"), WithoutSectionName(Row("Head", "FRN", "SAC"))));
@@ -95,7 +95,7 @@ public class IndexingTests
     [Fact]
     public void SecondDecoding_AddsToTheIndices_AndQueriesHandOutTheIndexOwnLists()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
         var loader = app.Loader;
 
@@ -115,7 +115,7 @@ public class IndexingTests
     [Fact]
     public void RecordsCarryTheRowMembers_AndTheEntriesCarryTheirPointAndPairList()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
         var row = Row("Head", "VTX", "OCC", name: "Vertex");
         row.SortingRank = 10;

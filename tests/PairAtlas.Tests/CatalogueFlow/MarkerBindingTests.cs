@@ -13,14 +13,14 @@ public class MarkerBindingTests
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;
 
-    private static CatalogueApp Start(params FixtureMarker[] markers)
+    private static HeadlessApp Start(params FixtureMarker[] markers)
     {
-        var app = CatalogueApp.Start(Scenes.Service(), FixtureScene.With(markers), Scenes.Installed);
+        var app = HeadlessApp.Start(Scenes.Service(), FixtureScene.With(markers), Scenes.Installed);
         app.Frame();
         return app;
     }
 
-    private static IEnumerable<(string Name, int Id, string Label)> Identities(CatalogueApp app, string tag) =>
+    private static IEnumerable<(string Name, int Id, string Label)> Identities(HeadlessApp app, string tag) =>
         app.World.FindAllWithTag(tag).Select(o => o.GetComponent<ScanPointID>()!).Select(i => (i.Owner.Name, i.ScnPointID, i.ScanPointName));
 
     [Fact]

@@ -11,10 +11,10 @@ public class SeedCheckTests
     [Fact]
     public void SeedRequest_IsAGetWithoutBody_WithTheTwoJsonHeaders()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
 
         var request = Assert.Single(app.SeedRequests);
-        Assert.Equal(("GET", CatalogueApp.ServiceAddress + "/seed", null), (request.Method, request.Url, request.Body));
+        Assert.Equal(("GET", HeadlessApp.ServiceAddress + "/seed", null), (request.Method, request.Url, request.Body));
         Assert.Equal(["Content-Type", "Accept"], request.Headers.Select(h => h.Key));
     }
 
@@ -25,7 +25,7 @@ public class SeedCheckTests
     [InlineData(0, 0, false)]
     public void MatrixSeed_ComparedWithTheStoredOne_SetsOrClearsSeedChanged(int stored, int served, bool changed)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: served), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(seed: served), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(SeedApi.AnatomicalValueKey, stored);
@@ -39,7 +39,7 @@ public class SeedCheckTests
     [Fact]
     public void ZeroSeedsOnBothSides_LeaveTheFlagAsItWas()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: 0), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(seed: 0), Scenes.Main, Scenes.Installed);
         UniversalClass.Of(app.World).SeedChanged = true;
         app.Frame();
 
@@ -50,7 +50,7 @@ public class SeedCheckTests
     public void FailedSeedRequest_ShowsTheNoConnectionPanel_RetriesEveryTwentySeconds_NotWhileTimeStands_AndAnAnswerClearsIt()
     {
         var service = new ScriptedTransport().FailWith(Endpoints.Seed);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.Installed);
         app.Frame();
         Assert.True(UniversalClass.Of(app.World).NoInternetConnection);
         Assert.True(app.Seed.NoInternetConnectionPanel!.ActiveSelf);
@@ -77,7 +77,7 @@ public class SeedCheckTests
     [Fact]
     public void FocusLostAndRegained_SendsTwoSeedRequests()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.World.NotifyFocus(false);
@@ -91,7 +91,7 @@ public class SeedCheckTests
     [InlineData("[1,2]")]
     public void SeedAnswerThatCannotBeDecoded_ChangesNothing_AndIsNotRetried(string answer)
     {
-        using var app = CatalogueApp.Start(new ScriptedTransport().Answer(Endpoints.Seed, 200, answer), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(new ScriptedTransport().Answer(Endpoints.Seed, 200, answer), Scenes.Main, Scenes.Installed);
         UniversalClass.Of(app.World).NoInternetConnection = true;
         app.Run(60);
 
@@ -103,7 +103,7 @@ public class SeedCheckTests
     [Fact]
     public void CacheData_StoresTheSeedsOfTheAnswer_WithTheMatrixRequest()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: 9), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(seed: 9), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(SeedApi.UilabelsValueKey, 1);
@@ -124,7 +124,7 @@ public class SeedCheckTests
     [Fact]
     public void StoredLanguage_IsRestoredIntoTheRequestContextAtCreation()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetString(SeedApi.LangCodeKey, "es");

@@ -12,7 +12,7 @@ public class StartupFlowInMainSceneTests
     public void RestrictionPanel_FollowsTheFailedSeedRequest_WithinOneFrameEachWay()
     {
         var offline = new ScriptedTransport().FailWith(Endpoints.Seed, "connection refused");
-        using var app = CatalogueApp.Start(offline, Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(offline, Scenes.Main, Scenes.Installed);
         var panel = app.World.FindObjectOfType<UserRestriction>()!.RestrictionPanel!;
 
         app.Frame();
@@ -28,7 +28,7 @@ public class StartupFlowInMainSceneTests
     [Fact]
     public void LoadingOverlay_HidesItselfAfter26SecondsShown()
     {
-        using var app = CatalogueApp.Start(Scenes.SideRequests().NeverAnswer(Endpoints.Matrix), Scenes.Main, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(Scenes.SideRequests().NeverAnswer(Endpoints.Matrix), Scenes.Main, Scenes.SignedIn());
         var overlay = Component<sceneloading>(app);
         app.Frame();
         Assert.True(overlay.Owner.ActiveSelf, "the fetch shows the loading overlay");
@@ -42,7 +42,7 @@ public class StartupFlowInMainSceneTests
     [Fact]
     public void StartExploring_HidesTheWelcomePanel_AndMakesTheNextStartLoadTheCatalogue()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(1);
         Assert.Empty(app.MatrixRequests);
         var buttons = Component<demo>(app);
@@ -52,12 +52,12 @@ public class StartupFlowInMainSceneTests
 
         Assert.False(buttons.WelcomePanel!.ActiveSelf);
         Assert.Equal(1, app.Preferences.GetInt(PreferenceKeys.OpenedWelcome));
-        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Run(1);
         Assert.Single(next.MatrixRequests);
     }
 
     /// <summary>The scene's one component of this type, on a shown or a hidden object.</summary>
-    private static T Component<T>(CatalogueApp app) where T : Component =>
+    private static T Component<T>(HeadlessApp app) where T : Component =>
         app.World.AllObjects().Select(o => o.GetComponent<T>()).Single(c => c is not null)!;
 }

@@ -6,14 +6,14 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>A search of three or more characters reached by typing, deleting, pasting or clearing shows what the same text typed at once shows.</summary>
 public class TypingSequenceTests
 {
-    private static CatalogueApp SignedInWithCatalogue()
+    private static HeadlessApp SignedInWithCatalogue()
     {
-        var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         return app;
     }
 
-    private static string TypeAndShow(CatalogueApp app, string text)
+    private static string TypeAndShow(HeadlessApp app, string text)
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
@@ -69,7 +69,7 @@ public class TypingSequenceTests
         Assert.Equal("Vertebra | no match: False | guesses: False", TypeAndShow(app, "vert"));
     }
 
-    private static TextLabel NameLabel(CatalogueApp app, string name) => app.Loader.Search!.Transform.Children
+    private static TextLabel NameLabel(HeadlessApp app, string name) => app.Loader.Search!.Transform.Children
         .Select(e => e.Owner.GetComponent<TextLabel>()!)
         .Single(label => label.Text.Trim() == name);
 }

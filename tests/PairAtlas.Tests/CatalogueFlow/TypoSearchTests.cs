@@ -7,28 +7,28 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The dictionary search over the demo catalogue: guesses when nothing matches, and what it marks.</summary>
 public class TypoSearchTests
 {
-    private static CatalogueApp DemoCatalogue()
+    private static HeadlessApp DemoCatalogue()
     {
-        var app = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
+        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
         app.Frame();
         return app;
     }
 
-    private static void Type(CatalogueApp app, string text)
+    private static void Type(HeadlessApp app, string text)
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
     }
 
-    private static IEnumerable<SceneObject> Entries(CatalogueApp app) => app.Loader.Search!.Transform.Children.Select(c => c.Owner);
+    private static IEnumerable<SceneObject> Entries(HeadlessApp app) => app.Loader.Search!.Transform.Children.Select(c => c.Owner);
 
     private static string CodeOf(SceneObject entry) => Label(entry, 0).Text;
 
     private static TextLabel Label(SceneObject entry, int child) => entry.Transform.GetChild(child).Owner.GetComponent<TextLabel>()!;
 
-    private static string[] ShownCodes(CatalogueApp app) => Entries(app).Where(e => e.ActiveSelf).Select(CodeOf).Distinct().ToArray();
+    private static string[] ShownCodes(HeadlessApp app) => Entries(app).Where(e => e.ActiveSelf).Select(CodeOf).Distinct().ToArray();
 
-    private static bool GuessesShown(CatalogueApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
+    private static bool GuessesShown(HeadlessApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
 
     [Fact]
     public void Sholder_FindsTheShoulderPoints_UnderDidYouMean()
@@ -138,7 +138,7 @@ public class TypoSearchTests
     [Fact]
     public void ANameChangedAfterATypoSearch_IsWhatTheNextOneFinds()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         Type(app, "crwn");
         Assert.Empty(ShownCodes(app));

@@ -26,7 +26,7 @@ public class RecordedBodyMeshTests
     [MemberData(nameof(Recorded))]
     public void GeneratedCacheFileIsTheRecordedOne(string fileName, string sha256)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var gender = fileName.Contains("female") ? Gender.Female : Gender.Male;
 
         new BodyModelBuilder(Coarse, folder.Path, new DebugLog()).Build(gender);

@@ -15,7 +15,7 @@ public class EmbeddedContentServiceTests
     [Fact]
     public async Task StartedInTheAppsProcess_AnswersTheMatrixRequest_AndStopsWhenDisposed()
     {
-        using var appData = new TemporaryFolder();
+        using var appData = new TempFolder();
         var log = new DebugLog();
         string address;
         using var client = new HttpClient();
@@ -42,7 +42,7 @@ public class EmbeddedContentServiceTests
     [Fact]
     public void StateFolderThatCannotBeCreated_GivesNullAndALogLine()
     {
-        using var appData = new TemporaryFolder();
+        using var appData = new TempFolder();
         File.WriteAllText(Path.Combine(appData.Path, EmbeddedContentService.StateFolderName), "a file where the folder should be");
         var log = new DebugLog();
 

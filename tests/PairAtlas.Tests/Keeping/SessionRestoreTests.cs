@@ -17,11 +17,11 @@ public class SessionRestoreTests
     /// <summary>Past the keeper's wait for the start-up to settle.</summary>
     private const float PastTheSettle = SessionKeeper.SettleSeconds + 1.5f;
 
-    private static AccuCamera Camera(CatalogueApp app) => app.World.FindObjectOfType<AccuCamera>()!;
-    private static SessionKeeper Keeper(CatalogueApp app) => app.World.FindObjectOfType<SessionKeeper>()!;
+    private static AccuCamera Camera(HeadlessApp app) => app.World.FindObjectOfType<AccuCamera>()!;
+    private static SessionKeeper Keeper(HeadlessApp app) => app.World.FindObjectOfType<SessionKeeper>()!;
 
     /// <summary>Focuses a point from its description's title, as a user does, and lets the view settle.</summary>
-    private static void FocusFromDescription(KeepingScene keeping, CatalogueApp app, string code)
+    private static void FocusFromDescription(KeepingScene keeping, HeadlessApp app, string code)
     {
         keeping.OpenDescription(app, code);
         keeping.Ui.Dictionary.DescriptionPanelChild.GetComponentsInChildren<OnClickSp>(includeInactive: true).Single(c => !c.IsDestroyed)
@@ -30,7 +30,7 @@ public class SessionRestoreTests
     }
 
     /// <summary>Opens the bottom menu and presses the setting's row, as a user does.</summary>
-    private static void PressResume(KeepingScene keeping, CatalogueApp app)
+    private static void PressResume(KeepingScene keeping, HeadlessApp app)
     {
         keeping.Ui.Dock.MoreButton.Click();
         app.Run(1f);

@@ -89,10 +89,10 @@ public class MenuTests
     {
         using var scene = ShellScene.SignedIn();
         scene.Click("MoreButton");
-        scene.Mouse.Frame(ShellScene.Frame, new Vector2(900, 400), View.MouseScript.Left);
+        scene.Mouse.Frame(ShellScene.Frame, new Vector2(900, 400), MouseScript.Left);
         scene.Events.showMenu = true;
 
-        scene.Mouse.Drag(View.MouseScript.Left, new Vector2(5, 0), 5, ShellScene.Frame);
+        scene.Mouse.Drag(MouseScript.Left, new Vector2(5, 0), 5, ShellScene.Frame);
 
         Assert.True(scene.Events.showMenu);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Input;
 
-namespace PairAtlas.Tests.View;
+namespace PairAtlas.Tests.Harness;
 
 /// <summary>
 /// Mouse input for a headless world, turned into touches by the same emulation the desktop uses: a left drag

@@ -1,6 +1,6 @@
 using PairAtlas.Platform.Services.Logging;
 
-namespace PairAtlas.Tests.CatalogueFlow;
+namespace PairAtlas.Tests.Harness;
 
 /// <summary>Keeps the error lines of a log, such as the engine's report of a handler or routine that threw.</summary>
 internal sealed class ErrorLines : ILogSink
