@@ -71,7 +71,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
         "3d_t2", "3d_t3", "3d_t4", "3d_t5", "3d_t6", "3d_t7", "3d_t8", "3d_t9", "3d_t10", "3d_t11", "3d_t12", "3d_t13",
         "3d_t14", "3d_t15", "3d_concentric", "3d_dictionarycoachmarks", "3d_dictionaryscanpoint",
         "3d_dictionarycorresponding", "3d_skip", "3d_connectionerror", "3d_Guidelines", "3d_cancel", "3d_OK",
-        "3d_startexploring", "3d_exploremessage", "3d_nopointmatches", "3d_didyoumean",
+        "3d_startexploring", "3d_exploremessage", "3d_nopointmatches", "3d_didyoumean", "3d_othermodelonly",
     ];
 
     [SkippableTheory]

@@ -52,9 +52,27 @@ public static class SceneDump
         json.WriteNumber("timeSeconds", world.Time.TimeSeconds);
         json.WritePropertyName("screenSize");
         WriteFloats(json, world.ScreenSize.X, world.ScreenSize.Y);
+        WriteState(json, world);
         json.WriteStartArray("objects");
         foreach (var root in world.Roots.ToArray()) WriteObject(json, root, screen);
         json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    /// <summary>The world's reported state, by type name: what it holds now, including values it works out from others.</summary>
+    private static void WriteState(Utf8JsonWriter json, World world)
+    {
+        json.WriteStartObject("state");
+        foreach (var state in world.ReportedState)
+        {
+            json.WriteStartObject(state.GetType().Name);
+            foreach (var (name, value) in PublicValues(state, readOnlyToo: true))
+            {
+                json.WritePropertyName(name);
+                WriteValue(json, value, 1);
+            }
+            json.WriteEndObject();
+        }
         json.WriteEndObject();
     }
 
@@ -108,7 +126,7 @@ public static class SceneDump
         json.WriteEndObject();
     }
 
-    private static IEnumerable<(string Name, object? Value)> PublicValues(object target)
+    private static IEnumerable<(string Name, object? Value)> PublicValues(object target, bool readOnlyToo = false)
     {
         var type = target.GetType();
         foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
@@ -119,7 +137,7 @@ public static class SceneDump
         foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
         {
             if (IsBaseMember(property.DeclaringType) || property.GetIndexParameters().Length > 0 ||
-                property.GetMethod is null || property.SetMethod is not { IsPublic: true } ||
+                property.GetMethod is not { IsPublic: true } || (!readOnlyToo && property.SetMethod is not { IsPublic: true }) ||
                 typeof(Delegate).IsAssignableFrom(property.PropertyType)) continue;
             yield return (property.Name, Read(() => property.GetValue(target)));
         }

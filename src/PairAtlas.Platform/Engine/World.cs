@@ -83,6 +83,9 @@ public sealed class World
 
     public void Clear<T>() where T : class => _slots.Set<T>(null);
 
+    /// <summary>The slot values that report themselves to support dumps.</summary>
+    internal IEnumerable<IReportedState> ReportedState => _slots.Values.OfType<IReportedState>();
+
     /// <summary>Bumped when objects are added, removed, moved or reordered.</summary>
     public int HierarchyVersion { get; private set; }
 

@@ -16,6 +16,9 @@ internal sealed class WorldSlots
         return index < _values.Length ? (T?)_values[index] : null;
     }
 
+    /// <summary>The values held now, in slot order.</summary>
+    public IEnumerable<object> Values => _values.OfType<object>();
+
     public void Set<T>(T? value) where T : class
     {
         var index = SlotOf<T>.Index;

@@ -11,5 +11,11 @@ public sealed class BoxCollider : Behaviour
     /// <summary>Centre of the box in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>When set, hit only while that object is active too, as a renderer with the same setting is drawn only then.</summary>
+    public SceneObject? ShownWith { get; set; }
+
+    /// <summary>Enabled on an active object, and its ShownWith object (if any) active too.</summary>
+    public bool IsPickable => IsActiveAndEnabled && (ShownWith is null || (!ShownWith.IsDestroyed && ShownWith.ActiveInHierarchy));
+
     private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Colliders.Track(this, live);
 }

@@ -6,13 +6,13 @@ namespace PairAtlas.Platform.Rendering;
 /// <summary>Ray casts against the box colliders of the scene.</summary>
 public static class Physics
 {
-    /// <summary>The nearest enabled collider of an active object along the ray, or null.</summary>
+    /// <summary>The nearest pickable collider along the ray (enabled, on an active object, shown with what it goes with), or null.</summary>
     public static RaycastHit? Raycast(World world, Ray ray, float maxDistance = float.PositiveInfinity)
     {
         RaycastHit? nearest = null;
         foreach (var collider in RenderRegistry.For(world).Colliders.Ordered)
         {
-            if (!collider.IsActiveAndEnabled) continue;
+            if (!collider.IsPickable) continue;
             if (Intersect(collider, ray) is not { } distance || distance > maxDistance) continue;
             if (nearest is null || distance < nearest.Value.Distance)
                 nearest = new RaycastHit(collider, ray.GetPoint(distance), distance);

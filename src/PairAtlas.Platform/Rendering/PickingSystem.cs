@@ -41,7 +41,7 @@ public sealed class PickingSystem : IFrameSystem
     {
         var pressed = _pressed!;
         _pressed = null;
-        if (!pressed.IsActiveAndEnabled || HitAt(world, position) != pressed) return;
+        if (!pressed.IsPickable || HitAt(world, position) != pressed) return;
         Send(world, pressed.Owner, "OnPointerClick", b => b.OnPointerClick());
     }
 

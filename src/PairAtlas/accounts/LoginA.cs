@@ -28,12 +28,8 @@ public sealed partial class LoginA : Behaviour
     public string LoginURL = "";
     public SceneObject? loadingPage;
     public SceneObject? FieldEmptyPanel;
-    public SceneObject? LoginPanel;
     public SceneObject? loginerror;
     public TextLabel? loginerrorMessage;
-
-    /// <summary>Screens that, while shown, cover the sign-in screen (so the back key is theirs, not a quit).</summary>
-    public SceneObject[] CoveringScreens = [];
 
     // Request context.
     public TextLabel? UserIdTxt;
@@ -59,6 +55,7 @@ public sealed partial class LoginA : Behaviour
     {
         if (World.Preferences.HasKey(UserNameKey) && username is not null) username.Text = World.Preferences.GetString(UserNameKey);
         animatorAssembly = World.Find(LoadScanPoints.AnimatorObjectName)?.GetComponent<AnimatorAssembly>();
+        AppState.Of(World).Account = AccountAtStart();
     }
 
     protected override void OnUpdate()
@@ -128,6 +125,7 @@ public sealed partial class LoginA : Behaviour
         World.Preferences.SetString(PreferenceKeys.ApplicableVersionCode, ApplicableVersionCodeApi);
         LangApi?.ToStartLanguageAPI();
         RememberUser();
+        AppState.Of(World).Account = AccountState.SignedIn;
         animatorAssembly?.PlayLoginAnimation();
     }
 
@@ -136,6 +134,7 @@ public sealed partial class LoginA : Behaviour
     /// <summary>Leaves the sign-in screen without signing in; the catalogue still loads.</summary>
     public void Skip()
     {
+        AppState.Of(World).Account = AccountState.Skipped;
         animatorAssembly?.PlayLoginAnimation();
         LSP?.ToStartApiCall();
     }
@@ -167,10 +166,20 @@ public sealed partial class LoginA : Behaviour
         loginerror?.SetActive(true);
     }
 
+    /// <summary>The sign-in screen is the one in use: none stands over it, and no request of it is under way.</summary>
     private bool IsTheScreenShown() =>
-        LoginPanel is { ActiveInHierarchy: true } panel &&
-        (panel.GetComponent<CanvasGroup>() is not { } group || group.Alpha >= 0.5f) &&
-        !CoveringScreens.Any(s => s.ActiveInHierarchy);
+        AppState.Of(World).Screen == AppScreen.SignIn && loadingPage is not { ActiveInHierarchy: true };
+
+    /// <summary>
+    /// A start past the sign-in screen (the catalogue was shown, or the welcome panel passed) keeps it away: signed in
+    /// when the store holds a user, skipped otherwise.
+    /// </summary>
+    private AccountState AccountAtStart()
+    {
+        var prefs = World.Preferences;
+        if (prefs.GetInt(PreferenceKeys.LoginStatus) != 1 && prefs.GetInt(PreferenceKeys.OpenedWelcome) != 1) return AccountState.SignedOut;
+        return prefs.HasKey(PreferenceKeys.UserId) ? AccountState.SignedIn : AccountState.Skipped;
+    }
 
     private LoginJsonClass? Decode(string text) => JsonAnswer.Read<LoginJsonClass>(text, World.Log, "The sign-in answer");
 

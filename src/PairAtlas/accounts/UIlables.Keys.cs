@@ -104,9 +104,10 @@ public sealed partial class UIlables
         ["3d_OK"] = new(u => [u.OK]),
         ["3d_startexploring"] = new(u => [u.StartExploring]),
         ["3d_exploremessage"] = new(u => [u.WelcomeMessage]),
-        // The search list's no-match words: their text is only among the scene's further targets.
+        // The search list's no-match words and the other model's notice words: their text is only among the scene's further targets.
         ["3d_nopointmatches"] = new(None),
         ["3d_didyoumean"] = new(None),
+        ["3d_othermodelonly"] = new(None),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The texts that the key table names, as this component's fields hold them.</summary>

@@ -5,21 +5,26 @@ using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Body;
 
-/// <summary>Shows and focuses a scan point marker found by its code, hiding the one focused before.</summary>
+/// <summary>Shows and focuses a scan point marker of the current model found by its code, hiding the one focused before.</summary>
 public static class MarkerFocus
 {
-    /// <summary>True when an active scan point marker of this code was found and focused.</summary>
-    public static bool ShowAndFocus(World world, string? code)
+    /// <summary>
+    /// True when the current model's active scan point marker of this code was found and focused. A point only the
+    /// other model has is not focused: a notice names it.
+    /// </summary>
+    public static bool ShowAndFocus(World world, string? code, string? pointName = null)
     {
-        var found = string.IsNullOrEmpty(code) ? null : world.Find(code);
+        var onlyOnOtherModel = false;
+        var found = string.IsNullOrEmpty(code) ? null
+            : ModelMarkers.Find(world, code, LoadScanPoints.MaleMarkerTag, LoadScanPoints.FemaleMarkerTag, out onlyOnOtherModel);
         UniversalClass.Of(world).Current_SP_gameObject = found;
         if (UniversalClass.Of(world).Previous_SP_gameObject is not null) HidePreviouslyFocused(world);
         if (found is null)
         {
             world.Log.Info(" SP not available");
+            if (onlyOnOtherModel) OtherModelNotice.Show(world, pointName ?? code!);
             return false;
         }
-        if (!found.CompareTag(LoadScanPoints.MaleMarkerTag) && !found.CompareTag(LoadScanPoints.FemaleMarkerTag)) return false;
         Focus(world, found);
         return true;
     }

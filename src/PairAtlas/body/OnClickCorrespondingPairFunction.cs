@@ -16,15 +16,18 @@ public sealed class OnClickCorrespondingPairFunction : Behaviour
     {
         var world = titleButton.World;
         var code = TitleCode.Of(titleButton);
-        var found = string.IsNullOrEmpty(code) ? null : world.Find(code + CorrespondingPointGameObject.NameSuffix);
+        var onlyOnOtherModel = false;
+        var found = string.IsNullOrEmpty(code) ? null
+            : ModelMarkers.Find(world, code + CorrespondingPointGameObject.NameSuffix, CorrespondingPointGameObject.MaleTag,
+                CorrespondingPointGameObject.FemaleTag, out onlyOnOtherModel);
         UniversalClass.Of(world).Current_CP_gameObject = found;
         if (UniversalClass.Of(world).IsDictionaryEnabled && UniversalClass.Of(world).Previous_CP_gameObject is not null) HidePreviouslyShown(world);
         if (found is null)
         {
-            world.Log.Info($"Corresponding Pair not available: no shown marker is named '{code}{CorrespondingPointGameObject.NameSuffix}'");
+            world.Log.Info($"Corresponding Pair not available: the current model has no marker named '{code}{CorrespondingPointGameObject.NameSuffix}'");
+            if (onlyOnOtherModel) OtherModelNotice.Show(world, TitleCode.NameOf(titleButton) ?? code!);
             return;
         }
-        if (!found.CompareTag(CorrespondingPointGameObject.MaleTag) && !found.CompareTag(CorrespondingPointGameObject.FemaleTag)) return;
         // Shown means pickable too, so the marker can be pressed where it is drawn.
         if (UniversalClass.Of(world).IsDictionaryEnabled) MarkerVisibility.SetShownAndPickable(found, true);
         found.GetComponent<CorrespondingPointGameObject>()?.OnFocus();

@@ -7,5 +7,5 @@ public sealed class OnClickSp : Behaviour
 {
     protected override void OnCreate() => TitleCode.OnPress(this, GeneraliseclickFunctionCheck);
 
-    public void GeneraliseclickFunctionCheck() => MarkerFocus.ShowAndFocus(World, TitleCode.Of(this));
+    public void GeneraliseclickFunctionCheck() => MarkerFocus.ShowAndFocus(World, TitleCode.Of(this), TitleCode.NameOf(this));
 }

@@ -14,6 +14,9 @@ internal static class TitleCode
         return title.GetChild(1).Owner.GetComponent<TextLabel>()?.Text;
     }
 
+    /// <summary>The point's name as the title button shows it.</summary>
+    public static string? NameOf(Component button) => button.Owner.GetComponentInChildren<TextLabel>(includeInactive: true)?.Text.Trim();
+
     /// <summary>Runs the handler each time the button the component sits on is pressed.</summary>
     public static void OnPress(Component handler, Action action)
     {

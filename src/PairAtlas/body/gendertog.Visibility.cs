@@ -4,9 +4,10 @@ namespace PairAtlas.Body;
 
 public sealed partial class gendertog
 {
-    /// <summary>Shows or hides every active scan point marker of the current model.</summary>
+    /// <summary>Shows or hides every active scan point marker of the current model; the Points button shows which.</summary>
     public void SwitchGenderPoints(bool CurrentState)
     {
+        PointTog = CurrentState;
         foreach (var renderer in CurrentScanPoint?.GetComponentsInChildren<MeshRenderer>() ?? []) renderer.Enabled = CurrentState;
     }
 
@@ -27,11 +28,12 @@ public sealed partial class gendertog
             MarkerVisibility.SetShownAndPickable(renderer.Owner, CurrentState);
     }
 
+    /// <summary>The Points button: all of the current model's scan points shown, or none; one press always changes what is drawn.</summary>
     public void TogglePoints()
     {
-        PointTog = !PointTog;
-        SwitchGenderPoints(PointTog);
-        SwitchGenderPointsB(PointTog);
+        var shown = !PointTog;
+        SwitchGenderPoints(shown);
+        SwitchGenderPointsB(shown);
     }
 
     /// <summary>For a toggle whose on-state hides the markers.</summary>

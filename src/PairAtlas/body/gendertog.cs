@@ -8,8 +8,10 @@ using PairAtlas.Shell;
 namespace PairAtlas.Body;
 
 /// <summary>
-/// The body model switch: which model is current, with its side panel, button icon and marker groups.
-/// The marker visibility operations are in the other file of this class.
+/// The body model switch: which model is current, with its side panel, button icon and marker groups. The model
+/// and whether its points are shown are the world's <see cref="AppState"/>, which <see cref="tog"/> and
+/// <see cref="PointTog"/> read and write. Only the current model's markers are ever shown: a switch hides the old
+/// model's first. The marker visibility operations are in the other file of this class.
 /// </summary>
 public sealed partial class gendertog : Behaviour, IModelSwitch
 {
@@ -19,8 +21,19 @@ public sealed partial class gendertog : Behaviour, IModelSwitch
     public static gendertog? genderToggleObject(World world) => LiveInstance.Of<gendertog>(world);
 
     /// <summary>True while the male model is current.</summary>
-    public bool tog;
-    public bool PointTog;
+    public bool tog
+    {
+        get => AppState.Of(World).Model == ModelKind.Male;
+        set => AppState.Of(World).Model = value ? ModelKind.Male : ModelKind.Female;
+    }
+
+    /// <summary>The current model's scan point markers are shown, as the Points button shows it.</summary>
+    public bool PointTog
+    {
+        get => AppState.Of(World).PointsShown;
+        set => AppState.Of(World).PointsShown = value;
+    }
+
     public SceneObject? female;
     public SceneObject? FemaleScanPointGroup;
     public SceneObject? FemaleCorrespondingPairs;
@@ -42,38 +55,27 @@ public sealed partial class gendertog : Behaviour, IModelSwitch
     public ScanPointPlayer? Splayer;
     public Material? OriginalMAterial;
 
-    private EventManager? _hub;
-
     protected override void OnCreate()
     {
         tog = true;
         World.Set(this);
-        PointTog = false;
-        _hub = EventManager.instance(World);
-        if (_hub is not null) _hub.BottomMenuToggling += ClearPointsFlag;
         MakeCurrent(FemaleScanPointGroup, FemaleCorrespondingPairs);
         HideAllMarkers();
         MakeCurrent(MaleScanPointGroup, MaleCorrespondingPairs);
         HideAllMarkers();
+        // No pair of the other model can be found while the man is current; its scan points stay for the binding.
+        FemaleCorrespondingPairs?.SetActive(false);
     }
 
-    protected override void OnDestroyed()
-    {
-        LiveInstance.Forget(this);
-        if (_hub is not null) _hub.BottomMenuToggling -= ClearPointsFlag;
-    }
+    protected override void OnDestroyed() => LiveInstance.Forget(this);
 
-    private void ClearPointsFlag() => PointTog = false;
-
-    /// <summary>Switches to the other model; the marker groups follow through <see cref="ModelPointsChange"/>.</summary>
+    /// <summary>
+    /// Switches to the other model; the marker groups follow through <see cref="ModelPointsChange"/>. Every marker
+    /// of the model left is hidden first, so none is waiting shown when it comes back.
+    /// </summary>
     public void modeltoggle()
     {
-        if (CurrentScanPoint?.GetComponentInChildren<MeshRenderer>() is { Enabled: true })
-        {
-            PointTog = false;
-            SwitchGenderPoints(false);
-            SwitchGenderPointsB(false);
-        }
+        HideAllMarkers();
         if (focusbodyparts is not null) focusbodyparts.ResetButtonPressed(focusbodyparts.Body);
         tog = !tog;
         if (tog) ShowMale();
@@ -96,6 +98,9 @@ public sealed partial class gendertog : Behaviour, IModelSwitch
         yield return Wait.Seconds(GroupSwitchDelaySeconds);
         SetGroupsActive(MaleScanPointGroup, MaleCorrespondingPairs, tog);
         SetGroupsActive(FemaleScanPointGroup, FemaleCorrespondingPairs, !tog);
+        // The new model's points are as the Points button says.
+        SwitchGenderPoints(PointTog);
+        SwitchGenderPointsB(PointTog);
         Splayer?.ClearScanPointList();
         Splayer?.FindScanPointPivot();
     }
@@ -113,12 +118,30 @@ public sealed partial class gendertog : Behaviour, IModelSwitch
         if (UniversalClass.Of(World).CurrentButton.Exists() && UniversalClass.Of(World).CurrentButton!.GetComponent<UiImage>() is { } image) image.Color = UiColor.White;
     }
 
-    /// <summary>Back to the male model without touching markers or the camera.</summary>
+    /// <summary>
+    /// Back to the male model without touching the camera: the female markers are hidden and her groups put away,
+    /// and the male groups are the active ones at once.
+    /// </summary>
     public void ModelTogOnSignout()
     {
         if (tog) return;
+        HideAllMarkers();
         ShowMale();
         tog = true;
+        SetGroupsActive(MaleScanPointGroup, MaleCorrespondingPairs, true);
+        SetGroupsActive(FemaleScanPointGroup, FemaleCorrespondingPairs, false);
+    }
+
+    /// <summary>
+    /// The Reset button's half on the markers: the pair markers go, the focused point rests, and the scan points are
+    /// as the Points button says (a point shown by a pick goes too while the points are off).
+    /// </summary>
+    public void ResetMarkers()
+    {
+        Cpenabling(false);
+        ToResetspColor();
+        SwitchGenderPoints(PointTog);
+        SwitchGenderPointsB(PointTog);
     }
 
     private void ShowMale()

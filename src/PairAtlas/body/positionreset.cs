@@ -22,12 +22,8 @@ public sealed class positionreset : Behaviour
     // After the updates, so a drag of this frame is already held in the box when the frame is drawn.
     protected override void OnLateUpdate() => Transform.Position = Vector3.Clamp(Transform.Position, BoxMin, BoxMax);
 
-    /// <summary>Back to where the object stood at creation; the points toggle starts from off again.</summary>
-    public void reserposition()
-    {
-        Transform.Position = originalposition;
-        if (gendertog.genderToggleObject(World) is { } toggle) toggle.PointTog = false;
-    }
+    /// <summary>Back to where the object stood at creation; the points stay as they are shown.</summary>
+    public void reserposition() => Transform.Position = originalposition;
 
     /// <summary>One second of game time later, the marker groups of the current model are the active ones.</summary>
     public void restpoints() => StartRoutine(YesButtonPointsReset());

@@ -4,7 +4,8 @@ namespace PairAtlas.Core;
 
 /// <summary>
 /// The selections and flags of one world that components in every subsystem read and write directly.
-/// A writer that replaces a current value copies it into the matching previous field first.
+/// A writer that replaces a current value copies it into the matching previous field first. The two flags of
+/// what covers the view are the world's <see cref="AppState"/>, read and written through here.
 /// </summary>
 public sealed class UniversalClass
 {
@@ -18,19 +19,37 @@ public sealed class UniversalClass
     public SceneObject? Previous_SP_gameObject;
     public SceneObject? Current_CP_gameObject;
     public SceneObject? Previous_CP_gameObject;
-    public bool IsDictionaryEnabled;
+
+    /// <summary>The dictionary panel is open.</summary>
+    public bool IsDictionaryEnabled
+    {
+        get => _state.DictionaryOpen;
+        set => _state.DictionaryOpen = value;
+    }
+
     public bool SeedChanged;
 
     /// <summary>Scheme and host of the content service, without a trailing "/".</summary>
     public string BaseUrl;
 
-    public bool UIPanelEnabled;
+    /// <summary>
+    /// An overlay covers the body: the drawer is open or a screen (the tour, a page, the sign-in…) is up. Only the
+    /// drawer's half is written here, by the drawer and by a touch on the view, which closes it.
+    /// </summary>
+    public bool UIPanelEnabled
+    {
+        get => _state.ViewCovered;
+        set => _state.DrawerOpen = value;
+    }
+
     public bool NoInternetConnection;
 
-    private UniversalClass(string baseUrl)
+    private readonly AppState _state;
+
+    private UniversalClass(string baseUrl, AppState state)
     {
         BaseUrl = baseUrl;
-        UIPanelEnabled = false;
+        _state = state;
         NoInternetConnection = false;
     }
 
@@ -39,5 +58,5 @@ public sealed class UniversalClass
     /// that was given no address).
     /// </summary>
     public static UniversalClass Of(World world) =>
-        world.Get(static w => new UniversalClass(w.Find<ContentServiceAddress>()?.BaseUrl ?? ""));
+        world.Get(static w => new UniversalClass(w.Find<ContentServiceAddress>()?.BaseUrl ?? "", AppState.Of(w)));
 }

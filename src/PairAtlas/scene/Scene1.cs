@@ -13,6 +13,7 @@ public static class Scene1
     {
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
+        ScreenWiring.Wire(ui);
         var hub = ShellWiring.Wire(world, ui);
         PagesWiring.Wire(world, ui, assets.Settings.WebPages);
         var camera = CameraWiring.Wire(world, stage, ui);

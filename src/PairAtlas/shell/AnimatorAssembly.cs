@@ -34,7 +34,14 @@ public sealed class AnimatorAssembly : Behaviour
     public SceneObject? DictionaryBackground;
     public SceneObject? loginerror;
     public CanvasGroup? NavigationPanel;
-    public bool DictionaryToggle;
+
+    /// <summary>The dictionary panel is open: the world's state, which the app-wide flag reads too.</summary>
+    public bool DictionaryToggle
+    {
+        get => AppState.Of(World).DictionaryOpen;
+        set => AppState.Of(World).DictionaryOpen = value;
+    }
+
     public bool TimerToggle;
 
     protected override void OnStart() => World.Set(this);
@@ -63,7 +70,6 @@ public sealed class AnimatorAssembly : Behaviour
         if (NavgationButton is not null) NavgationButton.Interactable = true;
         if (GuideButton is not null) GuideButton.Interactable = true;
         DictionaryBackground?.SetActive(false);
-        UniversalClass.Of(World).IsDictionaryEnabled = false;
     }
 
     public void NavigationOnAnimation() => NavigationAnimator?.SetTrigger(NavigationOnTrigger);

@@ -9,9 +9,6 @@ public sealed partial class EventManager
     public bool SlideBool;
     public bool showMenu;
 
-    /// <summary>Raised as the bottom menu opens or closes, before it does; the model switch clears its points flag then.</summary>
-    public event Action? BottomMenuToggling;
-
     public void EnableNavigationdrawer()
     {
         var wasOpen = NavBool;
@@ -46,10 +43,9 @@ public sealed partial class EventManager
         animatoreassembly?.SlideMenuMenuON();
     }
 
-    /// <summary>Toggles the bottom menu; either way the model switch's points flag is cleared first.</summary>
+    /// <summary>Toggles the bottom menu; the points stay as they are shown.</summary>
     public void ExpandMenu()
     {
-        BottomMenuToggling?.Invoke();
         var wasOpen = showMenu;
         showMenu = !showMenu;
         if (wasOpen)

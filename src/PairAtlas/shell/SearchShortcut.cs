@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
@@ -14,9 +15,6 @@ public sealed class SearchShortcut : Behaviour
     public DictionaryVisibility? Dictionary;
     public UiInputField? Field;
 
-    /// <summary>While this control cannot be used (another screen covers the main view), the keys do nothing.</summary>
-    public UiSelectable? Pill;
-
     public void FocusSearch()
     {
         if (Field is null) return;
@@ -27,7 +25,8 @@ public sealed class SearchShortcut : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Pill is { IsInteractable: false }) return;
+        // Only on the main view: under a screen or the open drawer the keys do nothing.
+        if (AppState.Of(World).ViewCovered) return;
         var input = World.Input;
         var controlF = input.IsKeyHeld(Key.Control) && input.IsKeyDown(Key.F);
         var slash = input.TypedText.Contains('/') && UiInputField.Focused(World) is null;

@@ -10,6 +10,8 @@ namespace PairAtlas.Shell;
 /// <summary>
 /// The coach-mark tour on the overlay's picture: a left swipe shows the next of nineteen steps, a right
 /// swipe the one before, and a left swipe on the last closes the overlay. A mouse drag is a one-finger swipe.
+/// Swipes count only while the tour is the screen on top: one on a screen over it (the first start's terms,
+/// sign-in and welcome) leaves it where it is.
 /// </summary>
 public sealed class coackmarks : Behaviour
 {
@@ -30,14 +32,10 @@ public sealed class coackmarks : Behaviour
     public float minSwipeDistX = 100f;
     public Vector2 startPos;
 
-    protected override void OnEnabled() => UniversalClass.Of(World).UIPanelEnabled = true;
-
-    protected override void OnDisabled() => UniversalClass.Of(World).UIPanelEnabled = false;
-
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (input.TouchCount == 0) return;
+        if (input.TouchCount == 0 || AppState.Of(World).Screen != AppScreen.Tour) return;
         var touch = input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began)
         {

@@ -22,13 +22,13 @@ internal static class BodyScene
 
         public IEnumerable<SceneObject> Markers(string tag) => scene.World.AllObjects().Where(o => o.CompareTag(tag));
 
-        /// <summary>Markers whose renderer draws: enabled and in the active hierarchy.</summary>
+        /// <summary>Markers whose renderer draws: enabled, in the active hierarchy, and with its figure shown.</summary>
         public IEnumerable<SceneObject> Drawn(string tag) =>
-            scene.Markers(tag).Where(m => m.GetComponent<MeshRenderer>() is { IsActiveAndEnabled: true });
+            scene.Markers(tag).Where(m => m.GetComponent<MeshRenderer>() is { IsActiveAndEnabled: true } r && r.ShownWith is not { ActiveInHierarchy: false });
 
-        /// <summary>Markers a ray can hit: an enabled collider in the active hierarchy.</summary>
+        /// <summary>Markers a ray can hit: an enabled collider in the active hierarchy, with its figure shown.</summary>
         public IEnumerable<SceneObject> Pickable(string tag) =>
-            scene.Markers(tag).Where(m => m.GetComponent<BoxCollider>() is { IsActiveAndEnabled: true });
+            scene.Markers(tag).Where(m => m.GetComponent<BoxCollider>() is { IsPickable: true });
 
         public void Idle(float seconds) => scene.Mouse.Idle(seconds, Frame);
 

@@ -161,6 +161,9 @@ public class MarkerSelectionTests
         Assert.True(scene.ClickLandsOn(reachable[0]));
         scene.Press("ResetButton");
         scene.Idle(3f);
+        // The reset puts the pair markers away with the view; shown again, the next one is pressed.
+        Assert.Empty(scene.Drawn(CorrespondingPointGameObject.MaleTag));
+        foreach (var pair in pairs) MarkerVisibility.SetShownAndPickable(pair, true);
         Assert.True(scene.ClickLandsOn(reachable[1]));
 
         Assert.Same(scene.Loader.RedHighlight, scene.MaterialOf(reachable[1]));

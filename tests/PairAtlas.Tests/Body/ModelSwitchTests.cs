@@ -73,7 +73,8 @@ public class ModelSwitchTests
     {
         using var scene = BodyScene.Start();
         scene.Switch.ModelTogOnSignout();
-        Assert.Equal((true, false, true, true, false, true), State(scene));
+        // The woman's pair group is put away while the man is current, so none of her pairs can be found on him.
+        Assert.Equal((true, false, true, true, false, false), State(scene));
 
         scene.Press("GenderToggle");
         scene.Idle(0.5f);

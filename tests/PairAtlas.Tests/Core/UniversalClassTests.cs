@@ -9,12 +9,17 @@ namespace PairAtlas.Tests.Core;
 public class UniversalClassTests
 {
     [Fact]
-    public void Fields_AreOneWorldsInDeclarationOrder()
+    public void Members_AreOneWorldsInDeclarationOrder_TheTwoCoverFlagsReadAndWrittenOverTheWorldsState()
     {
         var fields = typeof(UniversalClass)
             .GetFields(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(f => f.MetadataToken)
             .Select(f => (f.Name, f.FieldType))
+            .ToArray();
+        var flags = typeof(UniversalClass)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .OrderBy(p => p.MetadataToken)
+            .Select(p => (p.Name, p.PropertyType, p.CanRead && p.CanWrite))
             .ToArray();
 
         var so = typeof(SceneObject);
@@ -22,11 +27,30 @@ public class UniversalClassTests
         [
             ("CurrentPoint", so), ("PreviousPoint", so), ("CurrentPointCP", so), ("PreviousPointCP", so),
             ("CurrentButton", so), ("PreviousButton", so), ("Current_SP_gameObject", so), ("Previous_SP_gameObject", so),
-            ("Current_CP_gameObject", so), ("Previous_CP_gameObject", so), ("IsDictionaryEnabled", typeof(bool)),
-            ("SeedChanged", typeof(bool)), ("BaseUrl", typeof(string)), ("UIPanelEnabled", typeof(bool)),
+            ("Current_CP_gameObject", so), ("Previous_CP_gameObject", so),
+            ("SeedChanged", typeof(bool)), ("BaseUrl", typeof(string)),
             ("NoInternetConnection", typeof(bool)),
         ];
         Assert.Equal(expected, fields);
+        Assert.Equal([("IsDictionaryEnabled", typeof(bool), true), ("UIPanelEnabled", typeof(bool), true)], flags);
+    }
+
+    [Fact]
+    public void TheCoverFlags_AreTheWorldsState_TheDrawerAndTheScreensCoverTheView()
+    {
+        var world = new World();
+        var shared = UniversalClass.Of(world);
+        var state = PairAtlas.Core.AppState.Of(world);
+
+        shared.IsDictionaryEnabled = true;
+        Assert.True(state.DictionaryOpen);
+        shared.UIPanelEnabled = true;
+        Assert.True(state.DrawerOpen);
+        shared.UIPanelEnabled = false;
+        Assert.False(shared.UIPanelEnabled);
+
+        state.Shown(AppScreen.Tour, world.CreateObject("Coachmarks"));
+        Assert.True(shared.UIPanelEnabled);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public class InterfaceLabelTests
         { "3d_exploremessage", ["Welcome.WelcomeMessage"] },
         { "3d_nopointmatches", ["Texts.NoMatchCaption"] },
         { "3d_didyoumean", ["Dictionary.SearchDidYouMean"] },
+        { "3d_othermodelonly", ["Texts.OtherModelCaption"] },
     };
 
     [Theory]

@@ -41,7 +41,7 @@ public class CoachMarkTests
     [Fact]
     public void EighteenLeftSwipes_ShowEveryStepInOrder_AndTheNineteenthCloses()
     {
-        using var scene = ShellScene.FirstStart();
+        using var scene = ShellScene.AtTheTour();
         var marks = scene.Get<coackmarks>("CoachMarkPicture");
         var pictures = new List<string>();
         var footers = new List<string>();
@@ -58,7 +58,8 @@ public class CoachMarkTests
         Assert.Equal(order.Select(n => $"Coach mark {n}"), pictures);
         string[] strings = ["t2", "t3", "t4", "t5", "t6", "t7", "t8", "t9", "t10", "t11", "t12", "tconcentric",
             "tdictionarycoachmarks", "tdictionaryscanpoint", "tdictionarycorresponding", "t14", "t19", "t13"];
-        Assert.Equal(strings.Select(s => LabelKeys.CoachMarkStrings[s]), footers);
+        // By the time the tour is on top the labels have arrived, and the service words its one caption itself.
+        Assert.Equal(strings.Select(s => s == "t2" ? ShellScene.ServedSwipeCaption : LabelKeys.CoachMarkStrings[s]), footers);
         Assert.Equal("", marks.Heading!.Text);
 
         Swipe(scene, -marks.minSwipeDistX - 40);
@@ -73,7 +74,7 @@ public class CoachMarkTests
     [Fact]
     public void TheCaptions_ComeFromTheInterfaceLabelsOnceTheyArrive_AndStayEnglishWhereTheServiceHasNone()
     {
-        using var scene = ShellScene.FirstStart();
+        using var scene = ShellScene.AtTheTour();
         var marks = scene.Get<coackmarks>("CoachMarkPicture");
         scene.Mouse.Idle(1.5f, ShellScene.Frame);
 
@@ -86,7 +87,7 @@ public class CoachMarkTests
     [Fact]
     public void ARightSwipeFromStepTwo_BringsBackTheWelcome_AndOneOnStepOneChangesNothing()
     {
-        using var scene = ShellScene.FirstStart();
+        using var scene = ShellScene.AtTheTour();
         var marks = scene.Get<coackmarks>("CoachMarkPicture");
         var welcome = marks.Heading!.Text;
 
@@ -109,7 +110,7 @@ public class CoachMarkTests
     [InlineData(-0.5f, 400f)]
     public void SwipesNoLongerThanTheMinimum_OrVertical_DoNothing(float minimums, float rise)
     {
-        using var scene = ShellScene.FirstStart();
+        using var scene = ShellScene.AtTheTour();
         var marks = scene.Get<coackmarks>("CoachMarkPicture");
 
         Swipe(scene, marks.minSwipeDistX * minimums, rise);
@@ -121,7 +122,7 @@ public class CoachMarkTests
     [Fact]
     public void EachSwipe_LogsOneTouchLine_NotOnePerFrame()
     {
-        using var scene = ShellScene.FirstStart();
+        using var scene = ShellScene.AtTheTour();
         var lines = new List<string>();
         scene.Log.AddSink(new LogLines(lines));
 
@@ -132,9 +133,23 @@ public class CoachMarkTests
     }
 
     [Fact]
-    public void WhileTheTourShows_DragsDoNotTurnTheCamera()
+    public void ASwipeOnAScreenOverTheTour_LeavesItWhereItIs()
     {
         using var scene = ShellScene.FirstStart();
+        var marks = scene.Get<coackmarks>("CoachMarkPicture");
+        Assert.True(scene.Named("Coachmarks").ActiveSelf);
+        Assert.Equal(AppScreen.Terms, PairAtlas.Core.AppState.Of(scene.World).Screen);
+
+        Swipe(scene, -300);
+
+        Assert.Equal(1, marks.x);
+        Assert.Equal("Coach mark 1", Picture(scene));
+    }
+
+    [Fact]
+    public void WhileTheTourShows_DragsDoNotTurnTheCamera()
+    {
+        using var scene = ShellScene.AtTheTour();
         var camera = scene.World.FindObjectOfType<AccuCamera>()!;
 
         Swipe(scene, 80);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Platform.Animation;
 using PairAtlas.Scene;
+using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Shell;
@@ -138,17 +139,25 @@ public class MenuTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheBottomMenuToggle_ClearsTheModelSwitchsPointsFlag_EitherWay(bool open)
+    public void TheBottomMenuToggle_LeavesThePointsAsTheyAreShown_SoOnePressOfPointsHidesThem(bool open)
     {
         using var scene = ShellScene.SignedIn();
         if (open) scene.Click("MoreButton");
         var modelSwitch = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
-        modelSwitch.PointTog = true;
+        scene.Click("PointsButton");
+        Assert.True(modelSwitch.PointTog);
 
         scene.Click("MoreButton");
+        scene.Settle();
 
-        Assert.False(modelSwitch.PointTog);
+        Assert.True(modelSwitch.PointTog);
         Assert.Equal(!open, scene.Events.showMenu);
+        if (!open) scene.Click("MoreButton");
+        scene.Settle();
+        scene.Click("PointsButton");
+        Assert.False(modelSwitch.PointTog);
+        Assert.DoesNotContain(scene.World.FindAllWithTag(PairAtlas.Catalogue.LoadScanPoints.MaleMarkerTag),
+            m => m.GetComponent<Platform.Rendering.MeshRenderer>() is { Enabled: true });
     }
 
     [Fact]
@@ -198,20 +207,22 @@ public class MenuTests
     }
 
     [Fact]
-    public void AfterTheSceneIsLoadedAgain_TheBottomMenuToggle_ClearsTheNewModelSwitchsFlag_AndLeavesTheOldOne()
+    public void AfterTheSceneIsLoadedAgain_TheNewModelSwitchStartsWithThePointsOff_AndTheNewPointsButtonDrivesIt()
     {
         using var scene = ShellScene.SignedIn();
         var old = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
+        scene.Click("PointsButton");
+        Assert.True(old.PointTog);
         scene.World.Scenes.Load("Scene 1");
         scene.Mouse.Idle(0.2f, ShellScene.Frame);
         var current = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
         Assert.NotSame(old, current);
-        (old.PointTog, current.PointTog) = (true, true);
-
-        scene.Click("MoreButton");
-
         Assert.False(current.PointTog);
-        Assert.True(old.PointTog);
+
+        scene.Click("PointsButton");
+
+        Assert.True(current.PointTog);
+        Assert.True(scene.Get<OnOffLook>("PointsButton").IsOn);
     }
 
     [Fact]

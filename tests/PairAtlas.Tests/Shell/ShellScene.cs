@@ -35,6 +35,18 @@ internal static class ShellScene
     /// <summary>A first start on an empty store.</summary>
     public static HeadlessApp FirstStart() => Started(new HeadlessApp(Launch));
 
+    /// <summary>A first start taken past the terms, the sign-in (skipped) and the welcome panel, so the tour is the screen on top.</summary>
+    public static HeadlessApp AtTheTour()
+    {
+        var app = FirstStart();
+        app.Click("TermsAgreeButton");
+        app.Click("SkipButton");
+        app.Settle();
+        app.Click("StartExploringButton");
+        app.Settle();
+        return app;
+    }
+
     /// <summary>The next launch on the same data folder.</summary>
     public static HeadlessApp NextLaunch(this HeadlessApp app) => Started(app.Restart(l => l with { Http = Service() }));
 

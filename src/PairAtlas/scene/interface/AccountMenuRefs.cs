@@ -4,11 +4,12 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>The account menu under the account button, faded out at start.</summary>
+/// <summary>The account menu under the account button, faded out at start; it offers "Sign in" or "Sign out", as the user stands.</summary>
 public sealed class AccountMenuRefs
 {
     public required SceneObject AccountMenu { get; init; }
     public required UiButton AccountLanguagesButton { get; init; }
+    public required UiButton AccountSignInButton { get; init; }
     public required UiButton AccountSignOutButton { get; init; }
 
     /// <summary>The menu's own animator, with the boolean "isShown" that the menu toggle sets.</summary>

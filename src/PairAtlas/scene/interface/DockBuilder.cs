@@ -32,6 +32,8 @@ internal static class DockBuilder
         var dictionary = Add("DictionaryBtn", UiIcon.Book, "");
         labels.Bind(LabelKeys.Dictionary, dictionary.Label!);
         var points = Add("PointsButton", InterfaceIcons.Points, "Points");
+        var pointsLook = points.Obj.AddComponent<OnOffLook>();
+        (pointsLook.Face, pointsLook.Icon, pointsLook.Caption) = (points.Obj.GetComponent<UiImage>(), points.Icon, points.Label);
         var guide = Add("ScanGuideButton", UiIcon.Play, "Scan guide");
         var timer = Add("TimerButton", InterfaceIcons.Timer, "Timer");
         var reset = Add("ResetButton", UiIcon.Reset, "Reset");
@@ -41,6 +43,7 @@ internal static class DockBuilder
             Dock = dock,
             DictionaryBtn = dictionary.Button,
             PointsButton = points.Button,
+            PointsLook = pointsLook,
             ScanGuideButton = guide.Button,
             ScanGuideButtonIcon = guide.Icon!,
             TimerButton = timer.Button,

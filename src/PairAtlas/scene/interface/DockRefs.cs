@@ -10,6 +10,9 @@ public sealed class DockRefs
     public required UiButton DictionaryBtn { get; init; }
     public required UiButton PointsButton { get; init; }
 
+    /// <summary>Shows whether the points are on.</summary>
+    public required OnOffLook PointsLook { get; init; }
+
     /// <summary>Starts and stops the scan guide; its icon shows play or stop.</summary>
     public required UiButton ScanGuideButton { get; init; }
     public required UiImage ScanGuideButtonIcon { get; init; }

@@ -57,6 +57,7 @@ internal static class DrawerBuilder
         kit.Image(divider.Transform.GetChild(0).Owner, UiTheme.PanelBorder).RaycastTarget = false;
 
         var terms = kit.MenuRow(items, "TermsButton", UiIcon.Book, "Terms of use", chevron: true).Button;
+        var signIn = kit.MenuRow(items, "DrawerSignInButton", UiIcon.User, "Sign in").Button;
         var signOut = kit.MenuRow(items, "SignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
         var quit = kit.MenuRow(items, "QuitButton", UiIcon.Close, "Quit", UiTheme.TextMuted).Button;
 
@@ -76,6 +77,7 @@ internal static class DrawerBuilder
             WebsiteButton = website.Button,
             PromotionButton = promotion.Button,
             TermsButton = terms,
+            SignInButton = signIn,
             SignOutButton = signOut,
             QuitButton = quit,
             About = about.Label!,

@@ -20,6 +20,7 @@ public sealed class DrawerRefs
     public required UiButton WebsiteButton { get; init; }
     public required UiButton PromotionButton { get; init; }
     public required UiButton TermsButton { get; init; }
+    public required UiButton SignInButton { get; init; }
     public required UiButton SignOutButton { get; init; }
     public required UiButton QuitButton { get; init; }
 

@@ -48,6 +48,9 @@ public static class LabelKeys
     /// <summary>Heads the search list when it shows what a search with typos was probably meant to find.</summary>
     public const string DidYouMean = "3d_didyoumean";
 
+    /// <summary>Follows a point's name in the notice for a point that only the other body model has.</summary>
+    public const string OtherModelOnly = "3d_othermodelonly";
+
     private static readonly FrozenDictionary<string, string> English = EnglishTexts().ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
@@ -130,5 +133,6 @@ public static class LabelKeys
         [ExploreMessage] = "Turn the body, tap a scan point to read its pairs, or open the dictionary to search the whole catalogue.",
         [NoPointMatches] = Catalogue.LoadScanPoints.NoMatchDefault,
         [DidYouMean] = "Did you mean…",
+        [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,
     };
 }

@@ -47,6 +47,7 @@ internal static class MenusBuilder
         var account = Menu(kit, layer, "AccountMenu", new Vector2(1, 0), AccountMenuShown - new Vector2(0, Rise), 240);
         var languages = kit.MenuRow(account, "AccountLanguagesButton", UiIcon.Globe, "");
         labels.Bind(LabelKeys.Languages, languages.Label!);
+        var signIn = kit.MenuRow(account, "AccountSignInButton", UiIcon.User, "Sign in").Button;
         var signOut = kit.MenuRow(account, "AccountSignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
         var animator = account.AddComponent<Animator>();
         animator.UnscaledTime = true;
@@ -54,6 +55,7 @@ internal static class MenusBuilder
         {
             AccountMenu = account,
             AccountLanguagesButton = languages.Button,
+            AccountSignInButton = signIn,
             AccountSignOutButton = signOut,
             AccountMenuAnimator = animator,
         };

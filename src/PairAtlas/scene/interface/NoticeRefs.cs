@@ -28,4 +28,9 @@ public sealed class NoticeRefs
     public required SceneObject SheetNotice { get; init; }
     public required TextLabel SheetNoticeText { get; init; }
     public required UiButton SheetNoticeClose { get; init; }
+
+    /// <summary>The notice for a point asked for that only the other body model has.</summary>
+    public required SceneObject OtherModelNotice { get; init; }
+    public required TextLabel OtherModelNoticeText { get; init; }
+    public required UiButton OtherModelNoticeClose { get; init; }
 }

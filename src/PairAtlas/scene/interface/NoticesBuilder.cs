@@ -4,7 +4,10 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>Short notices under the top bar: connection trouble, the messages of the account screens, a point link and a point sheet. All start hidden.</summary>
+/// <summary>
+/// Short notices under the top bar: connection trouble, the messages of the account screens, a point link, a point sheet
+/// and a point of the other body model. All start hidden.
+/// </summary>
 internal static class NoticesBuilder
 {
     public const float Width = 480;
@@ -25,6 +28,7 @@ internal static class NoticesBuilder
         var invalid = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.");
         var startPoint = Notice(kit, layer, "StartPointNotice", UiIcon.Info, UiTheme.Danger, "", closable: true);
         var sheet = Notice(kit, layer, "SheetNotice", UiIcon.Info, UiTheme.Accent, "", closable: true);
+        var otherModel = Notice(kit, layer, "OtherModelNotice", UiIcon.User, UiTheme.Accent, "", closable: true);
         return new NoticeRefs
         {
             NoInternetConnectionPanel = offline.Obj,
@@ -45,6 +49,9 @@ internal static class NoticesBuilder
             SheetNotice = sheet.Obj,
             SheetNoticeText = sheet.Text,
             SheetNoticeClose = sheet.Close!,
+            OtherModelNotice = otherModel.Obj,
+            OtherModelNoticeText = otherModel.Text,
+            OtherModelNoticeClose = otherModel.Close!,
         };
     }
 

@@ -14,13 +14,21 @@ public sealed class PointerFade : Behaviour, ITweenTarget
     /// <summary>Below this alpha the panel counts as gone.</summary>
     public const float VisibleAlpha = 0.02f;
 
+    /// <summary>
+    /// For a screen: faded out, the panel is hidden as well, so nothing counts it as up (a key, the back key, the
+    /// keyboard focus); a fade that brings it back shows it again.
+    /// </summary>
+    public bool HidesWhenFaded;
+
     public bool SupportsTween(TweenProperty property) => property == TweenProperty.Alpha && Group is not null;
 
     public Vector3 GetTweenValue(TweenProperty property) => new(Group?.Alpha ?? 0f, 0f, 0f);
 
     public void SetTweenValue(TweenProperty property, Vector3 value)
     {
-        if (Group is { } group) Apply(group, value.X);
+        if (Group is not { } group) return;
+        Apply(group, value.X);
+        if (HidesWhenFaded) Owner.SetActive(group.Alpha > VisibleAlpha);
     }
 
     private CanvasGroup? Group => Owner.GetComponent<CanvasGroup>();

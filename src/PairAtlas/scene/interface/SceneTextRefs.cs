@@ -31,4 +31,7 @@ public sealed class SceneTextRefs
 
     /// <summary>The no-match message's opening words in the interface language.</summary>
     public required TextLabel NoMatchCaption { get; init; }
+
+    /// <summary>The words after a point's name in the notice for a point only the other body model has.</summary>
+    public required TextLabel OtherModelCaption { get; init; }
 }

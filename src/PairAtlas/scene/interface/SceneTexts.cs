@@ -5,8 +5,8 @@ namespace PairAtlas.Scene.Interface;
 
 /// <summary>
 /// Texts the interface keeps without showing them: the request context, a check label, the seed
-/// check's source label, the captions that the description and drop-down templates copy, and the
-/// search list's no-match caption.
+/// check's source label, the captions that the description and drop-down templates copy, the
+/// search list's no-match caption and the other model's notice caption.
 /// </summary>
 internal static class SceneTexts
 {
@@ -28,6 +28,7 @@ internal static class SceneTexts
             CPGerms = labels.Bind(LabelKeys.Germs, kit.Text(holder, "CPGerms", "")),
             authortext = labels.Bind(LabelKeys.Author, kit.Text(holder, "authortext", "")),
             NoMatchCaption = labels.Bind(LabelKeys.NoPointMatches, kit.Text(holder, "NoMatchCaption", "")),
+            OtherModelCaption = labels.Bind(LabelKeys.OtherModelOnly, kit.Text(holder, "OtherModelCaption", "")),
         };
     }
 

@@ -20,7 +20,7 @@ internal static class SignInBuilder
         backdrop.Color = InterfaceStyle.ScreenTop.WithAlpha(1);
         backdrop.GradientBottom = InterfaceStyle.ScreenBottom.WithAlpha(1);
         var group = screen.AddComponent<CanvasGroup>();
-        screen.AddComponent<PointerFade>();
+        screen.AddComponent<PointerFade>().HidesWhenFaded = true;
         PointerFade.Apply(group, 1);
 
         Brand(kit, card);

@@ -110,11 +110,15 @@ public static class BodyStage
         return (rig, camera);
     }
 
+    /// <summary>A marker of a hidden figure is neither drawn nor hit, whatever its group's state.</summary>
     private static void ShowWith(SceneObject model, params SceneObject[] markerGroups)
     {
         foreach (var group in markerGroups)
             foreach (var marker in group.Transform.Children)
+            {
                 if (marker.Owner.GetComponent<MeshRenderer>() is { } renderer) renderer.ShownWith = model;
+                if (marker.Owner.GetComponent<BoxCollider>() is { } collider) collider.ShownWith = model;
+            }
     }
 
     private static SceneObject CreateModel(World world, SceneObject holder, string name, BodyModel figure, Material skin)

@@ -25,9 +25,9 @@ public static class AccountsWiring
     {
         var accounts = world.CreateObject(AccountsObjectName);
         var labels = WireLabels(accounts, ui);
-        WireSignIn(accounts, ui, loader, labels, assets);
+        WireSignIn(accounts, ui, hub, loader, labels, assets);
         WireRegistration(accounts, ui, assets);
-        WireSignOut(world, ui, hub, loader);
+        WireAccountRows(world, accounts, ui, hub, loader);
         loader.uilables = labels;
         // A language pick puts the view back on the whole body.
         loader.resetmodelposition = regions;
@@ -89,7 +89,7 @@ public static class AccountsWiring
         return labels;
     }
 
-    private static void WireSignIn(SceneObject accounts, InterfaceRefs ui, LoadScanPoints loader, UIlables labels, SceneAssets assets)
+    private static void WireSignIn(SceneObject accounts, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader, UIlables labels, SceneAssets assets)
     {
         var (screen, forgotten, texts, notices) = (ui.SignIn, ui.ForgotPassword, ui.Texts, ui.Notices);
         var signIn = accounts.AddComponent<LoginA>();
@@ -100,10 +100,8 @@ public static class AccountsWiring
         signIn.ApplicableVersionCode = assets.Settings.EditionCode;
         signIn.loadingPage = ui.Dialogs.loading;
         signIn.FieldEmptyPanel = notices.FieldEmptyPanel;
-        signIn.LoginPanel = screen.LoginPanel;
         signIn.loginerror = notices.loginerror;
         signIn.loginerrorMessage = notices.LoginErrorMessage;
-        signIn.CoveringScreens = [forgotten.ForgotpasswordPanel, ui.Registration.Usercreationpanel, ui.Dialogs.loading, ui.Terms.TermsandConditionPanel];
         signIn.ForgotpasswordPanel = forgotten.ForgotpasswordPanel;
         signIn.ForgotPasswordEmail = forgotten.ForgotPasswordEmail;
         signIn.PasswordSuccessPanel = notices.PasswordSuccessPanel;
@@ -120,6 +118,10 @@ public static class AccountsWiring
         screen.password.OnSubmit.AddListener(_ => signIn.CheckLoginAuthentication());
         screen.RemeberMeToggle.OnValueChanged.AddListener(_ => signIn.remeBerMeFunction());
         screen.SkipButton.OnClick.AddListener(signIn.Skip);
+
+        var shown = accounts.AddComponent<SignInScreen>();
+        shown.LoginPanel = screen.LoginPanel;
+        shown.Animations = hub;
 
         var forgot = accounts.AddComponent<ForgotPassword>();
         forgot.forgotPassword = forgotten.ForgotpasswordPanel;
@@ -161,21 +163,31 @@ public static class AccountsWiring
         registration.RegisterButton.OnClick.AddListener(form.Resgister);
     }
 
-    /// <summary>The sign-out goes through the event hub's instance, so after a reload the hub that survived serves it.</summary>
-    private static void WireSignOut(World world, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader)
+    /// <summary>
+    /// The account menu and the drawer's account rows. The sign-out asks first; the dialogs go through the event hub's
+    /// instance, so after a reload the hub that survived serves them.
+    /// </summary>
+    private static void WireAccountRows(World world, SceneObject accounts, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader)
     {
-        var (account, confirm) = (ui.AccountMenu, ui.Dialogs);
+        var (account, drawer, confirm) = (ui.AccountMenu, ui.Drawer, ui.Dialogs);
         var menu = account.AccountMenu.AddComponent<MenuAnimation>();
         ui.TopBar.AccountButton.OnClick.AddListener(menu.SwitchState);
         account.AccountLanguagesButton.OnClick.AddListener(menu.SwitchState);
         account.AccountLanguagesButton.OnClick.AddListener(() => ui.Languages.LanguagePanel.SetActive(true));
+
+        var rows = accounts.AddComponent<AccountRows>();
+        rows.SignInRows = [account.AccountSignInButton.Owner, drawer.SignInButton.Owner];
+        rows.SignOutRows = [account.AccountSignOutButton.Owner, drawer.SignOutButton.Owner];
+        rows.Animations = hub;
+        rows.Loader = loader;
+        account.AccountSignInButton.OnClick.AddListener(menu.SwitchState);
+        account.AccountSignInButton.OnClick.AddListener(rows.SignIn);
+        drawer.SignInButton.OnClick.AddListener(rows.SignIn);
         account.AccountSignOutButton.OnClick.AddListener(menu.SwitchState);
         MenuWiring.On(world, account.AccountSignOutButton, e => e.AUSON());
-        MenuWiring.On(world, ui.Drawer.SignOutButton, e => e.AUSON());
+        MenuWiring.On(world, drawer.SignOutButton, e => e.AUSON());
         MenuWiring.On(world, confirm.AUSNoButton, e => e.AUSOFF());
         MenuWiring.On(world, confirm.AUSYesButton, e => e.AUSOFF());
-        confirm.AUSYesButton.OnClick.AddListener(hub.PlayLogOutClickAnimation);
-        MenuWiring.On(world, confirm.AUSYesButton, e => e.LoginPrefReset());
-        confirm.AUSYesButton.OnClick.AddListener(loader.clearingcache);
+        confirm.AUSYesButton.OnClick.AddListener(rows.SignOut);
     }
 }

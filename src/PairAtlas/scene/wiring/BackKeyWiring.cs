@@ -25,6 +25,7 @@ public static class BackKeyWiring
         [
             Page("InternetErrorConnection", notices.InternetErrorConnection, notices.InternetErrorCloseButton),
             Page("loginerror", notices.loginerror, notices.LoginErrorCloseButton),
+            Page("OtherModelNotice", notices.OtherModelNotice, notices.OtherModelNoticeClose),
             Page("popuppanel", dialogs.popuppanel, dialogs.PopupOkButton),
             Page("RefreshPrompt", dialogs.RefreshPrompt, dialogs.RefreshPromptClose),
             Page("AUS", dialogs.AUS, dialogs.AUSNoButton),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -15,6 +16,7 @@ namespace PairAtlas.Scene.Wiring;
 public static class BodyWiring
 {
     public const string ModelSwitchName = "ModelSwitch";
+    public const string OtherModelNoticeName = "ModelNotice";
 
     /// <summary>Just beyond the near plane, so the blocker is in front of everything the camera shows.</summary>
     public const float BlockerDepth = 2f;
@@ -29,6 +31,7 @@ public static class BodyWiring
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
         WireBlocker(stage, ui);
+        WireOtherModelNotice(world, ui);
         ScanGuideWiring.Wire(world, ui, player, regions, keeper, toggle);
     }
 
@@ -73,7 +76,19 @@ public static class BodyWiring
         ui.TopBar.GenderToggle.OnClick.AddListener(toggle.modeltoggle);
         ui.TopBar.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
         ui.Dock.PointsButton.OnClick.AddListener(toggle.TogglePoints);
+        ui.Dock.PointsLook.Source = () => AppState.Of(world).PointsShown;
+        ui.Dock.ResetButton.OnClick.AddListener(toggle.ResetMarkers);
         return toggle;
+    }
+
+    private static void WireOtherModelNotice(World world, InterfaceRefs ui)
+    {
+        var notices = ui.Notices;
+        var notice = world.CreateObject(OtherModelNoticeName).AddComponent<OtherModelNotice>();
+        notice.Notice = notices.OtherModelNotice;
+        notice.NoticeText = notices.OtherModelNoticeText;
+        notice.Caption = ui.Texts.OtherModelCaption;
+        notices.OtherModelNoticeClose.OnClick.AddListener(notice.Hide);
     }
 
     /// <summary>In front of the camera, so that while it is on every tap on the view lands on it and none on a marker.</summary>

@@ -29,12 +29,6 @@ public static class ShortcutWiring
 
         var keys = host.AddComponent<ShortcutKeys>();
         keys.Sheet = sheet;
-        var covering = new[]
-        {
-            ui.Terms.TermsandConditionPanel, ui.SignIn.LoginPanel, ui.ForgotPassword.ForgotpasswordPanel, ui.Registration.Usercreationpanel,
-            ui.Welcome.WelcomePanel, ui.TopBar.RestrictionPanel,
-        };
-        keys.CoveredByScreen = () => covering.Any(screen => screen.ActiveInHierarchy);
         var pause = ui.ScanGuide.GuidePauseButton.GetComponent<UiButton>()
             ?? throw new InvalidOperationException("The scan guide's pause button has no button.");
         keys.Shortcuts.AddRange(
