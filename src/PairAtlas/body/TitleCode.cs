@@ -14,8 +14,9 @@ internal static class TitleCode
         return title.GetChild(1).Owner.GetComponent<TextLabel>()?.Text;
     }
 
-    /// <summary>The point's name as the title button shows it.</summary>
-    public static string? NameOf(Component button) => button.Owner.GetComponentInChildren<TextLabel>(includeInactive: true)?.Text.Trim();
+    /// <summary>The point's name as the title shows it, or null when the title has no text.</summary>
+    public static string? NameOf(Component button) =>
+        button.Transform.Parent?.Owner.GetComponent<TextLabel>()?.Text.Trim() is { Length: > 0 } name ? name : null;
 
     /// <summary>Runs the handler each time the button the component sits on is pressed.</summary>
     public static void OnPress(Component handler, Action action)

@@ -86,6 +86,36 @@ public class SceneDumpTests
         Assert.Equal(new[] { "None", "Close", "Spark" }, icons);
     }
 
+    private sealed class Whereabouts : IReportedState
+    {
+        public Mood Mood { get; set; } = Mood.Calm;
+        public SceneObject? Panel { get; set; }
+        public bool Busy => Mood == Mood.Busy;
+    }
+
+    private sealed class Unreported
+    {
+        public int Count = 1;
+    }
+
+    [Fact]
+    public void Dump_WritesTheWorldsReportedState_ByTypeName_WorkedOutValuesToo_AndNoOtherSlot()
+    {
+        var world = new World();
+        world.Get<Whereabouts>().Panel = world.CreateObject("Panel");
+        world.Get<Whereabouts>().Mood = Mood.Busy;
+        world.Get<Unreported>();
+
+        using var doc = JsonDocument.Parse(SceneDump.ToJson(world));
+
+        var state = doc.RootElement.GetProperty("state");
+        Assert.Equal(["Whereabouts"], state.EnumerateObject().Select(p => p.Name));
+        var reported = state.GetProperty("Whereabouts");
+        Assert.Equal("Busy", reported.GetProperty("Mood").GetString());
+        Assert.Equal("Panel", reported.GetProperty("Panel").GetString());
+        Assert.True(reported.GetProperty("Busy").GetBoolean());
+    }
+
     [Fact]
     public void Dump_WritesDestroyedReferencesAsNull()
     {

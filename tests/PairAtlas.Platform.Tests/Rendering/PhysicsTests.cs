@@ -34,6 +34,23 @@ public sealed class PhysicsTests
         Assert.Equal(new Vector3(0, 0, 9), hit.Value.Point);
     }
 
+    [Fact]
+    public void ABoxShownWithAHiddenObject_IsNotHit_TheOneBehindIs()
+    {
+        var world = new World();
+        var figure = world.CreateObject("Figure");
+        var front = Box(world, "Front", new Vector3(0, 0, 5));
+        var back = Box(world, "Back", new Vector3(0, 0, 10));
+        front.ShownWith = figure;
+
+        figure.SetActive(false);
+        Assert.Same(back, Physics.Raycast(world, Forward)!.Value.Collider);
+        Assert.False(front.IsPickable);
+
+        figure.SetActive(true);
+        Assert.Same(front, Physics.Raycast(world, Forward)!.Value.Collider);
+    }
+
     [Theory]
     [InlineData(0.6f, 0f, false)]
     [InlineData(0.6f, 45f, true)]

@@ -6,6 +6,8 @@ using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Core;
 
+using AppState = PairAtlas.Core.AppState;
+
 public class UniversalClassTests
 {
     [Fact]
@@ -40,7 +42,7 @@ public class UniversalClassTests
     {
         var world = new World();
         var shared = UniversalClass.Of(world);
-        var state = PairAtlas.Core.AppState.Of(world);
+        var state = AppState.Of(world);
 
         shared.IsDictionaryEnabled = true;
         Assert.True(state.DictionaryOpen);

@@ -7,6 +7,8 @@ using PairAtlas.Tests.View;
 
 namespace PairAtlas.Tests.Shell;
 
+using AppState = PairAtlas.Core.AppState;
+
 /// <summary>The coach-mark tour of the real main scene, swiped with mouse drags.</summary>
 public class CoachMarkTests
 {
@@ -138,7 +140,7 @@ public class CoachMarkTests
         using var scene = ShellScene.FirstStart();
         var marks = scene.Get<coackmarks>("CoachMarkPicture");
         Assert.True(scene.Named("Coachmarks").ActiveSelf);
-        Assert.Equal(AppScreen.Terms, PairAtlas.Core.AppState.Of(scene.World).Screen);
+        Assert.Equal(AppScreen.Terms, AppState.Of(scene.World).Screen);
 
         Swipe(scene, -300);
 
