@@ -25,10 +25,9 @@ public sealed class Config : Behaviour
     public TextLabel? privacydata;
     public TextLabel? privacydata2;
     public TextLabel? guidelinesdata;
-    public TextLabel? LanguageCode;
-    public TextLabel? Userid;
-    public TextLabel? ApplicableVersionCode;
     public configurationjsonclass ConfigJsonClass = new();
+
+    private RequestSession Session => RequestSession.Of(World);
 
     // One request in flight per language: the loader asks at every fetch and retry, a language change stops the old one.
     private readonly RequestLoop _loop = new();
@@ -36,7 +35,7 @@ public sealed class Config : Behaviour
     /// <summary>Asks for the texts in the language of the request context.</summary>
     public void OnLanguageChange()
     {
-        req = ConfigurationRequest.Body(LanguageCode?.Text ?? "");
+        req = ConfigurationRequest.Body(Session.LanguageCode);
         _loop.Start(this, req, ConfiN);
     }
 
@@ -61,7 +60,7 @@ public sealed class Config : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<configurationjsonclass>
         {
-            Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+            Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Session.UserId, Session.ApplicableVersionCode, AccessToken),
             RetryDelaySeconds = RetryDelaySeconds,
             Retry = _ => _loop.Restart(this, req, ConfiN),
             RetryUnusable = true,

@@ -17,15 +17,15 @@ public sealed class LanguagesApi : Behaviour
     public Template? Languagesui;
     public SceneObject? LanguagepanelParent;
     public Transform? LanguagePanel;
-    public TextLabel? Userid;
-    public TextLabel? ApplicableVersionCode;
 
     // One list request in flight per signed-in user: the sign-in and the automatic start both ask.
     private readonly RequestLoop _loop = new();
 
     public void ToStartLanguageAPI() => _loop.Start(this, UserContext, LangL);
 
-    private string UserContext => (Userid?.Text ?? "") + "|" + (ApplicableVersionCode?.Text ?? "");
+    private RequestSession Session => RequestSession.Of(World);
+
+    private string UserContext => Session.UserId + "|" + Session.ApplicableVersionCode;
 
     /// <summary>
     /// Fetches the list, retrying every 5 s, and replaces the entries with the answer's. An answer without
@@ -33,7 +33,7 @@ public sealed class LanguagesApi : Behaviour
     /// </summary>
     public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
-        Request = () => LanguageListRequest.Create(LanguageURL, reqL, Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken),
+        Request = () => LanguageListRequest.Create(LanguageURL, reqL, Session.UserId, Session.ApplicableVersionCode, AccessToken),
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => _loop.Restart(this, _loop.Context, LangL),
         RetryUnusable = true,

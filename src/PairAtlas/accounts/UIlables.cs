@@ -17,7 +17,6 @@ public sealed partial class UIlables : Behaviour
 
     public string UilabelURL = Endpoints.At(Endpoints.Uilabel);
     public string reqLabels = "";
-    public TextLabel? LanguageCodeText;
     public SceneObject? InternetErrorConnection;
     public JsonClassUIlabels uiclass = new();
 
@@ -27,9 +26,11 @@ public sealed partial class UIlables : Behaviour
     // One label routine in flight per language: an answer asked for in an earlier language is never applied or cached.
     private readonly RequestLoop _loop = new();
 
+    private string LanguageCode => RequestSession.Of(World).LanguageCode;
+
     protected override void OnCreate()
     {
-        reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
+        reqLabels = LabelsRequest.Body(LanguageCode);
         StartLoop();
     }
 
@@ -39,7 +40,7 @@ public sealed partial class UIlables : Behaviour
     /// </summary>
     public void OnLanguageChange()
     {
-        reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
+        reqLabels = LabelsRequest.Body(LanguageCode);
         StartLoop();
     }
 
@@ -61,7 +62,7 @@ public sealed partial class UIlables : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<JsonClassUIlabels>
         {
-            Request = () => LabelsRequest.Create(UilabelURL, reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "")),
+            Request = () => LabelsRequest.Create(UilabelURL, reqLabels = LabelsRequest.Body(LanguageCode)),
             Failed = _ =>
             {
                 InternetErrorConnection?.SetActive(true);
@@ -91,7 +92,7 @@ public sealed partial class UIlables : Behaviour
         }
     }
 
-    private void StartLoop() => _loop.Start(this, LanguageCodeText?.Text ?? "", UILabels);
+    private void StartLoop() => _loop.Start(this, LanguageCode, UILabels);
 
     private JsonClassUIlabels? Decode(string text) => JsonAnswer.Read<JsonClassUIlabels>(text, World.Log, "The interface labels");
 }

@@ -89,7 +89,7 @@ public class HistoryTests : AppStateTest
     }
 
     [Fact]
-    public void SlotTap_PutsItsSearchTextIntoTheSearchField_AndTheSearchRunsOnTheNextFrame()
+    public void SlotTap_PutsItsSearchTextIntoTheSearchField_AndTheSearchRuns()
     {
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Small, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
@@ -103,6 +103,6 @@ public class HistoryTests : AppStateTest
 
         Assert.Equal("nape", app.Loader.searcht!.Text);
         Assert.True(app.Loader.Search!.ActiveSelf);
-        Assert.Equal(1, app.Loader.Search.Transform.Children.Count(c => c.Owner.ActiveSelf));
+        Assert.Equal("Nape", SearchView.Names(app.Loader));
     }
 }

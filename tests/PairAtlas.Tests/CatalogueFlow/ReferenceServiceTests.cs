@@ -72,9 +72,9 @@ public sealed class ReferenceServiceTests : AppStateTest, IDisposable
     {
         app.Loader.searcht!.Text = "shoulder";
         app.Frame();
-        var entries = app.Loader.Search!.Transform.Children.Select(c => c.Owner).ToList();
-        var shown = entries.Where(e => e.ActiveSelf).ToList();
-        Assert.True(app.Loader.Search.ActiveSelf);
+        var entries = app.Loader.SearchResults.Entries;
+        var shown = SearchView.Shown(app.Loader);
+        Assert.True(app.Loader.Search!.ActiveSelf);
         Assert.NotEmpty(shown);
         Assert.True(shown.Count < entries.Count, $"{shown.Count} of {entries.Count} entries shown");
     }

@@ -101,7 +101,7 @@ public class ReloadAndTeardownTests : AppStateTest
         app.Run(1);
         service.HoldAnswers = true;
 
-        app.Loader.Languagecode!.Text = "es";
+        RequestSession.Of(app.World).LanguageCode = "es";
         app.Preferences.DeleteKey(LoadScanPoints.DictionaryCacheKey);
         app.Loader.FemalCp!.SetActive(true);
         app.Loader.FemaleScanpoints!.SetActive(false);

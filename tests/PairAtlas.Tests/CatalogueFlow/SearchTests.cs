@@ -19,9 +19,7 @@ public class SearchTests : AppStateTest
         app.Frame();
     }
 
-    private static string Shown(CatalogueApp app) => string.Join(",", app.Loader.Search!.Transform.Children
-        .Where(e => e.Owner.ActiveSelf)
-        .Select(e => e.Owner.GetComponent<TextLabel>()!.Text.Trim()));
+    private static string Shown(CatalogueApp app) => SearchView.Names(app.Loader);
 
     [Theory]
     [InlineData("ver", "Vertex")]
@@ -87,17 +85,18 @@ public class SearchTests : AppStateTest
     }
 
     [Fact]
-    public void PerFrameCheck_WithAnUnchangedText_AllocatesNothing()
+    public void FramesWithoutAKeystroke_LeaveTheListAsTheLastSearchLeftIt_TheNextKeystrokeSearchesAgain()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "nape");
-        var loader = app.Loader;
-        loader.CheckSearch();
+        Type(app, "streptococcus");
+        Assert.Equal("Nape", Shown(app));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 1000; frame++) loader.CheckSearch();
+        app.Loader.Scanpoint_cPair_Dict["VTX"][0].Germs = "Streptococcus";
+        for (var frame = 0; frame < 10; frame++) app.Frame();
+        Assert.Equal("Nape", Shown(app));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Type(app, "streptococcu");
+        Assert.Equal("Vertex,Nape", Shown(app));
     }
 
     [Fact]
@@ -116,11 +115,11 @@ public class SearchTests : AppStateTest
     {
         using var app = SignedInWithCatalogue();
         Type(app, "nape");
-        var nape = app.Loader.Search!.Transform.Children.Select(c => c.Owner).Single(e => e.ActiveSelf);
-        var forehead = app.Loader.Search.Transform.Children.Select(c => c.Owner).Single(e => e.GetComponent<TextLabel>()!.Text.Trim() == "Forehead");
+        var nape = Assert.Single(SearchView.Shown(app.Loader));
+        var forehead = SearchView.Entry(app.Loader, "Forehead");
 
-        forehead.Transform.GetChild(1).Owner.GetComponent<TextLabel>()!.Text = "Nape of the neck";
-        nape.GetComponent<TextLabel>()!.Text = "  Neck";
+        forehead.Point.Location = "Nape of the neck";
+        nape.Point.Name = "Neck";
         var pair = app.Loader.Scanpoint_cPair_Dict.Values.SelectMany(p => p).First(p => p.Germs?.Contains("Streptococcus", StringComparison.OrdinalIgnoreCase) == true);
         pair.Germs = "none";
         Type(app, "nape of");
@@ -133,14 +132,14 @@ public class SearchTests : AppStateTest
     }
 
     [Fact]
-    public void ALabelDestroyedAfterASearch_NoLongerFindsItsEntry()
+    public void ALocationGoneAfterASearch_NoLongerFindsItsEntry()
     {
         using var app = SignedInWithCatalogue();
         Type(app, "vtx location");
         Assert.Equal("Vertex", Shown(app));
-        var vertex = app.Loader.Search!.Transform.Children.Select(c => c.Owner).Single(e => e.ActiveSelf);
+        var vertex = Assert.Single(SearchView.Shown(app.Loader));
 
-        app.World.Destroy(vertex.Transform.GetChild(1).Owner.GetComponent<TextLabel>());
+        vertex.Point.Location = null;
         app.Frame();
         Type(app, "vtx loc");
 
@@ -155,7 +154,7 @@ public class SearchTests : AppStateTest
         Assert.Equal("", Shown(app));
         var more = MatrixText.Of(MatrixText.Row("Head and face", "VTX", "ZZQ", name: "Vertex"));
 
-        Assert.True(app.Loader.IndexRows(app.Loader.Map(more)!, more));
+        Assert.True(app.Loader.Index.FileRows(MatrixAnswer.Map(more, app.Log)!, more, app.Log));
         Type(app, "zzq pai");
 
         Assert.Equal("Vertex", Shown(app));

@@ -129,7 +129,7 @@ public class SeedCheckTests : AppStateTest
             p.SetString(SeedApi.LangCodeKey, "es");
         });
 
+        Assert.Equal("es", RequestSession.Of(app.World).LanguageCode);
         Assert.Equal("es", app.Loader.Languagecode!.Text);
-        Assert.Same(app.Loader.Languagecode, app.Seed.Languagecode);
     }
 }

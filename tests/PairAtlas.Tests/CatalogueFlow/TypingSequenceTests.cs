@@ -18,8 +18,7 @@ public class TypingSequenceTests : AppStateTest
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
-        var entries = app.Loader.Search!.Transform.Children.Where(e => e.Owner.ActiveSelf);
-        return string.Join(",", entries.Select(e => e.Owner.GetComponent<TextLabel>()!.Text.Trim())) +
+        return SearchView.Names(app.Loader) +
                $" | no match: {app.Loader.SearchNoMatch?.Owner.ActiveSelf} | guesses: {app.Loader.SearchDidYouMean?.Owner.ActiveSelf}";
     }
 
@@ -62,15 +61,11 @@ public class TypingSequenceTests : AppStateTest
     {
         using var app = SignedInWithCatalogue();
         TypeAndShow(app, "vert");
-        NameLabel(app, "Forehead").Text = "Vertebra";
+        SearchView.Entry(app.Loader, "Forehead").Point.Name = "Vertebra";
 
         Assert.Equal("Vertex,Vertebra | no match: False | guesses: False", TypeAndShow(app, "verte"));
 
-        NameLabel(app, "Vertex").Text = "Apex";
+        SearchView.Entry(app.Loader, "Vertex").Point.Name = "Apex";
         Assert.Equal("Vertebra | no match: False | guesses: False", TypeAndShow(app, "vert"));
     }
-
-    private static TextLabel NameLabel(CatalogueApp app, string name) => app.Loader.Search!.Transform.Children
-        .Select(e => e.Owner.GetComponent<TextLabel>()!)
-        .Single(label => label.Text.Trim() == name);
 }

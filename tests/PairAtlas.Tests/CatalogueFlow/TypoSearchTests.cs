@@ -21,13 +21,13 @@ public class TypoSearchTests : AppStateTest
         app.Frame();
     }
 
-    private static IEnumerable<SceneObject> Entries(CatalogueApp app) => app.Loader.Search!.Transform.Children.Select(c => c.Owner);
+    private static TextLabel Label(SceneObject row, int child) => row.Transform.GetChild(child).Owner.GetComponentInChildren<TextLabel>()!;
 
-    private static string CodeOf(SceneObject entry) => Label(entry, 0).Text;
+    private static string[] ShownCodes(CatalogueApp app) => SearchView.Codes(app.Loader);
 
-    private static TextLabel Label(SceneObject entry, int child) => entry.Transform.GetChild(child).Owner.GetComponent<TextLabel>()!;
-
-    private static string[] ShownCodes(CatalogueApp app) => Entries(app).Where(e => e.ActiveSelf).Select(CodeOf).Distinct().ToArray();
+    /// <summary>The row that shows the first shown entry of a code, scrolled into view.</summary>
+    private static SceneObject ShownRow(CatalogueApp app, string code) =>
+        SearchView.RowShowing(app.World, app.Loader, SearchView.Shown(app.Loader).First(e => e.Point.Code == code));
 
     private static bool GuessesShown(CatalogueApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
 
@@ -120,15 +120,17 @@ public class TypoSearchTests : AppStateTest
     public void EmptyingTheSearch_HidesItAndPutsTheWholeListBackUnmarked()
     {
         using var app = DemoCatalogue();
-        var all = Entries(app).Count();
+        var all = app.Loader.SearchResults.Entries.Count;
         Type(app, "sholder");
+        var rows = app.Loader.Search!.GetComponent<VirtualList>()!.Rows;
+        Assert.NotEmpty(rows);
 
         Type(app, "");
 
         Assert.False(app.Loader.SearchParent!.ActiveSelf);
         Assert.False(GuessesShown(app));
-        Assert.Equal(all, Entries(app).Count(e => e.ActiveSelf));
-        Assert.All(Entries(app), e => Assert.Empty(Marked(e.GetComponent<TextLabel>()!)));
+        Assert.Equal(all, SearchView.Shown(app.Loader).Count);
+        Assert.All(rows, row => Assert.All(row.GetComponentsInChildren<TextLabel>(includeInactive: true), label => Assert.Empty(Marked(label))));
         Assert.True(app.Loader.Accordion!.ActiveInHierarchy);
 
         Type(app, "sho");
@@ -144,7 +146,7 @@ public class TypoSearchTests : AppStateTest
         Type(app, "crwn");
         Assert.Empty(ShownCodes(app));
 
-        Entries(app).First(e => CodeOf(e) == "VTX").GetComponent<TextLabel>()!.Text = "  Crown";
+        SearchView.Entry(app.Loader, "Vertex").Point.Name = "Crown";
         Type(app, "crwn ");
 
         Assert.Equal(["VTX"], ShownCodes(app));
@@ -176,8 +178,8 @@ public class TypoSearchTests : AppStateTest
 
         Type(app, text);
 
-        var entry = Entries(app).First(e => e.ActiveSelf && CodeOf(e) == code);
-        var target = label < 0 ? entry.GetComponent<TextLabel>()! : Label(entry, label);
+        var row = ShownRow(app, code);
+        var target = label < 0 ? row.GetComponent<TextLabel>()! : Label(row, label);
         Assert.Equal(marked, string.Join("|", Marked(target).Select(r => target.Text.Substring(r.Start, r.Length))));
     }
 
@@ -188,7 +190,7 @@ public class TypoSearchTests : AppStateTest
 
         Type(app, "shoulder");
 
-        var location = Label(Entries(app).First(e => e.ActiveSelf && CodeOf(e) == "TRR"), 1);
+        var location = Label(ShownRow(app, "TRR"), 1);
         var runs = Marked(location);
         Assert.Equal(2, runs.Count);
         Assert.All(runs, r => Assert.Equal("shoulder", location.Text.Substring(r.Start, r.Length)));

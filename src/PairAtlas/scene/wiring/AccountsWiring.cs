@@ -41,7 +41,6 @@ public static class AccountsWiring
     private static UIlables WireLabels(SceneObject accounts, InterfaceRefs ui)
     {
         var labels = accounts.AddComponent<UIlables>();
-        labels.LanguageCodeText = ui.Languagecode;
         labels.InternetErrorConnection = ui.InternetErrorConnection;
         labels.authortext = ui.authortext;
         labels.Dictionarytxt = ui.Dictionarytxt;
@@ -117,9 +116,6 @@ public static class AccountsWiring
         signIn.ForgotPasswordEmail = ui.ForgotPasswordEmail;
         signIn.PasswordSuccessPanel = ui.PasswordSuccessPanel;
         signIn.PasswordFailPanel = ui.PasswordFailPanel;
-        signIn.UserIdTxt = ui.Userid;
-        signIn.ApplicableVersionCodeTxt = ui.ApplicableVersionCode;
-        signIn.LanguageCode = ui.Languagecode;
         signIn.LSP = loader;
         signIn.LangApi = loader.languagesApi;
         signIn.UIlab = labels;

@@ -1,5 +1,6 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -30,13 +31,11 @@ public static class CatalogueWiring
         WireRequestContext(loader, ui);
         WireDictionary(loader, ui);
         WireMarkers(loader, stage);
+        loader.Markers = KitFor(stage, ui);
         loader.animatorAssembly = hub;
 
         var config = loaderObject.AddComponent<Config>();
         config.AccessToken = settings.AccessToken;
-        config.LanguageCode = ui.Languagecode;
-        config.Userid = ui.Userid;
-        config.ApplicableVersionCode = ui.ApplicableVersionCode;
         config.aboutusdata = ui.aboutusdata;
         config.privacydata = ui.privacydata;
         config.privacydata2 = ui.privacydata2;
@@ -45,8 +44,6 @@ public static class CatalogueWiring
 
         var languages = loaderObject.AddComponent<LanguagesApi>();
         languages.AccessToken = settings.AccessToken;
-        languages.Userid = ui.Userid;
-        languages.ApplicableVersionCode = ui.ApplicableVersionCode;
         languages.Languagesui = ui.Languagesui;
         languages.LanguagepanelParent = ui.LanguagepanelParent;
         languages.LanguagePanel = ui.LanguagepanelParent.Transform;
@@ -100,21 +97,7 @@ public static class CatalogueWiring
         loader.SearchNoMatch = ui.SearchNoMatch;
         loader.NoMatchCaption = ui.NoMatchCaption;
         loader.SearchDidYouMean = ui.SearchDidYouMean;
-
         loader.Description = ui.Description;
-        loader.DescriptionPanel = ui.DescriptionPanel;
-        loader.DescriptionPanelBtn = ui.DescriptionPanelBtn;
-        loader.DescriptionPanelChild = ui.DescriptionPanelChild;
-        loader.ScanPointDesPref = ui.ScanPointDesPref;
-        loader.CorrespondingPairDesPref = ui.CorrespondingPairDesPref;
-        loader.AccordionDropdown = ui.AccordionDropdown;
-        loader.Spui = ui.Spui;
-        loader.ScanpointtitleUI = ui.ScanpointtitleUI;
-        loader.Cptitle = ui.Cptitle;
-        loader.CptitleCode = ui.CptitleCode;
-        loader.Blocker = ui.Blocker;
-        loader.DropDownForScanguide = ui.DropDownForScanguide;
-        loader.ResetButton = ui.ResetButton;
 
         loader.HistoryText = ui.HistoryText;
         loader.HistoryPanel = ui.HistoryPanel;
@@ -142,9 +125,27 @@ public static class CatalogueWiring
         loader.CorrespondingPoints = stage.CorrespondingPoints.ToArray();
         loader.spmaterial = stage.spmaterial;
         loader.spmesh = stage.ScanPointMesh;
-        loader.Original = stage.Original;
-        loader.Blue = stage.Blue;
-        loader.RedOriginal = stage.RedOriginal;
-        loader.RedHighlight = stage.RedHighlight;
     }
+
+    /// <summary>The one set of dropdown and description parts and marker materials that the markers and list entries share.</summary>
+    private static MarkerKit KitFor(BodyStageRefs stage, InterfaceRefs ui) => new()
+    {
+        Blocker = ui.Blocker,
+        DropDownForScanguide = ui.DropDownForScanguide,
+        AccordionDropdown = ui.AccordionDropdown,
+        Spui = ui.Spui,
+        ScanpointtitleUI = ui.ScanpointtitleUI,
+        Cptitle = ui.Cptitle,
+        CptitleCode = ui.CptitleCode,
+        DescriptionPanel = ui.DescriptionPanel,
+        DescriptionPanelBtn = ui.DescriptionPanelBtn,
+        DescriptionPanelChild = ui.DescriptionPanelChild,
+        ScanPointDesPref = ui.ScanPointDesPref,
+        CorrespondingPairDesPref = ui.CorrespondingPairDesPref,
+        ResetButton = ui.ResetButton,
+        Blue = stage.Blue,
+        Original = stage.Original,
+        RedHighlight = stage.RedHighlight,
+        RedOriginal = stage.RedOriginal,
+    };
 }
