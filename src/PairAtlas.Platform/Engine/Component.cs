@@ -45,11 +45,6 @@ public abstract class Component
     /// <summary>For engine components that keep a registry entry; app components use the lifecycle hooks.</summary>
     private protected virtual void OnLiveChanged(bool live) { }
 
-    /// <summary>For engine components that must learn of their end even when they were never created.</summary>
-    private protected virtual void OnRemoved() { }
-
-    internal void Removed() => OnRemoved();
-
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnDestroyed() { }
 

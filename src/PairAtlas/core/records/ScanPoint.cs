@@ -1,5 +1,3 @@
-using PairAtlas.Platform.Ui;
-
 namespace PairAtlas.Core;
 
 /// <summary>The catalogue's scan point, built from the first row that names it.</summary>
