@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
@@ -32,7 +33,7 @@ public class DrawListBenchmarks
     {
         _dataFolder = Path.Combine(Path.GetTempPath(), "pairatlas-bench-" + Guid.NewGuid().ToString("N"));
         var assets = new SceneAssets { Settings = AppSettings.Load([], AppContext.BaseDirectory, "PAIRATLAS_BENCH_"), DataFolder = _dataFolder };
-        _world = AppWorld.Create(new PlatformServices());
+        _world = AppWorld.Create(new PlatformServices(), ContentServiceAddress.Known(""));
         _world.ScreenSize = new Vector2(1280, 800);
         AppScenes.Register(_world, assets);
         _world.Scenes.Load(PairAtlas.Shell.Loadlevel.MainSceneName);

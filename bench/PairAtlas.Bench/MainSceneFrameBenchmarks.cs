@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
@@ -44,7 +45,7 @@ public class MainSceneFrameBenchmarks
     {
         if (View == EmptyWindow)
         {
-            _world = AppWorld.Create(new PlatformServices());
+            _world = AppWorld.Create(new PlatformServices(), ContentServiceAddress.Known(""));
             _window = DesktopWindow.Open(new DesktopOptions { Title = "PairAtlas benchmark", TargetFps = 0, VSync = false, Multisampling = false, IdleWhenUnchanged = false }, _world.Log);
             return;
         }

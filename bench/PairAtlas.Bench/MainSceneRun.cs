@@ -6,7 +6,6 @@ using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene;
-using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;
 using PairAtlas.Shell;
 
@@ -47,9 +46,8 @@ internal sealed class MainSceneRun : IDisposable
         var log = new DebugLog();
         var settings = AppSettings.Load(["--data-dir", dataFolder], AppContext.BaseDirectory, "PAIRATLAS_BENCH_");
         var service = EmbeddedContentService.Start(dataFolder, settings.AccessToken, log);
-        AppStatics.Reset(service?.BaseAddress ?? "");
         var preferences = ReturningUser();
-        var world = AppWorld.Create(new PlatformServices { Log = log, Preferences = preferences, Http = new HttpClientTransport(log) });
+        var world = AppWorld.Create(new PlatformServices { Log = log, Preferences = preferences, Http = new HttpClientTransport(log) }, ContentServiceAddress.Known(service?.BaseAddress ?? ""));
         AppScenes.Register(world, new SceneAssets { Settings = settings, DataFolder = dataFolder });
         var window = DesktopWindow.Open(new DesktopOptions { Title = windowTitle, TargetFps = 0, VSync = false, Multisampling = multisampling ?? new DesktopOptions().Multisampling, IdleWhenUnchanged = idleWhenUnchanged }, log);
         world.Scenes.Load(Shell.Loadlevel.MainSceneName);
@@ -79,7 +77,7 @@ internal sealed class MainSceneRun : IDisposable
 
     private void WaitForCatalogue()
     {
-        var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        var loader = LoadScanPoints.instance(World) ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
         for (var second = 0; second < CatalogueWaitSeconds && loader.Scanpoint_cPair_Dict.Count == 0; second++) RunFor(1);
         if (loader.Scanpoint_cPair_Dict.Count == 0) throw new InvalidOperationException($"No catalogue bound after {CatalogueWaitSeconds} s.");
     }

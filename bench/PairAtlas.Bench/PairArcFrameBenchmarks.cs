@@ -29,7 +29,7 @@ public class PairArcFrameBenchmarks
         _run = MainSceneRun.Start("PairAtlas benchmark");
         var world = _run.World;
         _orbit = world.FindObjectOfType<AccuCamera>() ?? throw new InvalidOperationException("The main scene has no orbit camera.");
-        var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        var loader = LoadScanPoints.instance(world) ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
         var focus = PairArcPoints.MostArcsFirst(world).First();
         focus.GetComponent<OnMouseClickClass>()!.CallForFocus();
         _run.RunFor(3);

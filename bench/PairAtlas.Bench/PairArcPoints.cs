@@ -9,7 +9,7 @@ internal static class PairArcPoints
 {
     public static IEnumerable<SceneObject> MostArcsFirst(World world)
     {
-        var loader = LoadScanPoints.instance ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
+        var loader = LoadScanPoints.instance(world) ?? throw new InvalidOperationException("The main scene has no catalogue loader.");
         var pairs = world.Find("BodyModels/MaleCp")!.Transform;
         return world.Find("BodyModels/MaleScanpoints")!.Transform.Children
             .Select(c => c.Owner)

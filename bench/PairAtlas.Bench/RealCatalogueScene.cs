@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Core;
 using PairAtlas.Catalogue;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
@@ -17,7 +18,7 @@ internal sealed class RealCatalogueScene : IDisposable
     public RealCatalogueScene()
     {
         var assets = new SceneAssets { Settings = AppSettings.Load([], AppContext.BaseDirectory, "PAIRATLAS_BENCH_"), DataFolder = _dataFolder };
-        World = AppWorld.Create(new PlatformServices());
+        World = AppWorld.Create(new PlatformServices(), ContentServiceAddress.Known(""));
         World.ScreenSize = new Vector2(1280, 800);
         AppScenes.Register(World, assets);
         World.Scenes.Load(Shell.Loadlevel.MainSceneName);

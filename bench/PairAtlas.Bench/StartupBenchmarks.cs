@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
@@ -51,7 +52,7 @@ public class StartupBenchmarks
     [Benchmark(Description = "main scene built and its first frame drawn, figures loaded")]
     public World MainSceneToFirstFrame()
     {
-        var world = AppWorld.Create(new PlatformServices());
+        var world = AppWorld.Create(new PlatformServices(), ContentServiceAddress.Known(""));
         AppScenes.Register(world, _loaded);
         world.Scenes.Load(PairAtlas.Shell.Loadlevel.MainSceneName);
         _window!.RunFrame(world);

@@ -1,8 +1,8 @@
+using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
-using PairAtlas.Scene.Wiring;
 using PairAtlas.Settings;
 
 namespace PairAtlas;
@@ -42,18 +42,18 @@ public static class Program
         // Listening before the service starts, so a signal during start-up still closes the app in order.
         using var signals = HostSignals.Listen(log, settings.CapturesOnRequest);
 
-        AppStatics.Reset(settings.UsesEmbeddedService ? "" : settings.ServiceUrl);
         using var service = settings.UsesEmbeddedService
             ? BackgroundContentService.Begin(settings.DataFolderPath, settings.AccessToken, log)
             : null;
 
         using var audio = new RaylibAudioOutput(log);
         // Nothing in the world needs the window, so it is built while the main thread opens that.
-        var world = Task.Run(() => CreateWorld(settings, log, audio, version, service?.Ready ?? Task.CompletedTask));
+        var address = service is null ? ContentServiceAddress.Known(settings.ServiceUrl) : ContentServiceAddress.WhenListening(service.Address);
+        var world = Task.Run(() => CreateWorld(settings, log, audio, version, address));
         return DesktopHost.Run(world, log, DesktopOptionsFrom(settings), signals, new StartupMilestones(log).FramePresented);
     }
 
-    private static World CreateWorld(AppSettings settings, DebugLog log, IAudioOutput audio, string version, Task serviceReady)
+    private static World CreateWorld(AppSettings settings, DebugLog log, IAudioOutput audio, string version, ContentServiceAddress serviceAddress)
     {
         var world = AppWorld.Create(new PlatformServices
         {
@@ -63,8 +63,8 @@ public static class Program
             Audio = audio,
             System = new DesktopSystemServices(log, version),
             Capture = new DesktopFrameCapture(log),
-        });
-        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath, ServiceReady = serviceReady };
+        }, serviceAddress);
+        var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);
         return world;

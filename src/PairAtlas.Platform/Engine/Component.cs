@@ -4,6 +4,7 @@ namespace PairAtlas.Platform;
 /// Base of everything attached to a scene object.
 ///
 /// Lifecycle, in order:
+///   OnAttached    once, as soon as it is added to its owner, active or not: from here on it has a world
 ///   OnCreate      once, when the owner is first active (for a scene: every active object's
 ///                 components are created before any of them starts)
 ///   OnEnabled     each time the behaviour becomes enabled on an active object (right after OnCreate too)
@@ -44,6 +45,9 @@ public abstract class Component
 
     /// <summary>For engine components that keep a registry entry; app components use the lifecycle hooks.</summary>
     private protected virtual void OnLiveChanged(bool live) { }
+
+    /// <summary>For what a component takes from its world once, when it is added (its construction has no world yet).</summary>
+    protected internal virtual void OnAttached() { }
 
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnDestroyed() { }

@@ -19,6 +19,14 @@ public sealed partial class SceneObject
         component.Attach(this);
         _components.Add(component);
         if (component is UiRect rect) _rect ??= rect;
+        try
+        {
+            component.OnAttached();
+        }
+        catch (Exception e)
+        {
+            World.Log.Exception($"{component.GetType().Name}.OnAttached", e);
+        }
         World.Lifecycle.ComponentAdded(component);
         return component;
     }

@@ -6,9 +6,11 @@ namespace PairAtlas.Platform.Ui;
 /// </summary>
 public sealed class UiIcon(string name, Action<UiIconPen> strokes)
 {
+    private readonly Action<UiIconPen> _strokes = strokes;
+
     public string Name { get; } = name;
 
-    internal void Stroke(UiIconPen pen) => strokes(pen);
+    internal void Stroke(UiIconPen pen) => _strokes(pen);
 
     public override string ToString() => Name;
 

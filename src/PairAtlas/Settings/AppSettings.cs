@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Configuration;
@@ -18,7 +19,7 @@ public sealed partial class AppSettings
     public const string DefaultEditionCode = "ED01";
 
     /// <summary>Command-line options and the setting each one sets.</summary>
-    private static readonly Dictionary<string, string> OptionKeys = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, string> OptionKeys = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
     {
         ["service-url"] = nameof(ServiceUrl),
         ["access-token"] = nameof(AccessToken),
@@ -30,7 +31,7 @@ public sealed partial class AppSettings
         ["window"] = "Window",
         ["dump-scene"] = "DumpScene",
         ["point"] = nameof(StartPoint),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private readonly List<string> _problems = new();
 

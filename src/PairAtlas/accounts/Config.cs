@@ -18,7 +18,7 @@ public sealed class Config : Behaviour
     public const string GuidelinesCode = "HPUR01";
     public const float RetryDelaySeconds = 5f;
 
-    public string ConfigurationURL = Endpoints.At(Endpoints.Configuration);
+    public string ConfigurationURL = "";
     public string req = "";
     public string AccessToken = "";
     public TextLabel? aboutusdata;
@@ -31,6 +31,8 @@ public sealed class Config : Behaviour
 
     // One request in flight per language: the loader asks at every fetch and retry, a language change stops the old one.
     private readonly RequestLoop _loop = new();
+
+    protected override void OnAttached() => ConfigurationURL = Endpoints.At(World, Endpoints.Configuration);
 
     /// <summary>Asks for the texts in the language of the request context.</summary>
     public void OnLanguageChange()

@@ -10,7 +10,7 @@ public sealed class FontHandler : Behaviour
     protected override void OnCreate()
     {
         if (GetComponent<TextLabel>() is not { } label) return;
-        if (LoadScanPoints.instance is not { } loader)
+        if (LoadScanPoints.instance(World) is not { } loader)
         {
             World.Log.Warning($"'{Owner.Path}' keeps its font: the scene has no catalogue loader.");
             return;

@@ -11,7 +11,7 @@ public sealed class LanguagesApi : Behaviour
     public const string LanguagesListKey = "LanguagesList";
     public const float RetryDelaySeconds = 5f;
 
-    public string LanguageURL = Endpoints.At(Endpoints.Language);
+    public string LanguageURL = "";
     public string reqL = "";
     public string AccessToken = "";
     public Template? Languagesui;
@@ -20,6 +20,8 @@ public sealed class LanguagesApi : Behaviour
 
     // One list request in flight per signed-in user: the sign-in and the automatic start both ask.
     private readonly RequestLoop _loop = new();
+
+    protected override void OnAttached() => LanguageURL = Endpoints.At(World, Endpoints.Language);
 
     public void ToStartLanguageAPI() => _loop.Start(this, UserContext, LangL);
 

@@ -8,7 +8,7 @@ namespace PairAtlas.Accounts;
 public sealed partial class LoginA
 {
     public string Forgotreq = "";
-    public string ForgotPasswordURL = Endpoints.At(Endpoints.PasswordReset);
+    public string ForgotPasswordURL = "";
     public SceneObject? ForgotpasswordPanel;
     public UiInputField? ForgotPasswordEmail;
     public SceneObject? PasswordSuccessPanel;

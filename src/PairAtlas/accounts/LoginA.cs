@@ -24,7 +24,7 @@ public sealed partial class LoginA : Behaviour
     public string AppTypeCode = "";
     public string ApplicableVersionCode = "";
     public string req = "";
-    public string LoginURL = Endpoints.At(Endpoints.Authenticate);
+    public string LoginURL = "";
     public SceneObject? loadingPage;
     public SceneObject? FieldEmptyPanel;
     public SceneObject? LoginPanel;
@@ -44,6 +44,12 @@ public sealed partial class LoginA : Behaviour
     public UIlables? UIlab;
     public Config? Configuration;
     public AnimatorAssembly? animatorAssembly;
+
+    protected override void OnAttached()
+    {
+        LoginURL = Endpoints.At(World, Endpoints.Authenticate);
+        ForgotPasswordURL = Endpoints.At(World, Endpoints.PasswordReset);
+    }
 
     protected override void OnCreate()
     {

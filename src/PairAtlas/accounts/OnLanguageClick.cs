@@ -18,7 +18,7 @@ public sealed class OnLanguageClick : Behaviour
     protected override void OnCreate()
     {
         GetComponent<UiButton>()?.OnClick.AddListener(langtouchevent);
-        _loader = LoadScanPoints.instance;
+        _loader = LoadScanPoints.instance(World);
         LanguagePanel = _loader?.LanguagePanel;
         searcht = _loader?.searcht;
     }
@@ -38,8 +38,8 @@ public sealed class OnLanguageClick : Behaviour
         World.Preferences.DeleteKey(UIlables.CacheKey);
         World.Preferences.DeleteKey(Config.ConfigurationKey);
         _loader?.languageChange();
-        gendertog.genderToggleObject?.cpointDisablingReset();
-        gendertog.genderToggleObject?.cpointEnablingD();
+        gendertog.genderToggleObject(World)?.cpointDisablingReset();
+        gendertog.genderToggleObject(World)?.cpointEnablingD();
         World.Preferences.SetString(SeedApi.LangCodeKey, session.LanguageCode);
         LanguagePanel?.SetActive(false);
     }

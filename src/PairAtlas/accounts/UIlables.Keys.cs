@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -53,7 +54,7 @@ public sealed partial class UIlables
 
     private static TextLabel?[] None(UIlables _) => [];
 
-    private static readonly Dictionary<string, Row> KeyTable = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Row> KeyTable = new Dictionary<string, Row>(StringComparer.Ordinal)
     {
         ["3d_author"] = new(u => [u.authortext]),
         ["3d_Dictionary"] = new(u => [u.Dictionarytxt]),
@@ -105,7 +106,7 @@ public sealed partial class UIlables
         // The search list's no-match words: their text is only among the scene's further targets.
         ["3d_nopointmatches"] = new(None),
         ["3d_didyoumean"] = new(None),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every label key this component fills; any other key is ignored.</summary>
     public static IReadOnlyCollection<string> Keys => KeyTable.Keys;

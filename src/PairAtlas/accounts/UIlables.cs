@@ -15,7 +15,7 @@ public sealed partial class UIlables : Behaviour
     public const float StartWaitSeconds = 1f;
     public const float RetryDelaySeconds = 5f;
 
-    public string UilabelURL = Endpoints.At(Endpoints.Uilabel);
+    public string UilabelURL = "";
     public string reqLabels = "";
     public SceneObject? InternetErrorConnection;
     public JsonClassUIlabels uiclass = new();
@@ -27,6 +27,8 @@ public sealed partial class UIlables : Behaviour
     private readonly RequestLoop _loop = new();
 
     private string LanguageCode => RequestSession.Of(World).LanguageCode;
+
+    protected override void OnAttached() => UilabelURL = Endpoints.At(World, Endpoints.Uilabel);
 
     protected override void OnCreate()
     {

@@ -30,7 +30,7 @@ public sealed class UserCreation : Behaviour
     public TextLabel? message;
     public SceneObject? loadingscreen;
     public int Count;
-    public string UserCreationURL = Endpoints.At(Endpoints.Registration);
+    public string UserCreationURL = "";
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
@@ -39,6 +39,8 @@ public sealed class UserCreation : Behaviour
 
     // Only the newest message's timer may close the pop-up.
     private Routine? _closePopup;
+
+    protected override void OnAttached() => UserCreationURL = Endpoints.At(World, Endpoints.Registration);
 
     public void activatingusercreation() => Usercreationpanel?.SetActive(true);
 

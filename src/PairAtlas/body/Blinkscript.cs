@@ -4,13 +4,13 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Body;
 
 /// <summary>
-/// Pulses a label's opacity between minAlpha and maxAlpha while the process-wide blinked flag is set, and
+/// Pulses a label's opacity between minAlpha and maxAlpha while its world's blinked flag is set, and
 /// shows it fully opaque while it is clear. The pulse runs on scaled game time.
 /// </summary>
 public sealed class Blinkscript : Behaviour
 {
-    /// <summary>Shared by every blinking label; the promotion panel sets and clears it.</summary>
-    public static bool blinked;
+    /// <summary>Shared by every blinking label of a world; the promotion panel sets and clears it.</summary>
+    public static ref bool blinked(World world) => ref world.Get<Flag>().On;
 
     public float minAlpha = 0.1f;
     public float maxAlpha = 0.9f;
@@ -24,9 +24,6 @@ public sealed class Blinkscript : Behaviour
     public float alphazxc;
     public bool timertr;
     public UiColor rezcolor;
-
-    /// <summary>Puts the process-wide flag back to its start value.</summary>
-    public static void ResetStatics() => blinked = false;
 
     private TextLabel? Label => GetComponent<TextLabel>();
 
@@ -42,7 +39,7 @@ public sealed class Blinkscript : Behaviour
     protected override void OnUpdate()
     {
         if (Label is not { } label) return;
-        if (!blinked)
+        if (!blinked(World))
         {
             label.Color = rezcolor.WithAlpha(1f);
             return;
@@ -69,5 +66,10 @@ public sealed class Blinkscript : Behaviour
             }
         }
         label.Color = rezcolor.WithAlpha(alphazxc);
+    }
+
+    private sealed class Flag
+    {
+        public bool On;
     }
 }

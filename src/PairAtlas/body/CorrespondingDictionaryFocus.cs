@@ -9,7 +9,7 @@ public sealed class CorrespondingDictionaryFocus : Behaviour
 
     public void GeneraliseclickFunctionCheck()
     {
-        gendertog.genderToggleObject?.cpointDisablingReset();
+        gendertog.genderToggleObject(World)?.cpointDisablingReset();
         OnClickCorrespondingPairFunction.FocusPairOf(this);
     }
 }

@@ -47,10 +47,10 @@ public sealed class CorrespondingPointGameObject : Behaviour
             PivotRotations.Apply(Pivot!, pd);
             ScanPlayer?.FocusScanPoints(Pivot!);
         }
-        UniversalClass.PreviousPointCP = UniversalClass.CurrentPointCP;
-        UniversalClass.CurrentPointCP = Owner;
-        MarkerVisibility.SetMaterial(UniversalClass.CurrentPoint, Original);
+        UniversalClass.Of(World).PreviousPointCP = UniversalClass.Of(World).CurrentPointCP;
+        UniversalClass.Of(World).CurrentPointCP = Owner;
+        MarkerVisibility.SetMaterial(UniversalClass.Of(World).CurrentPoint, Original);
         MarkerVisibility.SetMaterial(Owner, RedHighlight);
-        if (UniversalClass.PreviousPointCP is { } previous && previous != Owner) MarkerVisibility.SetMaterial(previous, RedOriginal);
+        if (UniversalClass.Of(World).PreviousPointCP is { } previous && previous != Owner) MarkerVisibility.SetMaterial(previous, RedOriginal);
     }
 }

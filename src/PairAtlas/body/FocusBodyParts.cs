@@ -47,7 +47,7 @@ public sealed class FocusBodyParts : Behaviour
     /// <summary>Swings the camera onto a region's aim point, its first child; the pair markers are hidden.</summary>
     public void ChangeTarget(Transform? target)
     {
-        gendertog.genderToggleObject?.cpointDisablingReset();
+        gendertog.genderToggleObject(World)?.cpointDisablingReset();
         if (!Aim(target)) return;
         CameraControl!.limit = limit;
         CameraControl.distance = distance;

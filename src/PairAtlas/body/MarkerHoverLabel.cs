@@ -88,8 +88,8 @@ public sealed class MarkerHoverLabel : Behaviour
             rect.SizeDelta = rect.SizeDelta with { X = Math.Clamp(SidePadding + LetterWidth * Math.Max(code.Length, name.Length), MinimumWidth, MaximumWidth) };
     }
 
-    private static string? PairName(string code) =>
-        LoadScanPoints.instance?.Scanpoint_cPair_Dict.Values.SelectMany(pairs => pairs).FirstOrDefault(p => p.Code == code)?.Name;
+    private string? PairName(string code) =>
+        LoadScanPoints.instance(World)?.Scanpoint_cPair_Dict.Values.SelectMany(pairs => pairs).FirstOrDefault(p => p.Code == code)?.Name;
 
     /// <summary>Beside the pointer, on its other side where the window's edge would cut the label.</summary>
     private void Place(Vector2 pointer)

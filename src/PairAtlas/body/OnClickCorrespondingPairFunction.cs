@@ -16,8 +16,8 @@ public sealed class OnClickCorrespondingPairFunction : Behaviour
         var world = titleButton.World;
         var code = TitleCode.Of(titleButton);
         var found = string.IsNullOrEmpty(code) ? null : world.Find(code + CorrespondingPointGameObject.NameSuffix);
-        UniversalClass.Current_CP_gameObject = found;
-        if (UniversalClass.IsDictionaryEnabled && UniversalClass.Previous_CP_gameObject is not null) HidePreviouslyShown(world);
+        UniversalClass.Of(world).Current_CP_gameObject = found;
+        if (UniversalClass.Of(world).IsDictionaryEnabled && UniversalClass.Of(world).Previous_CP_gameObject is not null) HidePreviouslyShown(world);
         if (found is null)
         {
             world.Log.Info($"Corresponding Pair not available: no shown marker is named '{code}{CorrespondingPointGameObject.NameSuffix}'");
@@ -25,14 +25,14 @@ public sealed class OnClickCorrespondingPairFunction : Behaviour
         }
         if (!found.CompareTag(CorrespondingPointGameObject.MaleTag) && !found.CompareTag(CorrespondingPointGameObject.FemaleTag)) return;
         // Shown means pickable too, so the marker can be pressed where it is drawn.
-        if (UniversalClass.IsDictionaryEnabled) MarkerVisibility.SetShownAndPickable(found, true);
+        if (UniversalClass.Of(world).IsDictionaryEnabled) MarkerVisibility.SetShownAndPickable(found, true);
         found.GetComponent<CorrespondingPointGameObject>()?.OnFocus();
-        UniversalClass.Previous_CP_gameObject = UniversalClass.Current_CP_gameObject;
+        UniversalClass.Of(world).Previous_CP_gameObject = UniversalClass.Of(world).Current_CP_gameObject;
     }
 
     private static void HidePreviouslyShown(World world)
     {
-        var previous = UniversalClass.Previous_CP_gameObject;
+        var previous = UniversalClass.Of(world).Previous_CP_gameObject;
         if (previous.Exists() && previous!.GetComponent<MeshRenderer>() is not null) MarkerVisibility.SetShownAndPickable(previous, false);
         else world.Log.Info("Corresponding Pair not available");
     }

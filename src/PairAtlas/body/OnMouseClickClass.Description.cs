@@ -22,8 +22,8 @@ public sealed partial class OnMouseClickClass
     public void Infopannel()
     {
         if (DescriptionPanelChild.Exists()) DescriptionEntries.Clear(DescriptionPanelChild!.Transform);
-        UniversalClass.IsDictionaryEnabled = true;
-        AnimatorAssembly.AnimatorController?.EnableDictionary();
+        UniversalClass.Of(World).IsDictionaryEnabled = true;
+        AnimatorAssembly.AnimatorController(World)?.EnableDictionary();
         DescriptionPanel?.SetActive(true);
         DescriptionPanelButton?.SetActive(true);
         if (PairsOfThisPoint() is not { } pairs) return;
@@ -37,13 +37,13 @@ public sealed partial class OnMouseClickClass
 
         // The titles act as the dictionary's do: the code they look the marker up by, and leaving the dictionary.
         DescriptionEntries.AddScanPoint(ScanPointDesPref, IDescriptionPanelChild, PointName, Name, Identity?.ScanpointLocation,
-            closedictionary, () => gendertog.genderToggleObject?.cpointDisablingReset());
+            closedictionary, () => gendertog.genderToggleObject(World)?.cpointDisablingReset());
         CPoints = pairs;
         foreach (var pair in pairs)
             DescriptionEntries.AddPair(CorrespondingPairDesPref, IDescriptionPanelChild, pair,
-                closedictionary, () => gendertog.genderToggleObject?.cpointEnablingD());
+                closedictionary, () => gendertog.genderToggleObject(World)?.cpointEnablingD());
     }
 
     /// <summary>Closes the dictionary panel.</summary>
-    public void closedictionary() => AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation();
+    public void closedictionary() => AnimatorAssembly.AnimatorController(World)?.DisableDictionaryAnimation();
 }

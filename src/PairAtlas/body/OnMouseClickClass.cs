@@ -100,12 +100,12 @@ public sealed partial class OnMouseClickClass : Behaviour
     /// <summary>Makes this marker the focused one, blue, and brings the camera round to it.</summary>
     public void CallForFocus()
     {
-        MarkerVisibility.SetMaterial(UniversalClass.CurrentPointCP, RedOriginal);
+        MarkerVisibility.SetMaterial(UniversalClass.Of(World).CurrentPointCP, RedOriginal);
         SetText(ScanGuideTitleLabel(), PointName);
-        UniversalClass.PreviousPoint = UniversalClass.CurrentPoint;
-        UniversalClass.CurrentPoint = Owner;
+        UniversalClass.Of(World).PreviousPoint = UniversalClass.Of(World).CurrentPoint;
+        UniversalClass.Of(World).CurrentPoint = Owner;
         MarkerVisibility.SetMaterial(Owner, blue);
-        if (UniversalClass.PreviousPoint is { } previous)
+        if (UniversalClass.Of(World).PreviousPoint is { } previous)
         {
             MarkerVisibility.SetMaterial(previous, Original);
             MarkerVisibility.SetMaterial(Owner, blue);
@@ -135,7 +135,7 @@ public sealed partial class OnMouseClickClass : Behaviour
     }
 
     private List<CorrespondingPair>? PairsOfThisPoint() =>
-        LoadScanPoints.instance is { } loader && loader.Scanpoint_cPair_Dict.TryGetValue(Name, out var pairs) ? pairs : null;
+        LoadScanPoints.instance(World) is { } loader && loader.Scanpoint_cPair_Dict.TryGetValue(Name, out var pairs) ? pairs : null;
 
     private static void SetText(TextLabel? label, string? text)
     {

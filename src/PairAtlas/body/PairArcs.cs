@@ -62,7 +62,7 @@ public sealed class PairArcs : Behaviour
     private SceneObject? CurrentFocus()
     {
         if (CameraControl?.TargetLookAt?.Parent?.Owner is not { ActiveInHierarchy: true } marker) return null;
-        if (gendertog.genderToggleObject is not { } model) return null;
+        if (gendertog.genderToggleObject(World) is not { } model) return null;
         var group = marker.Transform.Parent?.Owner;
         var isScanPoint = marker.GetComponent<OnMouseClickClass>() is not null && group == model.CurrentScanPoint;
         var isPair = marker.GetComponent<CorrespondingPointGameObject>() is not null && group == model.CurrentCorrespondingPoints;
@@ -71,7 +71,7 @@ public sealed class PairArcs : Behaviour
 
     private void Draw(SceneObject focused)
     {
-        if (_shape is null || !BodyHolder.Exists() || LoadScanPoints.instance is not { } loader || gendertog.genderToggleObject is not { } model)
+        if (_shape is null || !BodyHolder.Exists() || LoadScanPoints.instance(World) is not { } loader || gendertog.genderToggleObject(World) is not { } model)
         {
             World.Log.Warning($"No pair arcs for '{focused.Name}': the arcs have no shape, body or catalogue to draw with.");
             return;
@@ -99,7 +99,7 @@ public sealed class PairArcs : Behaviour
         var name = ArcPrefix + scanCode + " " + pairCode;
         var holder = BodyHolder!.Transform;
         var shape = _shape!;
-        var male = gendertog.genderToggleObject?.tog ?? true;
+        var male = gendertog.genderToggleObject(World)?.tog ?? true;
         var (from, to) = (Centre(holder, scanPoint), Centre(holder, pair));
         var (fromColour, toColour) = (ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
         _building.Add((name, Task.Run(() => shape.Build(name, male, from, to, fromColour, toColour))));

@@ -63,7 +63,7 @@ public sealed partial class ScanPointPlayer
         ScanguideplayerRestriction?.SetActive(false);
         PlayScan = false;
         PauseStatus = false;
-        ToDisableSp ??= LoadScanPoints.instance?.point;
+        ToDisableSp ??= LoadScanPoints.instance(World)?.point;
     }
 
     /// <summary>The clock belongs to the world, not the scene: a guide that goes away paused, with a reloaded scene, gives it back.</summary>

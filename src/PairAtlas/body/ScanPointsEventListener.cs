@@ -35,7 +35,7 @@ public sealed class ScanPointsEventListener : Behaviour
 
     protected override void OnCreate()
     {
-        _loader = LoadScanPoints.instance;
+        _loader = LoadScanPoints.instance(World);
         if (GetComponent<UiButton>() is { } button) button.OnClick.AddListener(ScanPointTouchEvent);
     }
 
@@ -53,11 +53,11 @@ public sealed class ScanPointsEventListener : Behaviour
 
         DescriptionEntries.Clear(IDescriptionPanelChild);
         DescriptionEntries.AddScanPoint(ScanPointDesPref, IDescriptionPanelChild, SPoint.Name, SPoint.Code, SPoint.Location,
-            closedictionary, () => gendertog.genderToggleObject?.cpointDisablingReset());
+            closedictionary, () => gendertog.genderToggleObject(World)?.cpointDisablingReset());
         foreach (var pair in CPoints)
         {
             DescriptionEntries.AddPair(CorrespondingPairDesPref, IDescriptionPanelChild, pair,
-                closedictionary, () => gendertog.genderToggleObject?.cpointEnablingD());
+                closedictionary, () => gendertog.genderToggleObject(World)?.cpointEnablingD());
             World.Log.Info(pair.AutherName ?? "");
         }
     }
@@ -65,7 +65,7 @@ public sealed class ScanPointsEventListener : Behaviour
     /// <summary>Leaves the dictionary for the body, with the reset button usable again.</summary>
     public void closedictionary()
     {
-        AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation();
+        AnimatorAssembly.AnimatorController(World)?.DisableDictionaryAnimation();
         if (ResetButton is not null) ResetButton.Interactable = true;
     }
 }

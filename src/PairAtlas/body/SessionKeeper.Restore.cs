@@ -47,7 +47,7 @@ public sealed partial class SessionKeeper
         !RestoreEnabled ? "the setting is off"
         : StartPointGiven ? "the start was asked for a point"
         : !Prefs.HasKey(PreferenceKeys.LastSession) ? ""
-        : UniversalClass.CurrentPoint is not null || ModelSwitch is { tog: false } ? "the user moved on before the catalogue was bound"
+        : UniversalClass.Of(World).CurrentPoint is not null || ModelSwitch is { tog: false } ? "the user moved on before the catalogue was bound"
         : null;
 
     private IEnumerator Restore(KeptSession session)

@@ -101,8 +101,8 @@ public sealed partial class SessionKeeper : Behaviour
             OrbitCamera.GetComponent<Camera>()?.FieldOfView ?? 0);
     }
 
-    private static SceneObject? FocusedMarker() =>
-        UniversalClass.CurrentPoint is { } point && point.Exists()
+    private SceneObject? FocusedMarker() =>
+        UniversalClass.Of(World).CurrentPoint is { } point && point.Exists()
         && (point.CompareTag(LoadScanPoints.MaleMarkerTag) || point.CompareTag(LoadScanPoints.FemaleMarkerTag))
             ? point
             : null;

@@ -48,9 +48,9 @@ public sealed class StartPointFocus : Behaviour
 
     private IEnumerator OpenWhenBound()
     {
-        while (LoadScanPoints.instance is not { } loader || loader.Scanpoint_cPair_Dict.Count == 0 || Loading is { ActiveInHierarchy: true })
+        while (LoadScanPoints.instance(World) is not { } loader || loader.Scanpoint_cPair_Dict.Count == 0 || Loading is { ActiveInHierarchy: true })
             yield return Wait.NextFrame;
-        var catalogue = LoadScanPoints.instance!;
+        var catalogue = LoadScanPoints.instance(World)!;
         var entry = catalogue.Accordion?.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true)
             .FirstOrDefault(l => !l.IsDestroyed && string.Equals(l.SPoint?.Code, Code, StringComparison.OrdinalIgnoreCase));
         if (entry is null)
@@ -59,12 +59,12 @@ public sealed class StartPointFocus : Behaviour
             yield break;
         }
 
-        var onMale = gendertog.genderToggleObject?.tog ?? true;
+        var onMale = gendertog.genderToggleObject(World)?.tog ?? true;
         var marker = Marker(onMale ? LoadScanPoints.MaleMarkerTag : LoadScanPoints.FemaleMarkerTag)
             ?? Marker(onMale ? LoadScanPoints.FemaleMarkerTag : LoadScanPoints.MaleMarkerTag);
         var femaleMarker = marker?.CompareTag(LoadScanPoints.FemaleMarkerTag) == true;
         yield return Wait.Seconds(Remaining(femaleMarker ? FemaleSettledSeconds : MarkersSettledSeconds));
-        if (marker is not null && femaleMarker == onMale && gendertog.genderToggleObject is { } modelSwitch)
+        if (marker is not null && femaleMarker == onMale && gendertog.genderToggleObject(World) is { } modelSwitch)
         {
             // As a press of the model button does it, so the marker groups follow the model.
             if (modelSwitch.GenderToggle is { } button) button.OnClick.Invoke();
@@ -86,8 +86,8 @@ public sealed class StartPointFocus : Behaviour
         {
             // The catalogue has the point but no body shows it: its description is all there is to open.
             entry.ScanPointTouchEvent();
-            UniversalClass.IsDictionaryEnabled = true;
-            AnimatorAssembly.AnimatorController?.EnableDictionary();
+            UniversalClass.Of(World).IsDictionaryEnabled = true;
+            AnimatorAssembly.AnimatorController(World)?.EnableDictionary();
             World.Log.Warning($"Point {Code} has no marker on either model; only its description is opened.");
         }
         Done = true;

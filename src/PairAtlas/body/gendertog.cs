@@ -13,12 +13,8 @@ public sealed partial class gendertog : Behaviour
 {
     public const float GroupSwitchDelaySeconds = 0.3f;
 
-    private static gendertog? _instance;
-
     /// <summary>The switch of a running world; null once it is destroyed or its world is shut down.</summary>
-    public static gendertog? genderToggleObject => _instance is { IsDestroyed: false, World.IsShutDown: false } live ? live : null;
-
-    internal static void ForgetInstance() => _instance = null;
+    public static gendertog? genderToggleObject(World world) => LiveInstance.Of<gendertog>(world);
 
     /// <summary>True while the male model is current.</summary>
     public bool tog;
@@ -47,7 +43,7 @@ public sealed partial class gendertog : Behaviour
     protected override void OnCreate()
     {
         tog = true;
-        _instance = this;
+        World.Set(this);
         PointTog = false;
         MakeCurrent(FemaleScanPointGroup, FemaleCorrespondingPairs);
         HideAllMarkers();
@@ -57,7 +53,7 @@ public sealed partial class gendertog : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        LiveInstance.Forget(this);
     }
 
     /// <summary>Switches to the other model; the marker groups follow through <see cref="ModelPointsChange"/>.</summary>
@@ -104,8 +100,8 @@ public sealed partial class gendertog : Behaviour
     /// <summary>The focused scan point marker and the highlighted button go back to their resting look.</summary>
     public void ToResetspColor()
     {
-        MarkerVisibility.SetMaterial(UniversalClass.CurrentPoint, OriginalMAterial);
-        if (UniversalClass.CurrentButton.Exists() && UniversalClass.CurrentButton!.GetComponent<UiImage>() is { } image) image.Color = UiColor.White;
+        MarkerVisibility.SetMaterial(UniversalClass.Of(World).CurrentPoint, OriginalMAterial);
+        if (UniversalClass.Of(World).CurrentButton.Exists() && UniversalClass.Of(World).CurrentButton!.GetComponent<UiImage>() is { } image) image.Color = UiColor.White;
     }
 
     /// <summary>Back to the male model without touching markers or the camera.</summary>

@@ -26,7 +26,7 @@ public sealed class positionreset : Behaviour
     public void reserposition()
     {
         Transform.Position = originalposition;
-        if (gendertog.genderToggleObject is { } toggle) toggle.PointTog = false;
+        if (gendertog.genderToggleObject(World) is { } toggle) toggle.PointTog = false;
     }
 
     /// <summary>One second of game time later, the marker groups of the current model are the active ones.</summary>
@@ -35,7 +35,7 @@ public sealed class positionreset : Behaviour
     private IEnumerator YesButtonPointsReset()
     {
         yield return Wait.Seconds(PointsResetDelaySeconds);
-        var male = gendertog.genderToggleObject?.tog ?? true;
+        var male = gendertog.genderToggleObject(World)?.tog ?? true;
         MaleCP?.SetActive(male);
         MaleSP?.SetActive(male);
         FemaleCP?.SetActive(!male);

@@ -70,7 +70,7 @@ public sealed partial class Favourites
         Heading?.SetActive(false);
         if (Loader is null || Loader.HistoryBool) return;
         Loader.DictionaryHeading?.SetActive(true);
-        if (Loader.DescriptionPanel is { ActiveInHierarchy: true } && UniversalClass.IsDictionaryEnabled)
+        if (Loader.DescriptionPanel is { ActiveInHierarchy: true } && UniversalClass.Of(World).IsDictionaryEnabled)
             Loader.DescriptionPanelBtn?.SetActive(true);
     }
 
@@ -123,8 +123,8 @@ public sealed partial class Favourites
         else if (focus is not null)
         {
             // After the marker focus the template put on the button: then the dictionary makes way for the body.
-            focus.OnClick.AddListener(() => AnimatorAssembly.AnimatorController?.DisableDictionaryAnimation());
-            focus.OnClick.AddListener(() => gendertog.genderToggleObject?.cpointDisablingReset());
+            focus.OnClick.AddListener(() => AnimatorAssembly.AnimatorController(World)?.DisableDictionaryAnimation());
+            focus.OnClick.AddListener(() => gendertog.genderToggleObject(World)?.cpointDisablingReset());
         }
         ButtonOn(entry, 2)?.OnClick.AddListener(() => Toggle(code));
         entry.Transform.SetParent(List!.Transform, keepWorld: false);

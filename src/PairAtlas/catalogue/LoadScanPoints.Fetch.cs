@@ -26,7 +26,7 @@ public sealed partial class LoadScanPoints
             World.Log.Info("taking data from dictionary");
             DictionaryCaching();
         }
-        if (!UniversalClass.SeedChanged && _fetch.HasCache) yield break;
+        if (!UniversalClass.Of(World).SeedChanged && _fetch.HasCache) yield break;
 
         yield return Wait.Routine(_fetch.Ask(
             () => MatrixRequest.Create(ScanPointUrl, Language, Session.UserId, Session.ApplicableVersionCode, AccessToken),

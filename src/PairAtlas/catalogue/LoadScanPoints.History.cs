@@ -65,7 +65,7 @@ public sealed partial class LoadScanPoints
             HistoryPanel?.SetActive(false);
             HistoryHeading?.SetActive(false);
             DictionaryHeading?.SetActive(true);
-            if (DescriptionPanel is { ActiveInHierarchy: true } && UniversalClass.IsDictionaryEnabled)
+            if (DescriptionPanel is { ActiveInHierarchy: true } && UniversalClass.Of(World).IsDictionaryEnabled)
                 DescriptionPanelBtn?.SetActive(true);
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform;
@@ -10,7 +11,7 @@ public sealed partial class LoadScanPoints
 {
     public const float TeardownDelaySeconds = 1f;
     public const float FemaleHideDelaySeconds = 4f;
-    private static readonly string[] MarkerTags = [MaleMarkerTag, FemaleMarkerTag];
+    private static readonly ImmutableArray<string> MarkerTags = [MaleMarkerTag, FemaleMarkerTag];
 
     // Scene groups the reload and the teardown switch.
     public SceneObject? FemaleScanpoints;
@@ -34,7 +35,7 @@ public sealed partial class LoadScanPoints
         f = 0;
         resetmodelposition?.ResetButtonPressed(target?.Transform);
         CameraControl?.ResetCamera();
-        gendertog.genderToggleObject?.ModelTogOnSignout();
+        gendertog.genderToggleObject(World)?.ModelTogOnSignout();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);

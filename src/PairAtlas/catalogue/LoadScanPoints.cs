@@ -17,8 +17,6 @@ public sealed partial class LoadScanPoints : Behaviour
 {
     public const string AnimatorObjectName = "AnimatorControllerObject";
 
-    private static LoadScanPoints? _latest;
-
     private readonly CatalogueIndex _index = new();
     private readonly CatalogueSearch _search;
     private readonly MatrixFetch _fetch;
@@ -27,12 +25,10 @@ public sealed partial class LoadScanPoints : Behaviour
 
     public LoadScanPoints()
     {
-        ScanPointUrl = Endpoints.At(Endpoints.Matrix);
         Section_Scanpoint_Dict = _index.Sections;
         Scanpoint_cPair_Dict = _index.PairsByCode;
         _search = new CatalogueSearch(_index);
         _fetch = new MatrixFetch(this, _index, Apply);
-        _latest = this;
     }
 
     /// <summary>
@@ -40,11 +36,9 @@ public sealed partial class LoadScanPoints : Behaviour
     /// same batch as the loader find it before it has been created itself; a loader of a world that was
     /// shut down is never returned.
     /// </summary>
-    public static LoadScanPoints? instance => _latest is { IsDestroyed: false, World.IsShutDown: false } loader ? loader : null;
+    public static LoadScanPoints? instance(World world) => LiveInstance.Of<LoadScanPoints>(world);
 
-    internal static void ForgetInstance() => _latest = null;
-
-    public string ScanPointUrl;
+    public string ScanPointUrl = "";
     public string Language = "";
     public bool LoggedOnce;
     public bool apicalled;
@@ -91,6 +85,12 @@ public sealed partial class LoadScanPoints : Behaviour
 
     private DictionaryLists Lists => _lists ??= new DictionaryLists(World, _index, _search, Binder);
 
+    protected override void OnAttached()
+    {
+        ScanPointUrl = Endpoints.At(World, Endpoints.Matrix);
+        World.Set(this);
+    }
+
     protected override void OnCreate()
     {
         apicalled = false;
@@ -99,7 +99,7 @@ public sealed partial class LoadScanPoints : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (_latest == this) _latest = null;
+        LiveInstance.Forget(this);
         searcht?.OnValueChanged.RemoveListener(SearchTextChanged);
     }
 

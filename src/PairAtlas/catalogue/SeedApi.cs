@@ -7,7 +7,7 @@ namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// The seed check: asks the service for its seed values at start and at every focus change, and raises
-/// <see cref="UniversalClass.SeedChanged"/> when the matrix seed differs from the one stored with the last
+/// <see cref="UniversalClass.Of(World).SeedChanged"/> when the matrix seed differs from the one stored with the last
 /// matrix request. It also runs the first-start housekeeping and signals a missing connection.
 /// </summary>
 public sealed class SeedApi : Behaviour
@@ -24,7 +24,7 @@ public sealed class SeedApi : Behaviour
     public const string LabelsSeedName = "uilabel";
     public const float RetryDelaySeconds = 20f;
 
-    public string SeedURL = Endpoints.At(Endpoints.Seed);
+    public string SeedURL = "";
     public int SeedAnatomicalPreviousValue;
     public int seeduilables;
     public int SeedValuePoints;
@@ -53,6 +53,8 @@ public sealed class SeedApi : Behaviour
 
     // One seed request in flight: a focus change replaces the one before it, so an outage never adds retry loops.
     private readonly RequestLoop _loop = new();
+
+    protected override void OnAttached() => SeedURL = Endpoints.At(World, Endpoints.Seed);
 
     protected override void OnCreate()
     {
@@ -113,7 +115,7 @@ public sealed class SeedApi : Behaviour
         Prefs.SetInt(SeedScanpointValueKey, ScanPointValue);
         Prefs.SetInt(UilabelsValueKey, uilablesValue);
         SeedAnatomicalPreviousValue = matrixSeed;
-        UniversalClass.SeedChanged = ServedMatrixSeed is { } served && served != matrixSeed;
+        UniversalClass.Of(World).SeedChanged = ServedMatrixSeed is { } served && served != matrixSeed;
     }
 
     public void ToCacheAgree() => Prefs.SetInt(AgreedKey, 1);
@@ -125,7 +127,7 @@ public sealed class SeedApi : Behaviour
         {
             World.Log.Info("Error in downloading data !");
             NoInternetConnectionPanel?.SetActive(true);
-            UniversalClass.NoInternetConnection = true;
+            UniversalClass.Of(World).NoInternetConnection = true;
         },
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => _loop.Restart(this, "", SeedRoutine),
@@ -140,9 +142,9 @@ public sealed class SeedApi : Behaviour
     private void Evaluate(JsonSeedClass answer)
     {
         NoInternetConnectionPanel?.SetActive(false);
-        UniversalClass.NoInternetConnection = false;
+        UniversalClass.Of(World).NoInternetConnection = false;
         InternetRestriction?.SetActive(false);
-        var wasChanged = UniversalClass.SeedChanged;
+        var wasChanged = UniversalClass.Of(World).SeedChanged;
         foreach (var seed in answer.aaData?.seedmaster ?? [])
         {
             if (seed is null) continue;
@@ -157,13 +159,13 @@ public sealed class SeedApi : Behaviour
                 }
                 if (seed.Value == SeedAnatomicalPreviousValue && SeedAnatomicalPreviousValue != 0)
                 {
-                    UniversalClass.SeedChanged = false;
+                    UniversalClass.Of(World).SeedChanged = false;
                     SeedValuePoints = seed.Value;
                     World.Log.Info("SEED VALUE NOT CHANGED");
                 }
                 else if (seed.Value != SeedAnatomicalPreviousValue)
                 {
-                    UniversalClass.SeedChanged = true;
+                    UniversalClass.Of(World).SeedChanged = true;
                     SeedValuePoints = seed.Value;
                     World.Log.Info("SEED VALUE CHANGED  " + seed.Value);
                 }
@@ -175,7 +177,7 @@ public sealed class SeedApi : Behaviour
             }
         }
         // Only a catalogue that is already cached can be stale; a first fetch brings the new one anyway.
-        if (!wasChanged && UniversalClass.SeedChanged && Prefs.HasKey(LoadScanPoints.DictionaryCacheKey))
+        if (!wasChanged && UniversalClass.Of(World).SeedChanged && Prefs.HasKey(LoadScanPoints.DictionaryCacheKey))
             updatedata?.ToOpenWindow();
     }
 }

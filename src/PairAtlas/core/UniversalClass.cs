@@ -3,57 +3,41 @@ using PairAtlas.Platform;
 namespace PairAtlas.Core;
 
 /// <summary>
-/// Process-wide selections and flags that components in every subsystem read and write directly.
+/// The selections and flags of one world that components in every subsystem read and write directly.
 /// A writer that replaces a current value copies it into the matching previous field first.
 /// </summary>
-public static class UniversalClass
+public sealed class UniversalClass
 {
-    public static SceneObject? CurrentPoint;
-    public static SceneObject? PreviousPoint;
-    public static SceneObject? CurrentPointCP;
-    public static SceneObject? PreviousPointCP;
-    public static SceneObject? CurrentButton;
-    public static SceneObject? PreviousButton;
-    public static SceneObject? Current_SP_gameObject;
-    public static SceneObject? Previous_SP_gameObject;
-    public static SceneObject? Current_CP_gameObject;
-    public static SceneObject? Previous_CP_gameObject;
-    public static bool IsDictionaryEnabled;
-    public static bool SeedChanged;
+    public SceneObject? CurrentPoint;
+    public SceneObject? PreviousPoint;
+    public SceneObject? CurrentPointCP;
+    public SceneObject? PreviousPointCP;
+    public SceneObject? CurrentButton;
+    public SceneObject? PreviousButton;
+    public SceneObject? Current_SP_gameObject;
+    public SceneObject? Previous_SP_gameObject;
+    public SceneObject? Current_CP_gameObject;
+    public SceneObject? Previous_CP_gameObject;
+    public bool IsDictionaryEnabled;
+    public bool SeedChanged;
 
     /// <summary>Scheme and host of the content service, without a trailing "/".</summary>
-    public static string BaseUrl;
+    public string BaseUrl;
 
-    public static bool UIPanelEnabled;
-    public static bool NoInternetConnection;
+    public bool UIPanelEnabled;
+    public bool NoInternetConnection;
 
-    static UniversalClass()
+    private UniversalClass(string baseUrl)
     {
-        BaseUrl = "";
+        BaseUrl = baseUrl;
         UIPanelEnabled = false;
         NoInternetConnection = false;
     }
 
     /// <summary>
-    /// Puts every field back to its initial value and takes the service address from the settings;
-    /// called once at process start, and by tests so that each starts afresh.
+    /// The values of this world, made on first use with the world's service address (none for a world
+    /// that was given no address).
     /// </summary>
-    public static void Reset(string baseUrl)
-    {
-        CurrentPoint = null;
-        PreviousPoint = null;
-        CurrentPointCP = null;
-        PreviousPointCP = null;
-        CurrentButton = null;
-        PreviousButton = null;
-        Current_SP_gameObject = null;
-        Previous_SP_gameObject = null;
-        Current_CP_gameObject = null;
-        Previous_CP_gameObject = null;
-        IsDictionaryEnabled = false;
-        SeedChanged = false;
-        BaseUrl = baseUrl.TrimEnd('/');
-        UIPanelEnabled = false;
-        NoInternetConnection = false;
-    }
+    public static UniversalClass Of(World world) =>
+        world.Get(static w => new UniversalClass(w.Find<ContentServiceAddress>()?.BaseUrl ?? ""));
 }

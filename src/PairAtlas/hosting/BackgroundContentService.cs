@@ -1,35 +1,37 @@
 using PairAtlas.ContentService.Handlers;
-using PairAtlas.Core;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Hosting;
 
 /// <summary>
 /// The embedded content service, started on the thread pool so that the window and the splash open while
-/// it starts. Once it listens its address becomes the app's service address; the main scene waits for
-/// Ready before it sends anything. A service that cannot start leaves the app offline, as at a normal start.
+/// it starts. Address completes once it listens, and the world's service address with it; the main scene
+/// waits for that before it sends anything. A service that cannot start leaves the app offline, as at a
+/// normal start: its address is empty.
 /// </summary>
 public sealed class BackgroundContentService : IDisposable
 {
     private static readonly TimeSpan WarmUpTimeout = TimeSpan.FromSeconds(10);
     private readonly Task<EmbeddedContentService?> _starting;
 
-    private BackgroundContentService(Task<EmbeddedContentService?> starting) => _starting = starting;
+    private BackgroundContentService(Task<EmbeddedContentService?> starting)
+    {
+        _starting = starting;
+        Address = starting.ContinueWith(static t => t.Result?.BaseAddress ?? "", TaskContinuationOptions.ExecuteSynchronously);
+    }
 
-    /// <summary>Done when the service listens or has failed to start.</summary>
-    public Task Ready => _starting;
+    /// <summary>The service's base address once it listens; empty when it failed to start.</summary>
+    public Task<string> Address { get; }
 
-    /// <summary>Call after the process-wide state is reset, which would clear the address again.</summary>
     public static BackgroundContentService Begin(string appDataFolder, string accessToken, DebugLog log) =>
-        new(Task.Run(() => StartAndPublish(appDataFolder, accessToken, log)));
+        new(Task.Run(() => Start(appDataFolder, accessToken, log)));
 
-    private static EmbeddedContentService? StartAndPublish(string appDataFolder, string accessToken, DebugLog log)
+    private static EmbeddedContentService? Start(string appDataFolder, string accessToken, DebugLog log)
     {
         try
         {
             var service = EmbeddedContentService.Start(appDataFolder, accessToken, log);
             if (service is null) return null;
-            UniversalClass.BaseUrl = service.BaseAddress;
             _ = Task.Run(() => WarmUp(service.BaseAddress));
             return service;
         }

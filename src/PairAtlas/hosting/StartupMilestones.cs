@@ -30,7 +30,7 @@ public sealed class StartupMilestones(DebugLog log, Func<TimeSpan> processAge)
             _splashSeen = true;
             Report(SplashShown);
         }
-        else if (scene == Loadlevel.MainSceneName && LoadScanPoints.instance is { m: > 0 })
+        else if (scene == Loadlevel.MainSceneName && LoadScanPoints.instance(world) is { m: > 0 })
         {
             _markersSeen = true;
             Report(MarkersShown);

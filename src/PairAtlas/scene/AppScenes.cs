@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 
@@ -11,8 +12,9 @@ public static class AppScenes
     public static void Register(World world, SceneAssets assets)
     {
         world.Scenes.Register(SplashScene.Name, w => SplashScene.Build(w, assets));
-        // On a first start the body meshes are generated while the splash shows; the service starts meanwhile.
+        // On a first start the body meshes are generated while the splash shows; the service starts meanwhile,
+        // and nothing of the main scene may form an endpoint before its address is known.
         world.Scenes.Register(Loadlevel.MainSceneName, w => Scene1.Build(w, assets),
-            () => new TaskOperation(Task.WhenAll(assets.Stage.Prepare(world.Log), assets.ServiceReady)));
+            () => new TaskOperation(Task.WhenAll(assets.Stage.Prepare(world.Log), world.Find<ContentServiceAddress>()?.Ready ?? Task.CompletedTask)));
     }
 }

@@ -23,12 +23,9 @@ public sealed class SceneAssets
     /// <summary>How finely the body figures are meshed; tests use a coarser grid.</summary>
     public BodyMeshSettings BodyMeshes { get; init; } = BodyMeshSettings.Full;
 
-    /// <summary>Done once the content service the app talks to can be asked; the main scene waits for it.</summary>
-    public Task ServiceReady { get; init; } = Task.CompletedTask;
-
     /// <summary>The marker position hints, shipped next to the executable.</summary>
     public string MarkerHintsPath { get; init; } = Path.Combine(AppContext.BaseDirectory, MarkerHintsFileName);
 
-    /// <summary>The body figures and marker hints, loaded once and shared by every build of the main scene.</summary>
-    public StageContent Stage => _stage ??= new StageContent(BodyMeshes, Path.Combine(DataFolder, BodyMeshFolderName), MarkerHintsPath);
+    /// <summary>The body figures and marker hints, loaded once and shared by every build of the main scene, from any thread.</summary>
+    public StageContent Stage => LazyInitializer.EnsureInitialized(ref _stage, () => new StageContent(BodyMeshes, Path.Combine(DataFolder, BodyMeshFolderName), MarkerHintsPath));
 }

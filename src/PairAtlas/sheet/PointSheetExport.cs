@@ -73,8 +73,7 @@ public sealed class PointSheetExport : Behaviour
         }
         try
         {
-            SheetFontResolver.Use(fonts.Regular, fonts.Bold);
-            var bytes = PointSheetWriter.Write(pending.Sheet, pending.Picture, World.System.Now);
+            var bytes = PointSheetWriter.Write(pending.Sheet, pending.Picture, World.System.Now, fonts);
             File.WriteAllBytes(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)

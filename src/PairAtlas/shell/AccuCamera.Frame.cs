@@ -110,7 +110,7 @@ public sealed partial class AccuCamera
         var mx = movement.X;
         var my = movement.Y;
         if (MathF.Abs(my) <= threshold && MathF.Abs(mx) <= threshold) return;
-        if (UniversalClass.IsDictionaryEnabled || UniversalClass.UIPanelEnabled) return;
+        if (UniversalClass.Of(World).IsDictionaryEnabled || UniversalClass.Of(World).UIPanelEnabled) return;
         if (MathF.Abs(my) > MathF.Abs(mx)) TargetRot.X += my * PitchPerPixel;
         else TargetRot.Y += mx * YawPerPixel;
     }

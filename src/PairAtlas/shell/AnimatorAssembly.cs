@@ -19,10 +19,8 @@ public sealed class AnimatorAssembly : Behaviour
     public const string SlideMenuOffTrigger = "SlideMenuOFF";
     public const string TimerFlag = "TimerOn";
 
-    private static AnimatorAssembly? _controller;
-
     /// <summary>The started hub of a running world; null once it is destroyed or its world is shut down.</summary>
-    public static AnimatorAssembly? AnimatorController => _controller is { IsDestroyed: false, World.IsShutDown: false } hub ? hub : null;
+    public static AnimatorAssembly? AnimatorController(World world) => LiveInstance.Of<AnimatorAssembly>(world);
 
     public Animator? LoginAnimator;
     public Animator? NavigationAnimator;
@@ -38,14 +36,9 @@ public sealed class AnimatorAssembly : Behaviour
     public bool DictionaryToggle;
     public bool TimerToggle;
 
-    protected override void OnStart() => _controller = this;
+    protected override void OnStart() => World.Set(this);
 
-    protected override void OnDestroyed()
-    {
-        if (_controller == this) _controller = null;
-    }
-
-    internal static void ForgetController() => _controller = null;
+    protected override void OnDestroyed() => LiveInstance.Forget(this);
 
     public void PlayLoginAnimation() => LoginAnimator?.SetTrigger(LoginTrigger);
 
@@ -69,7 +62,7 @@ public sealed class AnimatorAssembly : Behaviour
         if (NavgationButton is not null) NavgationButton.Interactable = true;
         if (GuideButton is not null) GuideButton.Interactable = true;
         DictionaryBackground?.SetActive(false);
-        UniversalClass.IsDictionaryEnabled = false;
+        UniversalClass.Of(World).IsDictionaryEnabled = false;
     }
 
     public void NavigationOnAnimation() => NavigationAnimator?.SetTrigger(NavigationOnTrigger);

@@ -60,7 +60,7 @@ public sealed class BrowzerURL : Behaviour
     public void PromoOn()
     {
         promotionPanel?.SetActive(true);
-        Blinkscript.blinked = !EventOpened;
+        Blinkscript.blinked(World) = !EventOpened;
     }
 
     public void PromoOff() => promotionPanel?.SetActive(false);
@@ -82,7 +82,7 @@ public sealed class BrowzerURL : Behaviour
 
     public void Trainlnk()
     {
-        Blinkscript.blinked = false;
+        Blinkscript.blinked(World) = false;
         MarkEventOpened();
         Open(SeminarPage);
         PromoOff();

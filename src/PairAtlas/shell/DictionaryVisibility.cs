@@ -12,10 +12,10 @@ public sealed class DictionaryVisibility : Behaviour
     /// <summary>Opens the dictionary and closes the first open menu, the drawer looked at first.</summary>
     public void ShowDictionary()
     {
-        UniversalClass.IsDictionaryEnabled = true;
+        UniversalClass.Of(World).IsDictionaryEnabled = true;
         SPDropdown?.SetActive(false);
         Hub?.EnableDictionary();
-        if (EventManager.EvntManager is not { } events) return;
+        if (EventManager.EvntManager(World) is not { } events) return;
         if (events.NavBool) events.EnableNavigationdrawer();
         else if (events.SlideBool) events.SlideMenuFunction();
         else if (events.showMenu) events.ExpandMenu();

@@ -19,7 +19,7 @@ public sealed partial class EventManager
             animatoreassembly?.NavigationOFFAnimation();
             SlideButton?.SetActive(true);
             if (NavigationCanvas is not null) NavigationCanvas.BlocksPointer = false;
-            UniversalClass.UIPanelEnabled = false;
+            UniversalClass.Of(World).UIPanelEnabled = false;
             return;
         }
         if (SlideBool) SlideMenuFunction();
@@ -27,7 +27,7 @@ public sealed partial class EventManager
         animatoreassembly?.NavigationOnAnimation();
         if (NavigationCanvas is not null) NavigationCanvas.BlocksPointer = true;
         SlideButton?.SetActive(false);
-        UniversalClass.UIPanelEnabled = true;
+        UniversalClass.Of(World).UIPanelEnabled = true;
     }
 
     public void SlideMenuFunction()
@@ -47,7 +47,7 @@ public sealed partial class EventManager
     /// <summary>Toggles the bottom menu; either way the model switch's points flag is cleared first.</summary>
     public void ExpandMenu()
     {
-        if (gendertog.genderToggleObject is { } modelSwitch) modelSwitch.PointTog = false;
+        if (gendertog.genderToggleObject(World) is { } modelSwitch) modelSwitch.PointTog = false;
         var wasOpen = showMenu;
         showMenu = !showMenu;
         if (wasOpen)

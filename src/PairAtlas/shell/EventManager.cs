@@ -19,14 +19,13 @@ public sealed partial class EventManager : Behaviour
 
     public delegate void UIButtonPressEvent();
 
-    private static EventManager? _stored;
-    private static EventManager? _started;
+    private bool _started;
 
     /// <summary>The single instance; null once it is destroyed or its world is shut down.</summary>
-    public static EventManager? eventManager => Live(_stored);
+    public static EventManager? eventManager(World world) => LiveInstance.Of<EventManager>(world);
 
     /// <summary>The instance, once it has started.</summary>
-    public static EventManager? EvntManager => Live(_started);
+    public static EventManager? EvntManager(World world) => eventManager(world) is { _started: true } hub ? hub : null;
 
     public string CoachMarksMessage = DefaultCoachMarksMessage;
     public SceneObject? Coachmarks;
@@ -47,25 +46,21 @@ public sealed partial class EventManager : Behaviour
     /// <summary>The stored instance, or the hub found in the world's scene when none is stored.</summary>
     public static EventManager? instance(World world)
     {
-        if (eventManager is { } stored) return stored;
-        _stored = world.IsShutDown ? null : world.FindObjectOfType<EventManager>();
-        return _stored;
+        if (eventManager(world) is { } stored) return stored;
+        if (world.IsShutDown || world.FindObjectOfType<EventManager>() is not { } found) return null;
+        return world.Set(found);
     }
-
-    internal static void ForgetInstance() => (_stored, _started) = (null, null);
-
-    private static EventManager? Live(EventManager? hub) => hub is { IsDestroyed: false, World.IsShutDown: false } ? hub : null;
 
     protected override void OnCreate()
     {
         World.KeepAcrossScenes(Owner);
-        if (eventManager is { } first && first != this)
+        if (eventManager(World) is { } first && first != this)
         {
             first.TakeOverScene(this);
             World.DestroyImmediate(Owner);
             return;
         }
-        _stored = this;
+        World.Set(this);
     }
 
     protected override void OnStart()
@@ -77,7 +72,7 @@ public sealed partial class EventManager : Behaviour
             Coachmarks?.SetActive(true);
             World.Preferences.SetString(CoachmarksKey, CoachMarksMessage);
         }
-        _started = this;
+        _started = true;
         StartScene();
     }
 
@@ -88,7 +83,7 @@ public sealed partial class EventManager : Behaviour
         var touch = input.GetTouch(0);
         if (touch.Phase != TouchPhase.Began || World.IsOverInterface(touch.Position)) return;
         closemenu();
-        UniversalClass.UIPanelEnabled = false;
+        UniversalClass.Of(World).UIPanelEnabled = false;
     }
 
     protected override void OnQuit()
@@ -99,8 +94,7 @@ public sealed partial class EventManager : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (_stored == this) _stored = null;
-        if (_started == this) _started = null;
+        LiveInstance.Forget(this);
     }
 
     public void CloseDictionaryButtonPressed()

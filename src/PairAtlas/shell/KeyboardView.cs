@@ -28,7 +28,7 @@ public sealed class KeyboardView : Behaviour
             if (input.IsKeyDown(Key.Plus)) Zoom.ZoomIn();
             if (input.IsKeyDown(Key.Minus)) Zoom.ZoomOut();
         }
-        if (OrbitCamera is null || UniversalClass.IsDictionaryEnabled || UniversalClass.UIPanelEnabled) return;
+        if (OrbitCamera is null || UniversalClass.Of(World).IsDictionaryEnabled || UniversalClass.Of(World).UIPanelEnabled) return;
         var dt = World.Time.DeltaTime;
         var yaw = Axis(input, Key.Right, Key.Left) * yawSpeed * dt;
         var pitch = Axis(input, Key.Down, Key.Up) * pitchSpeed * dt;

@@ -10,7 +10,7 @@ public sealed class SimpleMove : Behaviour
     {
         var input = World.Input;
         if (input.TouchCount != 3 || input.GetTouch(0).Phase != TouchPhase.Moved) return;
-        if (UniversalClass.IsDictionaryEnabled || UniversalClass.UIPanelEnabled) return;
+        if (UniversalClass.Of(World).IsDictionaryEnabled || UniversalClass.Of(World).UIPanelEnabled) return;
         if (Camera.Main(World) is not { } camera) return;
         TouchDrag.Move(Transform, camera, TouchDrag.Delta(input));
     }

@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -6,10 +7,8 @@ namespace PairAtlas.Shell;
 /// <summary>The interface sounds, and the lock of the bottom buttons while the scan guide plays.</summary>
 public sealed class UI_Manager : Behaviour
 {
-    private static UI_Manager? _instance;
-
     /// <summary>The started instance; null once it is destroyed or its world is shut down.</summary>
-    public static UI_Manager? UIManager => _instance is { IsDestroyed: false, World.IsShutDown: false } live ? live : null;
+    public static UI_Manager? UIManager(World world) => LiveInstance.Of<UI_Manager>(world);
 
     public SoundClip? ClickSound;
     public SoundClip? Timersound;
@@ -21,17 +20,15 @@ public sealed class UI_Manager : Behaviour
     public UiButton? PointsButton;
     public bool ButtonToggle;
 
-    internal static void ForgetInstance() => _instance = null;
-
     protected override void OnStart()
     {
         ButtonToggle = false;
-        _instance = this;
+        World.Set(this);
     }
 
     protected override void OnDestroyed()
     {
-        if (_instance == this) _instance = null;
+        LiveInstance.Forget(this);
     }
 
     public void EnableDictionary()

@@ -10,7 +10,7 @@ public sealed class UserRestriction : Behaviour
 
     protected override void OnUpdate()
     {
-        if (RestrictionPanel is { } panel && panel.ActiveSelf != UniversalClass.NoInternetConnection)
-            panel.SetActive(UniversalClass.NoInternetConnection);
+        if (RestrictionPanel is { } panel && panel.ActiveSelf != UniversalClass.Of(World).NoInternetConnection)
+            panel.SetActive(UniversalClass.Of(World).NoInternetConnection);
     }
 }

@@ -9,10 +9,10 @@ public sealed class buttoncolorchange : Behaviour
 {
     public void ColorChange()
     {
-        UniversalClass.PreviousButton = UniversalClass.CurrentButton;
-        UniversalClass.CurrentButton = Owner;
+        UniversalClass.Of(World).PreviousButton = UniversalClass.Of(World).CurrentButton;
+        UniversalClass.Of(World).CurrentButton = Owner;
         Paint(Owner, UiColor.Black);
-        if (UniversalClass.PreviousButton is { } previous && previous != Owner && previous.Exists())
+        if (UniversalClass.Of(World).PreviousButton is { } previous && previous != Owner && previous.Exists())
             Paint(previous, UiColor.White);
     }
 

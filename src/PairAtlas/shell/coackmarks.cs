@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using PairAtlas.Accounts;
 using PairAtlas.Core;
@@ -29,9 +30,9 @@ public sealed class coackmarks : Behaviour
     public float minSwipeDistX = 100f;
     public Vector2 startPos;
 
-    protected override void OnEnabled() => UniversalClass.UIPanelEnabled = true;
+    protected override void OnEnabled() => UniversalClass.Of(World).UIPanelEnabled = true;
 
-    protected override void OnDisabled() => UniversalClass.UIPanelEnabled = false;
+    protected override void OnDisabled() => UniversalClass.Of(World).UIPanelEnabled = false;
 
     protected override void OnUpdate()
     {
@@ -114,7 +115,7 @@ public sealed class coackmarks : Behaviour
     /// <summary>A step: its picture, the heading string (null leaves the heading as it is, "" empties it) and the caption string.</summary>
     private sealed record Step(int Picture, string? Heading, string Footer)
     {
-        private static readonly Step[] Steps =
+        private static readonly ImmutableArray<Step> Steps =
         [
             new(1, "welcome", "swipeleft"),
             new(2, "", "t2"),

@@ -3,13 +3,12 @@ using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
 /// <summary>Registration, sign-in and a language pick against the reference service running in this process on loopback.</summary>
-public sealed class AccountsAgainstTheServiceTests : AppStateTest, IDisposable
+public sealed class AccountsAgainstTheServiceTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-accounts-service-");
 

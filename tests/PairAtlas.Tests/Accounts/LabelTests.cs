@@ -1,12 +1,11 @@
 using PairAtlas.Accounts;
 using PairAtlas.Core;
 using PairAtlas.Scene.Interface;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class LabelTests : AppStateTest
+public class LabelTests
 {
     private static string Translated(string key) => "«" + key + "»";
 

@@ -6,12 +6,11 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class LanguageChangeTests : AppStateTest
+public class LanguageChangeTests
 {
     private static readonly string ThreeLanguages = AccountAnswers.Languages(("en", "English", true), ("es", "Español", true), ("de", "Deutsch", false));
 

@@ -1,11 +1,10 @@
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class OutageTests : AppStateTest
+public class OutageTests
 {
     /// <summary>Each kind of request with the pause its retry loop keeps between two sends.</summary>
     public static TheoryData<string, float> Kinds => new()

@@ -5,12 +5,11 @@ using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class RegionFocusTests : AppStateTest
+public class RegionFocusTests
 {
     public static TheoryData<string, string, float, float, float> Buttons => new()
     {

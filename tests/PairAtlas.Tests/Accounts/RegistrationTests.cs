@@ -1,12 +1,11 @@
 using PairAtlas.Accounts;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class RegistrationTests : AppStateTest
+public class RegistrationTests
 {
     private static (CatalogueApp App, AccountsScene Scene) Start(ScriptedTransport http)
     {

@@ -2,12 +2,11 @@ using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class SignInTests : AppStateTest
+public class SignInTests
 {
     private const string OldLabels = "{\"aaData\":{\"GenericSearchViewModels\":[{\"UserFriendlyCode\":\"3d_OK\",\"Name\":\"old\"}]}}";
 

@@ -3,12 +3,11 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class SignOutTests : AppStateTest
+public class SignOutTests
 {
     private static ScriptedTransport Service() => Scenes.Service()
         .Answer(Endpoints.Authenticate, 200, AccountAnswers.SignedIn(id: 42, language: "en", version: "ED01"))

@@ -3,11 +3,10 @@ using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Accounts;
 
-public class SmallComponentTests : AppStateTest
+public class SmallComponentTests
 {
     [Fact]
     public void FontHandler_GivesItsTextTheLoadersFont_AndWithoutALoaderLeavesItAndSaysSo()

@@ -8,18 +8,14 @@ using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.AppState;
 
-/// <summary>Two runs of "Scene 1" in one process, as the tests make them: the second sees nothing of the first.</summary>
-public class TwoWorldsTests : AppStateTest
+/// <summary>Two runs of "Scene 1" in one process, as the tests make them: neither sees anything of the other.</summary>
+public class TwoWorldsTests
 {
     private const string FirstAddress = "https://first.test";
     private const string SecondAddress = "https://second.test";
 
-    private static SceneAssets AssetsWith(string accessToken, string editionCode) => new()
-    {
-        Settings = AppSettings.Load(["--access-token", accessToken, "--edition-code", editionCode], AppContext.BaseDirectory, "PAIRATLAS_TWOWORLDS_"),
-        DataFolder = MainScene.Assets.DataFolder,
-        BodyMeshes = MainScene.Assets.BodyMeshes,
-    };
+    private static SceneAssets AssetsWith(string accessToken, string editionCode) =>
+        MainScene.With(AppSettings.Load(["--access-token", accessToken, "--edition-code", editionCode], AppContext.BaseDirectory, "PAIRATLAS_TWOWORLDS_"));
 
     [Theory]
     [InlineData(true)]
@@ -33,12 +29,12 @@ public class TwoWorldsTests : AppStateTest
         using var one = CatalogueApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));
         one.Run(1f);
         one.World.FindObjectOfType<DictionaryVisibility>()!.ShowDictionary();
-        UniversalClass.CurrentPoint = one.World.Find("ScanPointsLoader");
-        UniversalClass.NoInternetConnection = true;
+        UniversalClass.Of(one.World).CurrentPoint = one.World.Find("ScanPointsLoader");
+        UniversalClass.Of(one.World).NoInternetConnection = true;
         var firstLoader = one.Loader;
-        var firstHub = AnimatorAssembly.AnimatorController;
-        Assert.True(UniversalClass.SeedChanged && UniversalClass.IsDictionaryEnabled);
-        Assert.Same(firstLoader, LoadScanPoints.instance);
+        var firstHub = AnimatorAssembly.AnimatorController(one.World);
+        Assert.True(UniversalClass.Of(one.World).SeedChanged && UniversalClass.Of(one.World).IsDictionaryEnabled);
+        Assert.Same(firstLoader, LoadScanPoints.instance(one.World));
         Assert.NotNull(firstHub);
         if (firstShutDown) one.World.Shutdown();
         var firstRequestCount = one.Scripted.Requests.Count;
@@ -46,18 +42,20 @@ public class TwoWorldsTests : AppStateTest
         using var two = CatalogueApp.StartOn(secondFolder.Path, Scenes.SideRequests(seed: 7).NeverAnswer(Endpoints.Matrix), SecondAddress,
             w => Scene1.Build(w, second), Scenes.SignedIn());
 
-        Assert.Null(UniversalClass.CurrentPoint);
-        Assert.False(UniversalClass.IsDictionaryEnabled);
-        Assert.False(UniversalClass.SeedChanged);
-        Assert.False(UniversalClass.NoInternetConnection);
-        Assert.Equal(SecondAddress, UniversalClass.BaseUrl);
-        Assert.Null(AnimatorAssembly.AnimatorController);
-        Assert.Same(two.Loader, LoadScanPoints.instance);
+        Assert.Null(UniversalClass.Of(two.World).CurrentPoint);
+        Assert.False(UniversalClass.Of(two.World).IsDictionaryEnabled);
+        Assert.False(UniversalClass.Of(two.World).SeedChanged);
+        Assert.False(UniversalClass.Of(two.World).NoInternetConnection);
+        Assert.Equal(SecondAddress, UniversalClass.Of(two.World).BaseUrl);
+        Assert.Null(AnimatorAssembly.AnimatorController(two.World));
+        Assert.Same(two.Loader, LoadScanPoints.instance(two.World));
+        Assert.Equal((true, FirstAddress), (UniversalClass.Of(one.World).NoInternetConnection, UniversalClass.Of(one.World).BaseUrl));
+        if (!firstShutDown) Assert.Same(firstLoader, LoadScanPoints.instance(one.World));
 
         two.Run(1f);
-        Assert.NotNull(AnimatorAssembly.AnimatorController);
-        Assert.NotSame(firstHub, AnimatorAssembly.AnimatorController);
-        Assert.Same(two.World, AnimatorAssembly.AnimatorController!.World);
+        Assert.NotNull(AnimatorAssembly.AnimatorController(two.World));
+        Assert.NotSame(firstHub, AnimatorAssembly.AnimatorController(two.World));
+        Assert.Same(two.World, AnimatorAssembly.AnimatorController(two.World)!.World);
         Assert.Empty(two.Loader.Section_Scanpoint_Dict);
         Assert.Equal(firstRequestCount, one.Scripted.Requests.Count);
         var requests = two.Scripted.Requests;
@@ -74,12 +72,12 @@ public class TwoWorldsTests : AppStateTest
     {
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(0.5f);
-        Assert.NotNull(LoadScanPoints.instance);
-        Assert.NotNull(AnimatorAssembly.AnimatorController);
+        Assert.NotNull(LoadScanPoints.instance(app.World));
+        Assert.NotNull(AnimatorAssembly.AnimatorController(app.World));
 
         app.World.Shutdown();
 
-        Assert.Null(LoadScanPoints.instance);
-        Assert.Null(AnimatorAssembly.AnimatorController);
+        Assert.Null(LoadScanPoints.instance(app.World));
+        Assert.Null(AnimatorAssembly.AnimatorController(app.World));
     }
 }

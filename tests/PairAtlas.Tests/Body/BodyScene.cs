@@ -18,7 +18,7 @@ internal sealed class BodyScene : IDisposable
     public MainSceneView View { get; }
     public World World => View.World;
     public LoadScanPoints Loader => World.FindObjectOfType<LoadScanPoints>()!;
-    public gendertog Switch => gendertog.genderToggleObject!;
+    public gendertog Switch => gendertog.genderToggleObject(World)!;
 
     public IEnumerable<SceneObject> Markers(string tag) => World.AllObjects().Where(o => o.CompareTag(tag));
 

@@ -4,12 +4,11 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>Picking from the dictionary lists of the real main scene with the demo catalogue, and the description's titles.</summary>
-public class DictionaryPickTests : AppStateTest
+public class DictionaryPickTests
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string MalePairs = CorrespondingPointGameObject.MaleTag;
@@ -86,16 +85,16 @@ public class DictionaryPickTests : AppStateTest
         {
             scene.Press("DictionaryBtn");
             Pick(scene, pick);
-            Assert.True(UniversalClass.IsDictionaryEnabled);
+            Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
             TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[0]).Click();
 
             var marker = MaleMarker(scene, pick)!;
-            Assert.False(UniversalClass.IsDictionaryEnabled);
+            Assert.False(UniversalClass.Of(scene.World).IsDictionaryEnabled);
             Assert.False(scene.World.FindObjectOfType<AnimatorAssembly>()!.DictionaryToggle);
             Assert.True(scene.View.Named("ResetButton").GetComponent<UiButton>()!.Interactable);
             Assert.Equal([marker], scene.Drawn(Male));
             Assert.Empty(scene.Drawn(MalePairs));
-            Assert.Same(marker, UniversalClass.CurrentPoint);
+            Assert.Same(marker, UniversalClass.Of(scene.World).CurrentPoint);
             Assert.Same(scene.Loader.Blue, scene.MaterialOf(marker));
             Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
         }
@@ -118,7 +117,7 @@ public class DictionaryPickTests : AppStateTest
         TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[2]).Click();
 
         Assert.Equal([b], scene.Drawn(MalePairs));
-        Assert.Same(b, UniversalClass.CurrentPointCP);
+        Assert.Same(b, UniversalClass.Of(scene.World).CurrentPointCP);
         Assert.Same(scene.Loader.RedHighlight, scene.MaterialOf(b));
         Assert.Same(scene.Loader.RedOriginal, scene.MaterialOf(a));
         Assert.Same(b.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
@@ -137,10 +136,10 @@ public class DictionaryPickTests : AppStateTest
         TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[1]).Click();
 
         Assert.True(scene.World.Log.Contains("Corresponding Pair not available"), "no log line for the missing marker");
-        Assert.Null(UniversalClass.CurrentPointCP);
+        Assert.Null(UniversalClass.Of(scene.World).CurrentPointCP);
         Assert.Empty(scene.Drawn(MalePairs));
         Assert.Same(aimBefore, scene.View.Camera.TargetLookAt);
-        Assert.False(UniversalClass.IsDictionaryEnabled);
+        Assert.False(UniversalClass.Of(scene.World).IsDictionaryEnabled);
     }
 
     private static BodyScene OpenDictionary()

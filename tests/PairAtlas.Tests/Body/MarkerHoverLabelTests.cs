@@ -3,12 +3,11 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>The markers' hover label in the real main scene: the marker under the pointer, and nothing over the interface.</summary>
-public class MarkerHoverLabelTests : AppStateTest
+public class MarkerHoverLabelTests
 {
     private static MarkerHoverLabel Hover(BodyScene scene) => scene.World.FindObjectOfType<MarkerHoverLabel>()!;
 

@@ -1,9 +1,8 @@
 using PairAtlas.Body;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
-public class MarkerKitTests : AppStateTest
+public class MarkerKitTests
 {
     [Fact]
     public void EveryMarkerAndListEntry_TakesTheOneKitTheLoaderShows()

@@ -3,12 +3,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>Tapping scan point markers in the real main scene with the demo catalogue: dropdown, materials, camera, blocker, description.</summary>
-public class MarkerSelectionTests : AppStateTest
+public class MarkerSelectionTests
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;
@@ -61,7 +60,7 @@ public class MarkerSelectionTests : AppStateTest
         scene.Idle(3f);
         // The dropdown is open, so this tap lands on the blocker: it closes the dropdown and focuses nothing.
         scene.ClickLandsOn(second);
-        Assert.Same(first, UniversalClass.CurrentPoint);
+        Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.False(scene.Dropdown.ActiveSelf);
         scene.View.View.FieldOfView = 57f;
         Assert.True(scene.ClickLandsOn(second));
@@ -72,8 +71,8 @@ public class MarkerSelectionTests : AppStateTest
         Assert.Same(scene.Loader.Blue, scene.MaterialOf(second));
         Assert.Same(scene.Loader.Original, scene.MaterialOf(first));
         Assert.Same(scene.Loader.RedOriginal, scene.MaterialOf(pairMarker));
-        Assert.Same(first, UniversalClass.PreviousPoint);
-        Assert.Same(pairMarker, UniversalClass.CurrentPointCP);
+        Assert.Same(first, UniversalClass.Of(scene.World).PreviousPoint);
+        Assert.Same(pairMarker, UniversalClass.Of(scene.World).CurrentPointCP);
         Assert.Equal(60f, scene.View.View.FieldOfView);
         var pivot = second.Transform.Children.Single().Owner;
         Assert.Equal(" " + second.Name, pivot.Name);
@@ -96,7 +95,7 @@ public class MarkerSelectionTests : AppStateTest
         title[0].Click();
         scene.Idle(0.5f);
 
-        Assert.True(UniversalClass.IsDictionaryEnabled);
+        Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
         var entries = scene.View.Named("DescriptionPanelChild").Transform.Children.Select(c => c.Owner).ToList();
         var pairs = scene.Loader.Scanpoint_cPair_Dict[marker.Name];
         Assert.Equal(1 + pairs.Count, entries.Count);
@@ -111,8 +110,8 @@ public class MarkerSelectionTests : AppStateTest
         // A pair title leaves the dictionary and shows that pair alone on the body.
         TitleButton(entries[2]).Click();
         var pairMarker = scene.World.Find(pairs[1].Code + CorrespondingPointGameObject.NameSuffix)!;
-        Assert.False(UniversalClass.IsDictionaryEnabled);
-        Assert.Same(pairMarker, UniversalClass.CurrentPointCP);
+        Assert.False(UniversalClass.Of(scene.World).IsDictionaryEnabled);
+        Assert.Same(pairMarker, UniversalClass.Of(scene.World).CurrentPointCP);
         Assert.Same(scene.Loader.RedHighlight, scene.MaterialOf(pairMarker));
         Assert.Equal([pairMarker], scene.Drawn(CorrespondingPointGameObject.MaleTag));
         Assert.Empty(scene.Drawn(Male));
@@ -122,7 +121,7 @@ public class MarkerSelectionTests : AppStateTest
         scene.Idle(0.5f);
         entries = scene.View.Named("DescriptionPanelChild").Transform.Children.Select(c => c.Owner).ToList();
         TitleButton(entries[0]).Click();
-        Assert.Same(marker, UniversalClass.CurrentPoint);
+        Assert.Same(marker, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.Equal([marker], scene.Drawn(Male));
         Assert.Empty(scene.Drawn(CorrespondingPointGameObject.MaleTag));
         Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
@@ -165,7 +164,7 @@ public class MarkerSelectionTests : AppStateTest
 
         Assert.Same(scene.Loader.RedHighlight, scene.MaterialOf(reachable[1]));
         Assert.Same(scene.Loader.RedOriginal, scene.MaterialOf(reachable[0]));
-        Assert.Same(reachable[0], UniversalClass.PreviousPointCP);
+        Assert.Same(reachable[0], UniversalClass.Of(scene.World).PreviousPointCP);
         Assert.Same(reachable[1].Transform.Children.Single(), scene.View.Camera.TargetLookAt);
     }
 

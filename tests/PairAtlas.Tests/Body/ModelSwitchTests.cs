@@ -3,12 +3,11 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>The model switch, its marker groups, and the body's position keeper in the real main scene.</summary>
-public class ModelSwitchTests : AppStateTest
+public class ModelSwitchTests
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;

@@ -3,12 +3,11 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Figures;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>The focused marker's pair arcs in the real main scene with the demo catalogue.</summary>
-public class PairArcTests : AppStateTest
+public class PairArcTests
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>The region buttons and the reset in the real main scene.</summary>
-public class RegionFocusTests : AppStateTest
+public class RegionFocusTests
 {
     public static TheoryData<string, BodyRegion> Buttons() => new()
     {

@@ -3,12 +3,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Body;
 
 /// <summary>The scan guide in the real main scene with the demo catalogue, on frames of an eighth of a second.</summary>
-public class ScanGuideTests : AppStateTest
+public class ScanGuideTests
 {
     private const float Step = 0.125f;
     private const string Male = LoadScanPoints.MaleMarkerTag;
@@ -38,7 +37,7 @@ public class ScanGuideTests : AppStateTest
             if (k > 0)
             {
                 Run(scene, 3f - Step);
-                Assert.Same(expected[k - 1], UniversalClass.CurrentPoint);
+                Assert.Same(expected[k - 1], UniversalClass.Of(scene.World).CurrentPoint);
                 Run(scene, Step);
             }
             AssertShowsAlone(scene, expected[k]);
@@ -59,7 +58,7 @@ public class ScanGuideTests : AppStateTest
     {
         using var scene = new BodyScene();
         scene.Press("ScanGuideButton");
-        var first = UniversalClass.CurrentPoint;
+        var first = UniversalClass.Of(scene.World).CurrentPoint;
         Run(scene, 1.5f);
 
         PressPause(scene);
@@ -69,17 +68,17 @@ public class ScanGuideTests : AppStateTest
         var closedAt = panel.AnchoredPosition.X;
         scene.Press("SearchButton");
         Run(scene, 10f);
-        Assert.Same(first, UniversalClass.CurrentPoint);
+        Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.True(panel.AnchoredPosition.X < closedAt - 100, "the dictionary did not slide in while the guide was paused");
 
         PressPause(scene);
         Assert.Equal(1f, scene.World.Time.TimeScale);
         Assert.Same(UiIcon.Pause, IconOf(scene, "GuidePauseButton"));
         Run(scene, 1.5f - Step);
-        Assert.Same(first, UniversalClass.CurrentPoint);
+        Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Run(scene, Step);
-        Assert.NotSame(first, UniversalClass.CurrentPoint);
-        AssertShowsAlone(scene, UniversalClass.CurrentPoint!);
+        Assert.NotSame(first, UniversalClass.Of(scene.World).CurrentPoint);
+        AssertShowsAlone(scene, UniversalClass.Of(scene.World).CurrentPoint!);
     }
 
     [Fact]
@@ -87,14 +86,14 @@ public class ScanGuideTests : AppStateTest
     {
         using var scene = new BodyScene();
         scene.Press("ScanGuideButton");
-        var first = UniversalClass.CurrentPoint;
+        var first = UniversalClass.Of(scene.World).CurrentPoint;
         Run(scene, 1.5f);
 
         scene.Press("ScanGuideButton");
         Assert.False(Player(scene).IsInvoking(nameof(ScanPointPlayer.PlayScanPlayer)));
         Run(scene, 5f);
 
-        Assert.Same(first, UniversalClass.CurrentPoint);
+        Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.False(scene.World.Log.Contains("Over"));
         AssertIdleOnTheWholeBody(scene);
     }
@@ -142,9 +141,9 @@ public class ScanGuideTests : AppStateTest
         scene.Press("ScanGuideButton");
         Run(scene, 3f);
 
-        Assert.Equal(Female, UniversalClass.CurrentPoint!.Tag);
-        AssertShowsAlone(scene, UniversalClass.CurrentPoint);
-        Assert.Same(Player(scene).ScanPointsObjects[1], UniversalClass.CurrentPoint);
+        Assert.Equal(Female, UniversalClass.Of(scene.World).CurrentPoint!.Tag);
+        AssertShowsAlone(scene, UniversalClass.Of(scene.World).CurrentPoint!);
+        Assert.Same(Player(scene).ScanPointsObjects[1], UniversalClass.Of(scene.World).CurrentPoint);
     }
 
     private static void Run(BodyScene scene, float seconds) => scene.View.Mouse.Idle(seconds, Step);
@@ -177,7 +176,7 @@ public class ScanGuideTests : AppStateTest
     /// <summary>The step's marker is focused, blue, the only scan point drawn, and named in the shown title box.</summary>
     private static void AssertShowsAlone(BodyScene scene, SceneObject marker)
     {
-        Assert.Same(marker, UniversalClass.CurrentPoint);
+        Assert.Same(marker, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.Equal([marker], scene.Drawn(marker.Tag));
         Assert.Same(scene.Loader.Blue, scene.MaterialOf(marker));
         Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);

@@ -1,7 +1,6 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -9,7 +8,7 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// Thousands of damaged matrix answers through the loader's fetch in "Scene 1", with and without a cache:
 /// nothing may throw, and the cache only ever changes to an answer that makes a usable catalogue.
 /// </summary>
-public class AnswerFuzzTests : AppStateTest
+public class AnswerFuzzTests
 {
     private const int Answers = 2_000;
 
@@ -38,7 +37,7 @@ public class AnswerFuzzTests : AppStateTest
             else app.Preferences.SetString(LoadScanPoints.DictionaryCacheKey, good);
             var before = Cache(app);
             service.Answer(Endpoints.Matrix, status, body);
-            UniversalClass.SeedChanged = true;
+            UniversalClass.Of(app.World).SeedChanged = true;
 
             app.Loader.languageChange();
             app.Frame();

@@ -2,12 +2,11 @@ using PairAtlas.Accounts;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The configuration texts and the language list that the loader starts.</summary>
-public class CalleeTests : AppStateTest
+public class CalleeTests
 {
     private const string Configuration =
         "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":[" +

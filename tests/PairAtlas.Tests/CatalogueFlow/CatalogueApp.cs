@@ -2,7 +2,6 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Scene.Wiring;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -24,10 +23,9 @@ internal sealed class CatalogueApp : IDisposable
         DataFolder = dataFolder;
         Log.AddSink(_errors);
         Http = http;
-        AppStatics.Reset(baseUrl);
         Preferences = new FilePreferences(dataFolder, Log);
         before?.Invoke(Preferences);
-        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = http });
+        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = http }, ContentServiceAddress.Known(baseUrl));
         World.Scenes.Register(Loadlevel.MainSceneName, buildScene);
         World.Scenes.Load(Loadlevel.MainSceneName);
     }

@@ -1,11 +1,10 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class FetchAndCacheTests : AppStateTest
+public class FetchAndCacheTests
 {
     [Fact]
     public void SignedIn_CacheHitWithUnchangedSeed_ShowsTheCatalogueWithoutARequest()
@@ -21,7 +20,7 @@ public class FetchAndCacheTests : AppStateTest
 
         Assert.Empty(app.MatrixRequests);
         Assert.Equal(3, app.SeedRequests.Count);
-        Assert.False(UniversalClass.SeedChanged);
+        Assert.False(UniversalClass.Of(app.World).SeedChanged);
         Assert.True(app.Log.Contains("from dictionary"));
         Assert.False(app.Loader.loading!.ActiveSelf);
     }
@@ -45,7 +44,7 @@ public class FetchAndCacheTests : AppStateTest
     {
         using var app = CatalogueApp.Start(Scenes.Service(Scenes.OtherCatalogue, seed: 8), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
-        Assert.True(UniversalClass.SeedChanged);
+        Assert.True(UniversalClass.Of(app.World).SeedChanged);
         Assert.Empty(app.MatrixRequests);
         var prompt = app.World.FindObjectOfType<Updatedata>()!;
         Assert.True(prompt.UpdatePanel!.ActiveSelf);
@@ -76,7 +75,7 @@ public class FetchAndCacheTests : AppStateTest
         app.Frame();
         if (cache is not null) app.Preferences.SetString(LoadScanPoints.DictionaryCacheKey, cache);
         if (error is not null) app.Preferences.SetString(LoadScanPoints.ErrorDataCacheKey, error);
-        UniversalClass.SeedChanged = true;
+        UniversalClass.Of(app.World).SeedChanged = true;
 
         app.Loader.ToStartApiCall();
         app.Run(1);
@@ -158,7 +157,7 @@ public class FetchAndCacheTests : AppStateTest
         var service = Scenes.SideRequests(seed: 8).FailWith(Endpoints.Matrix);
         using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
-        UniversalClass.SeedChanged = true;
+        UniversalClass.Of(app.World).SeedChanged = true;
         app.Loader.languageChange();
         app.Run(11);
 

@@ -2,13 +2,12 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Body;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The history slots of the main scene outlast a restart, and a damaged saved history never stops the start.</summary>
-public class HistoryRestartTests : AppStateTest
+public class HistoryRestartTests
 {
     private static void Pick(CatalogueApp app, string name)
     {

@@ -1,11 +1,10 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class HistoryTests : AppStateTest
+public class HistoryTests
 {
     private static CatalogueApp Start(bool mainScene = false)
     {
@@ -79,7 +78,7 @@ public class HistoryTests : AppStateTest
         var loader = app.Loader;
         loader.DescriptionPanel!.SetActive(descriptionOpen);
         loader.DescriptionPanelBtn!.SetActive(true);
-        UniversalClass.IsDictionaryEnabled = dictionaryEnabled;
+        UniversalClass.Of(app.World).IsDictionaryEnabled = dictionaryEnabled;
 
         loader.HistoryButton();
         Assert.Equal((true, true, false, false), (loader.HistoryPanel!.ActiveSelf, loader.HistoryHeading!.ActiveSelf, loader.DictionaryHeading!.ActiveSelf, loader.DescriptionPanelBtn.ActiveSelf));

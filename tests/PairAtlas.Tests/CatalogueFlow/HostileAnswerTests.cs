@@ -2,7 +2,6 @@ using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -10,7 +9,7 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// Answers that arrive with a success status but cannot be used: none of them may replace a good cache,
 /// each is retried as a failure is, and the next start without a network still shows what was kept.
 /// </summary>
-public class HostileAnswerTests : AppStateTest
+public class HostileAnswerTests
 {
     private const string Shown = "Head and face[Vertex, Forehead] Neck and throat[Nape]";
     private const string ProxyPage = "<html><head><title>502</title></head><body>Bad gateway</body></html>";
@@ -100,7 +99,7 @@ public class HostileAnswerTests : AppStateTest
         app.Run(1);
 
         Assert.True(app.MatrixRequests.Count == 0, name);
-        Assert.False(UniversalClass.SeedChanged);
+        Assert.False(UniversalClass.Of(app.World).SeedChanged);
         Assert.Equal(Scenes.Catalogue, app.Preferences.GetString(LoadScanPoints.DictionaryCacheKey));
         Assert.Equal(7, app.Preferences.GetInt(SeedApi.AnatomicalValueKey));
         Assert.Equal(Shown, Scenes.Lists(app.Loader));

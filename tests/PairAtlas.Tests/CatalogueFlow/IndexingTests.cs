@@ -1,12 +1,11 @@
 using PairAtlas.Body;
 using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class IndexingTests : AppStateTest
+public class IndexingTests
 {
     private static BioMagneticPoint WithoutSectionCode(BioMagneticPoint row)
     {

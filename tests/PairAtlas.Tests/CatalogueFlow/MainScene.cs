@@ -17,5 +17,15 @@ internal static class MainScene
 
     public static SceneAssets Assets => SharedAssets.Value;
 
+    /// <summary>
+    /// The shared assets with other settings. Their figures come from the shared mesh cache, which is filled
+    /// first, so that two tests never generate and write the same cache files at once.
+    /// </summary>
+    public static SceneAssets With(AppSettings settings)
+    {
+        Assets.Stage.Get(new DebugLog());
+        return new SceneAssets { Settings = settings, DataFolder = Assets.DataFolder, BodyMeshes = Assets.BodyMeshes };
+    }
+
     public static void Build(World world) => Scene1.Build(world, Assets);
 }

@@ -2,12 +2,11 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class MarkerBindingTests : AppStateTest
+public class MarkerBindingTests
 {
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;

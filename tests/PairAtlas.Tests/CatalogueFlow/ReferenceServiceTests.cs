@@ -3,12 +3,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The catalogue flow against the reference service running in this process on loopback.</summary>
-public sealed class ReferenceServiceTests : AppStateTest, IDisposable
+public sealed class ReferenceServiceTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-catalogue-service-");
 

@@ -1,7 +1,6 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -9,7 +8,7 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// The refresh prompt on the start after a fresh fetch: it shows only when the service's matrix seed has
 /// moved on from the one the cached matrix was fetched at, however the first run's answers interleaved.
 /// </summary>
-public class RefreshPromptTests : AppStateTest
+public class RefreshPromptTests
 {
     private const int Current = 7;
 
@@ -31,7 +30,7 @@ public class RefreshPromptTests : AppStateTest
         using var app = FirstRun(order);
         Assert.Equal(Current, app.Preferences.GetInt(SeedApi.AnatomicalValueKey));
         Assert.False(Prompt(app).ActiveSelf);
-        Assert.False(UniversalClass.SeedChanged);
+        Assert.False(UniversalClass.Of(app.World).SeedChanged);
 
         app.World.NotifyFocus(false);
         app.World.NotifyFocus(true);
@@ -42,7 +41,7 @@ public class RefreshPromptTests : AppStateTest
         next.Run(2);
 
         Assert.True(prompted == Prompt(next).ActiveSelf, order);
-        Assert.Equal(prompted, UniversalClass.SeedChanged);
+        Assert.Equal(prompted, UniversalClass.Of(next.World).SeedChanged);
         Assert.Empty(next.MatrixRequests);
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(next.Loader));
     }
@@ -56,7 +55,7 @@ public class RefreshPromptTests : AppStateTest
         app.World.FindObjectOfType<Updatedata>()!.ToRefereshData();
         app.Run(2);
         Assert.Equal(8, app.Preferences.GetInt(SeedApi.AnatomicalValueKey));
-        Assert.False(UniversalClass.SeedChanged);
+        Assert.False(UniversalClass.Of(app.World).SeedChanged);
 
         using var next = app.Restart(Scenes.Service(Scenes.OtherCatalogue, seed: 8), CatalogueApp.ServiceAddress, Scenes.Main);
         next.Run(2);

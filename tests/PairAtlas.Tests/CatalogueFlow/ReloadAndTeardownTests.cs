@@ -1,11 +1,10 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class ReloadAndTeardownTests : AppStateTest
+public class ReloadAndTeardownTests
 {
     /// <summary>Markers named by the test catalogue; each gets one number.</summary>
     internal static int Bound(CatalogueApp app, string tag) =>
@@ -136,7 +135,7 @@ public class ReloadAndTeardownTests : AppStateTest
         using var app = CatalogueApp.Start(Scenes.Service(seed: 8), Scenes.Main, Scenes.Installed);
         app.Frame();
 
-        Assert.True(UniversalClass.SeedChanged);
+        Assert.True(UniversalClass.Of(app.World).SeedChanged);
         Assert.False(app.World.FindObjectOfType<Updatedata>()!.UpdatePanel!.ActiveSelf);
     }
 

@@ -1,12 +1,11 @@
 using PairAtlas.Core;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Tests.Accounts;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The search list of the main scene says when nothing matches, instead of staying a blank panel.</summary>
-public class SearchNoMatchTests : AppStateTest
+public class SearchNoMatchTests
 {
     [Theory]
     [InlineData("xyz", true, "No point matches \u201cxyz\u201d")]

@@ -2,13 +2,12 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Body;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The search list of the main scene over the demo catalogue: rows exist for the entries in view only, each bound to its entry.</summary>
-public class SearchRowsTests : AppStateTest
+public class SearchRowsTests
 {
     private static CatalogueApp DemoCatalogue()
     {

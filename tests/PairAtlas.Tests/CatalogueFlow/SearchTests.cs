@@ -1,10 +1,9 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class SearchTests : AppStateTest
+public class SearchTests
 {
     private static CatalogueApp SignedInWithCatalogue()
     {

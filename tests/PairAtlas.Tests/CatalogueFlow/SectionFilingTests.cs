@@ -1,11 +1,10 @@
 using PairAtlas.Core;
-using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>Which rows a section lists: the first row of each scan point name, whatever lies between the rows of a name.</summary>
-public class SectionFilingTests : AppStateTest
+public class SectionFilingTests
 {
     private static BioMagneticPoint Unnamed(BioMagneticPoint row)
     {

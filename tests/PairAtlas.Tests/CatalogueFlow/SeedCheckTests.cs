@@ -1,11 +1,10 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class SeedCheckTests : AppStateTest
+public class SeedCheckTests
 {
     [Fact]
     public void SeedRequest_IsAGetWithoutBody_WithTheTwoJsonHeaders()
@@ -31,7 +30,7 @@ public class SeedCheckTests : AppStateTest
         });
         app.Frame();
 
-        Assert.Equal(changed, UniversalClass.SeedChanged);
+        Assert.Equal(changed, UniversalClass.Of(app.World).SeedChanged);
         Assert.Equal(stored == served && stored == 0 ? 0 : served, app.Seed.SeedValuePoints);
     }
 
@@ -39,10 +38,10 @@ public class SeedCheckTests : AppStateTest
     public void ZeroSeedsOnBothSides_LeaveTheFlagAsItWas()
     {
         using var app = CatalogueApp.Start(Scenes.Service(seed: 0), Scenes.Main, Scenes.Installed);
-        UniversalClass.SeedChanged = true;
+        UniversalClass.Of(app.World).SeedChanged = true;
         app.Frame();
 
-        Assert.True(UniversalClass.SeedChanged);
+        Assert.True(UniversalClass.Of(app.World).SeedChanged);
     }
 
     [Fact]
@@ -51,7 +50,7 @@ public class SeedCheckTests : AppStateTest
         var service = new ScriptedTransport().FailWith(Endpoints.Seed);
         using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.Installed);
         app.Frame();
-        Assert.True(UniversalClass.NoInternetConnection);
+        Assert.True(UniversalClass.Of(app.World).NoInternetConnection);
         Assert.True(app.Seed.NoInternetConnectionPanel!.ActiveSelf);
 
         app.Run(19.8f);
@@ -62,12 +61,12 @@ public class SeedCheckTests : AppStateTest
         app.World.Time.TimeScale = 1;
         app.Run(0.5f);
         Assert.Equal(2, app.SeedRequests.Count);
-        Assert.True(UniversalClass.NoInternetConnection);
+        Assert.True(UniversalClass.Of(app.World).NoInternetConnection);
 
         service.Answer(Endpoints.Seed, 200, MatrixText.Seed(3));
         app.Run(20.5f);
         Assert.Equal(3, app.SeedRequests.Count);
-        Assert.False(UniversalClass.NoInternetConnection);
+        Assert.False(UniversalClass.Of(app.World).NoInternetConnection);
         Assert.False(app.Seed.NoInternetConnectionPanel.ActiveSelf);
         app.Run(60);
         Assert.Equal(3, app.SeedRequests.Count);
@@ -91,11 +90,11 @@ public class SeedCheckTests : AppStateTest
     public void SeedAnswerThatCannotBeDecoded_ChangesNothing_AndIsNotRetried(string answer)
     {
         using var app = CatalogueApp.Start(new ScriptedTransport().Answer(Endpoints.Seed, 200, answer), Scenes.Main, Scenes.Installed);
-        UniversalClass.NoInternetConnection = true;
+        UniversalClass.Of(app.World).NoInternetConnection = true;
         app.Run(60);
 
         Assert.Single(app.SeedRequests);
-        Assert.True(UniversalClass.NoInternetConnection);
+        Assert.True(UniversalClass.Of(app.World).NoInternetConnection);
         Assert.True(app.Log.Contains("The seed answer cannot be decoded"));
     }
 

@@ -1,12 +1,11 @@
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The start-up flow's panels as the main scene wires them.</summary>
-public class StartupFlowInMainSceneTests : AppStateTest
+public class StartupFlowInMainSceneTests
 {
     [Fact]
     public void RestrictionPanel_FollowsTheFailedSeedRequest_WithinOneFrameEachWay()
@@ -17,10 +16,10 @@ public class StartupFlowInMainSceneTests : AppStateTest
 
         app.Frame();
         app.Frame();
-        Assert.True(UniversalClass.NoInternetConnection);
+        Assert.True(UniversalClass.Of(app.World).NoInternetConnection);
         Assert.True(panel.ActiveSelf);
 
-        UniversalClass.NoInternetConnection = false;
+        UniversalClass.Of(app.World).NoInternetConnection = false;
         app.Frame();
         Assert.False(panel.ActiveSelf);
     }

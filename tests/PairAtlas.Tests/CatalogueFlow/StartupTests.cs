@@ -2,11 +2,10 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
-public class StartupTests : AppStateTest
+public class StartupTests
 {
     [Fact]
     public void FirstStart_WipesWhatAnEarlierInstallLeft_OnceAndBeforeTheLoaderReadsTheStore()
@@ -111,11 +110,11 @@ public class StartupTests : AppStateTest
     {
         using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         var loader = app.Loader;
-        Assert.Same(loader, LoadScanPoints.instance);
+        Assert.Same(loader, LoadScanPoints.instance(app.World));
 
         app.World.Scenes.Register("Empty", w => w.CreateObject("Nothing"));
         app.World.Scenes.Load("Empty");
 
-        Assert.Null(LoadScanPoints.instance);
+        Assert.Null(LoadScanPoints.instance(app.World));
     }
 }

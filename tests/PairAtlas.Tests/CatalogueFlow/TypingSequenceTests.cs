@@ -1,11 +1,10 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>A search of three or more characters reached by typing, deleting, pasting or clearing shows what the same text typed at once shows.</summary>
-public class TypingSequenceTests : AppStateTest
+public class TypingSequenceTests
 {
     private static CatalogueApp SignedInWithCatalogue()
     {

@@ -1,12 +1,11 @@
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Body;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The dictionary search over the demo catalogue: guesses when nothing matches, and what it marks.</summary>
-public class TypoSearchTests : AppStateTest
+public class TypoSearchTests
 {
     private static CatalogueApp DemoCatalogue()
     {

@@ -2,12 +2,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Core;
 
-public class RequestSessionTests : AppStateTest
+public class RequestSessionTests
 {
     [Fact]
     public void TheLabelsShowEveryValue_FromWhenTheyAreGiven_AndAreNeverReadBack()

@@ -1,17 +1,16 @@
 using System.Reflection;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Core;
 
-public class UniversalClassTests : AppStateTest
+public class UniversalClassTests
 {
     [Fact]
-    public void Fields_AreStaticInDeclarationOrder()
+    public void Fields_AreOneWorldsInDeclarationOrder()
     {
         var fields = typeof(UniversalClass)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .GetFields(BindingFlags.Public | BindingFlags.Instance)
             .OrderBy(f => f.MetadataToken)
             .Select(f => (f.Name, f.FieldType))
             .ToArray();
@@ -29,25 +28,28 @@ public class UniversalClassTests : AppStateTest
     }
 
     [Fact]
-    public void Reset_ClearsSelectionsAndFlags_AndTakesTheAddressWithoutTrailingSlash()
+    public void EachWorld_StartsWithEmptySelectionsAndFlags_AndTheAddressItWasGivenWithoutTrailingSlash()
     {
         var world = new World();
-        UniversalClass.CurrentPoint = world.CreateObject("VTX");
-        UniversalClass.Previous_CP_gameObject = world.CreateObject("OCC_CP");
-        UniversalClass.SeedChanged = true;
-        UniversalClass.UIPanelEnabled = true;
-        UniversalClass.NoInternetConnection = true;
-        UniversalClass.IsDictionaryEnabled = true;
+        world.Set(ContentServiceAddress.Known("http://127.0.0.1:5080/"));
+        var other = new World();
+        var shared = UniversalClass.Of(other);
+        shared.CurrentPoint = other.CreateObject("VTX");
+        shared.Previous_CP_gameObject = other.CreateObject("OCC_CP");
+        (shared.SeedChanged, shared.UIPanelEnabled, shared.NoInternetConnection, shared.IsDictionaryEnabled) = (true, true, true, true);
 
-        UniversalClass.Reset("http://127.0.0.1:5080/");
+        var values = UniversalClass.Of(world);
 
-        Assert.Null(UniversalClass.CurrentPoint);
-        Assert.Null(UniversalClass.Previous_CP_gameObject);
-        Assert.False(UniversalClass.SeedChanged);
-        Assert.False(UniversalClass.UIPanelEnabled);
-        Assert.False(UniversalClass.NoInternetConnection);
-        Assert.False(UniversalClass.IsDictionaryEnabled);
-        Assert.Equal("http://127.0.0.1:5080", UniversalClass.BaseUrl);
-        Assert.Equal("http://127.0.0.1:5080/seed", Endpoints.At(Endpoints.Seed));
+        Assert.Same(values, UniversalClass.Of(world));
+        Assert.Same(shared, UniversalClass.Of(other));
+        Assert.Null(values.CurrentPoint);
+        Assert.Null(values.Previous_CP_gameObject);
+        Assert.False(values.SeedChanged);
+        Assert.False(values.UIPanelEnabled);
+        Assert.False(values.NoInternetConnection);
+        Assert.False(values.IsDictionaryEnabled);
+        Assert.Equal("http://127.0.0.1:5080", values.BaseUrl);
+        Assert.Equal("http://127.0.0.1:5080/seed", Endpoints.At(world, Endpoints.Seed));
+        Assert.Equal("", shared.BaseUrl);
     }
 }

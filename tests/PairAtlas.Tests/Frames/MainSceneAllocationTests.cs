@@ -2,7 +2,6 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Tests.Accounts;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Body;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -13,7 +12,7 @@ namespace PairAtlas.Tests.Frames;
 /// the interface recorded as the desktop window records it, and the redraw check. In steady state a frame
 /// leaves no garbage, so the collector never pauses a still or turning view.
 /// </summary>
-public class MainSceneAllocationTests : AppStateTest
+public class MainSceneAllocationTests
 {
     /// <summary>Past the label request's retry, so every answer the scene waits for is in.</summary>
     private const int WarmUpFrames = 480;

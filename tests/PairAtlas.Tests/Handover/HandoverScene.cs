@@ -13,12 +13,7 @@ internal sealed class HandoverScene : IDisposable
 {
     public HandoverScene(params string[] args)
     {
-        var assets = new SceneAssets
-        {
-            Settings = AppSettings.Load(args, AppContext.BaseDirectory, "PAIRATLAS_HANDOVERTESTS_"),
-            DataFolder = MainScene.Assets.DataFolder,
-            BodyMeshes = MainScene.Assets.BodyMeshes,
-        };
+        var assets = MainScene.With(AppSettings.Load(args, AppContext.BaseDirectory, "PAIRATLAS_HANDOVERTESTS_"));
         View = new MainSceneView(DemoMatrix.Text, w => Scene1.Build(w, assets));
     }
 

@@ -3,12 +3,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Sheet;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Handover;
 
 /// <summary>The Export button of a description writes a PDF sheet to the path the dialog holds; read back with poppler's tools.</summary>
-public class PointSheetExportTests : AppStateTest, IDisposable
+public class PointSheetExportTests : IDisposable
 {
     private const string Code = "FRN";
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-sheet-");

@@ -3,12 +3,11 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Handover;
 
 /// <summary>Starting the app on a point: the focus and description a pick gives, or a notice for a code that cannot be opened.</summary>
-public class StartPointFocusTests : AppStateTest
+public class StartPointFocusTests
 {
     [Theory]
     [InlineData("--point", "FRN", LoadScanPoints.MaleMarkerTag, true)]
@@ -21,14 +20,14 @@ public class StartPointFocusTests : AppStateTest
         scene.UntilStartPointDone();
         var code = (second.Length > 0 ? second : "FRN").ToUpperInvariant();
 
-        var marker = UniversalClass.CurrentPoint;
+        var marker = UniversalClass.Of(scene.World).CurrentPoint;
         Assert.NotNull(marker);
         Assert.Equal(code, marker!.Name);
         Assert.True(marker.CompareTag(tag));
-        Assert.Equal(male, gendertog.genderToggleObject!.tog);
+        Assert.Equal(male, gendertog.genderToggleObject(scene.World)!.tog);
         Assert.True(marker.GetComponent<MeshRenderer>()!.IsActiveAndEnabled, "the focused marker is not drawn");
         Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
-        Assert.True(UniversalClass.IsDictionaryEnabled);
+        Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
         Assert.True(scene.View.Named("DescriptionPanel").ActiveInHierarchy);
         var entries = scene.View.Named("DescriptionPanelChild").Transform.Children.Where(c => !c.Owner.IsDestroyed).ToList();
         var pairs = scene.World.FindObjectOfType<LoadScanPoints>()!.Scanpoint_cPair_Dict[code];
@@ -52,7 +51,7 @@ public class StartPointFocusTests : AppStateTest
         Assert.True(notice.ActiveInHierarchy, "no notice for the code");
         Assert.Contains(expected, notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
         Assert.True(scene.World.Log.Contains(expected), "no log line for the code");
-        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.Null(UniversalClass.Of(scene.World).CurrentPoint);
         Assert.False(scene.View.Named("DescriptionPanel").ActiveInHierarchy);
         Assert.Empty(scene.View.Errors);
 

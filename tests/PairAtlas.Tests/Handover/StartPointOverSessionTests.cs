@@ -1,10 +1,9 @@
 using PairAtlas.Body;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Handover;
 
 /// <summary>A point asked for at start is what the user wants to see, not the last session.</summary>
-public sealed class StartPointOverSessionTests : AppStateTest
+public sealed class StartPointOverSessionTests
 {
     [Theory]
     [InlineData(new[] { "--point", "THY" }, true)]

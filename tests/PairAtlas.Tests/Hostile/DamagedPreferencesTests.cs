@@ -3,13 +3,12 @@ using System.Text.Json;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform;
 using PairAtlas.Tests.Figures;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Hostile;
 
 /// <summary>The main scene started on a damaged preference file: it starts, and the damaged file is kept as it was.</summary>
-public class DamagedPreferencesTests : AppStateTest
+public class DamagedPreferencesTests
 {
     private const string Good = "{\"AppInstalled\": \"asdb\", \"Agreed\": 1, ";
 

@@ -1,45 +1,41 @@
-using PairAtlas.Core;
 using PairAtlas.Hosting;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Figures;
 
 namespace PairAtlas.Tests.Hosting;
 
-public sealed class BackgroundContentServiceTests : AppStateTest
+public sealed class BackgroundContentServiceTests
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public async Task ServiceThatStartsBecomesTheAppsAddressAndAnswers()
+    public async Task ServiceThatStarts_GivesItsAddress_AndAnswersThere()
     {
         using var folder = new TemporaryFolder();
-        var before = UniversalClass.BaseUrl;
 
         using (var service = BackgroundContentService.Begin(folder.Path, "APPTOKEN001", new DebugLog()))
         {
-            await service.Ready.WaitAsync(StartLimit);
+            var address = await service.Address.WaitAsync(StartLimit);
 
-            Assert.NotEqual(before, UniversalClass.BaseUrl);
-            Assert.StartsWith("http://127.0.0.1:", UniversalClass.BaseUrl);
+            Assert.StartsWith("http://127.0.0.1:", address);
             using var http = new HttpClient();
-            using var answer = await http.GetAsync(UniversalClass.BaseUrl + "/no-such-endpoint");
+            using var answer = await http.GetAsync(address + "/no-such-endpoint");
             Assert.Equal(System.Net.HttpStatusCode.NotFound, answer.StatusCode);
         }
     }
 
     [Fact]
-    public async Task ServiceThatCannotStartLeavesTheAddressAndLogsWhy()
+    public async Task ServiceThatCannotStart_GivesNoAddress_AndLogsWhy()
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(Path.Combine(folder.Path, EmbeddedContentService.StateFolderName), "a file where the folder should be");
         var log = new DebugLog();
-        var before = UniversalClass.BaseUrl;
 
+        string address;
         using (var service = BackgroundContentService.Begin(folder.Path, "APPTOKEN001", log))
-            await service.Ready.WaitAsync(StartLimit);
+            address = await service.Address.WaitAsync(StartLimit);
 
-        Assert.Equal(before, UniversalClass.BaseUrl);
+        Assert.Equal("", address);
         Assert.Contains(log.Lines, l => l.StartsWith("[content service] The content service cannot start", StringComparison.Ordinal));
     }
 }

@@ -3,11 +3,10 @@ using PairAtlas.Hosting;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Hosting;
 
-public sealed class StartupMilestonesTests : AppStateTest
+public sealed class StartupMilestonesTests
 {
     private readonly DebugLog _log = new();
     private readonly World _world = new();
@@ -47,7 +46,7 @@ public sealed class StartupMilestonesTests : AppStateTest
         _milestones.FramePresented(_world);
         Assert.Equal(0, LinesWith(StartupMilestones.MarkersShown));
 
-        LoadScanPoints.instance!.m = 3;
+        LoadScanPoints.instance(_world)!.m = 3;
         _ageMilliseconds = 700;
         _milestones.FramePresented(_world);
         _ageMilliseconds = 900;

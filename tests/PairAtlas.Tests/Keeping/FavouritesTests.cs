@@ -5,13 +5,12 @@ using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.Accounts;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Body;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Keeping;
 
-public class FavouritesTests : AppStateTest
+public class FavouritesTests
 {
     [Fact]
     public void Star_MarksAndUnmarks_TheViewListsTheMarkedNewestFirst_AndATapFocusesThePointOnTheBody()
@@ -33,10 +32,10 @@ public class FavouritesTests : AppStateTest
 
         KeepingScene.Button(keeping.Entries()[1], 0).Click();
         app.Run(0.5f);
-        var marker = UniversalClass.CurrentPoint!;
+        var marker = UniversalClass.Of(app.World).CurrentPoint!;
         Assert.Equal(points[0].Code, marker.Name);
         Assert.Same(marker.GetComponent<OnMouseClickClass>()!.Pivot!.Transform, app.World.FindObjectOfType<AccuCamera>()!.TargetLookAt);
-        Assert.False(UniversalClass.IsDictionaryEnabled);
+        Assert.False(UniversalClass.Of(app.World).IsDictionaryEnabled);
 
         // Unmarked from the view, and again from the description: the store follows each time.
         KeepingScene.Button(keeping.Entries()[0], 2).Click();
@@ -132,7 +131,7 @@ public class FavouritesTests : AppStateTest
         Assert.Equal([$"GONE1 | GONE1 | {Favourites.GoneNote} (greyed)", $"{vertex.Name} | VTX | {vertex.Location}"], keeping.Shown());
         KeepingScene.Button(keeping.Entries()[0], 0).Click();
         app.Frame();
-        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.Null(UniversalClass.Of(app.World).CurrentPoint);
 
         KeepingScene.Button(keeping.Entries()[0], 2).Click();
         app.Frame();

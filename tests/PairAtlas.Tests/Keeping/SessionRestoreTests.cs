@@ -5,13 +5,12 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Body;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Keeping;
 
-public class SessionRestoreTests : AppStateTest
+public class SessionRestoreTests
 {
     /// <summary>Past the keeper's wait for the start-up to settle.</summary>
     private const float PastTheSettle = SessionKeeper.SettleSeconds + 1.5f;
@@ -79,11 +78,11 @@ public class SessionRestoreTests : AppStateTest
 
         using var second = keeping.Relaunch(first);
         second.Run(2f);
-        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
         Assert.Contains("\"female\"", second.Preferences.GetString(PreferenceKeys.LastSession));
 
         second.Run(PastTheSettle - 2f);
-        var marker = UniversalClass.CurrentPoint!;
+        var marker = UniversalClass.Of(second.World).CurrentPoint!;
         Assert.Equal((code, true), (marker.Name, marker.CompareTag(LoadScanPoints.FemaleMarkerTag)));
         Assert.False(second.Loader.point!.tog);
         Assert.Equal((false, true), (second.World.FindAllNamed("MaleModel").Single().ActiveSelf, second.World.FindAllNamed("FemaleModel").Single().ActiveSelf));
@@ -92,7 +91,7 @@ public class SessionRestoreTests : AppStateTest
         Assert.Equal((new Vector3(12, 40, 0), 60f, ScanPointPlayer.FocusLimit, 50f),
             (camera.TargetRot, camera.distance, camera.limit, camera.GetComponent<Camera>()!.FieldOfView));
         Assert.False(keeping.Ui.DescriptionPanel.ActiveSelf);
-        Assert.False(UniversalClass.IsDictionaryEnabled);
+        Assert.False(UniversalClass.Of(second.World).IsDictionaryEnabled);
         Assert.Empty(second.Errors);
     }
 
@@ -108,7 +107,7 @@ public class SessionRestoreTests : AppStateTest
         using var second = keeping.Relaunch(first, DemoMatrix.In("es"));
         second.Run(PastTheSettle);
 
-        var marker = UniversalClass.CurrentPoint!;
+        var marker = UniversalClass.Of(second.World).CurrentPoint!;
         Assert.Equal(code, marker.Name);
         Assert.Equal(KeepingScene.PointsIn(DemoMatrix.In("es"))[code].ScanPoint, marker.GetComponent<ScanPointID>()!.ScanPointName);
         Assert.Same(PivotOf(marker), Camera(second).TargetLookAt);
@@ -130,7 +129,7 @@ public class SessionRestoreTests : AppStateTest
         using var second = keeping.Relaunch(first);
         second.Run(PastTheSettle);
 
-        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
         Assert.Equal(aim, Camera(second).TargetLookAt!.Owner.Path);
         Assert.Empty(second.Errors);
     }
@@ -151,7 +150,7 @@ public class SessionRestoreTests : AppStateTest
         using var second = keeping.Relaunch(first);
         second.Run(PastTheSettle);
 
-        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
         Assert.True(second.Loader.point!.tog);
         Assert.Equal(Vector3.Zero, Camera(second).TargetRot);
         Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
@@ -173,7 +172,7 @@ public class SessionRestoreTests : AppStateTest
         Keeper(second).StartPointGiven = true;
         second.Run(PastTheSettle);
 
-        Assert.Null(UniversalClass.CurrentPoint);
+        Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
         Assert.True(second.Log.Contains("the start was asked for a point"));
     }
 
@@ -191,7 +190,7 @@ public class SessionRestoreTests : AppStateTest
         FocusFromDescription(keeping, second, points[1].Code!);
         second.Run(PastTheSettle);
 
-        Assert.Equal(points[1].Code, UniversalClass.CurrentPoint!.Name);
+        Assert.Equal(points[1].Code, UniversalClass.Of(second.World).CurrentPoint!.Name);
         Assert.True(second.Log.Contains("the user moved on"));
     }
 
@@ -210,7 +209,7 @@ public class SessionRestoreTests : AppStateTest
         using var app = keeping.Start(more: p => p.SetString(PreferenceKeys.LastSession, kept));
         app.Run(PastTheSettle);
 
-        Assert.Equal(point, UniversalClass.CurrentPoint?.Name);
+        Assert.Equal(point, UniversalClass.Of(app.World).CurrentPoint?.Name);
         Assert.True(app.Log.Contains(warning), $"no \"{warning}\" in the log");
         Assert.True(float.IsFinite(Camera(app).distance) && MathF.Abs(Camera(app).distance) < SessionKeeper.DistanceBound);
         Assert.Empty(app.Errors);

@@ -1,11 +1,10 @@
 using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;
 
-public sealed class BlinkscriptTests : AppStateTest
+public sealed class BlinkscriptTests
 {
     private const float Frame = 0.01f;
     private static readonly UiColor Caption = new(0.2f, 0.4f, 0.6f);
@@ -36,7 +35,7 @@ public sealed class BlinkscriptTests : AppStateTest
     [Fact]
     public void WhileBlinked_ClimbsFromMinToMaxInOneSecond_AndFallsBackInTheNext()
     {
-        Blinkscript.blinked = true;
+        Blinkscript.blinked(_world) = true;
 
         var seen = Opacities(2f);
 
@@ -53,20 +52,20 @@ public sealed class BlinkscriptTests : AppStateTest
     [Fact]
     public void ClearingTheFlag_MakesTheLabelOpaqueNextFrame_AndThePulseResumesWhereItWas()
     {
-        Blinkscript.blinked = true;
+        Blinkscript.blinked(_world) = true;
         var before = Opacities(0.5f)[^1];
 
-        Blinkscript.blinked = false;
+        Blinkscript.blinked(_world) = false;
         Assert.All(Opacities(0.3f), a => Assert.Equal(1f, a));
 
-        Blinkscript.blinked = true;
+        Blinkscript.blinked(_world) = true;
         Assert.Equal(before + 0.008f, Opacities(Frame)[0], 4);
     }
 
     [Fact]
     public void WhileTheGameClockStands_TheOpacityStandsStill()
     {
-        Blinkscript.blinked = true;
+        Blinkscript.blinked(_world) = true;
         var before = Opacities(0.3f)[^1];
 
         _world.Time.TimeScale = 0f;

@@ -3,12 +3,11 @@ using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 using PairAtlas.Tests.View;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;
 
 /// <summary>Pressure points against an orbit camera of their own, pressed through their press event.</summary>
-public class PressurePointTests : AppStateTest
+public class PressurePointTests
 {
     private sealed class Fixture
     {

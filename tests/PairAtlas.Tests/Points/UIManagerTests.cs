@@ -1,11 +1,10 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;
 
-public class UIManagerTests : AppStateTest
+public class UIManagerTests
 {
     private sealed class Fixture
     {

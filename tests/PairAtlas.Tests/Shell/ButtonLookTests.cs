@@ -1,10 +1,9 @@
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>Every button of the main scene shows the pointer over it and a press on it.</summary>
-public class ButtonLookTests : AppStateTest
+public class ButtonLookTests
 {
     [Fact]
     public void EveryButton_HasAnImageThatTakesItsHoverAndPressedLooks()

@@ -3,13 +3,12 @@ using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.View;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The coach-mark tour of the real main scene, swiped with mouse drags.</summary>
-public class CoachMarkTests : AppStateTest
+public class CoachMarkTests
 {
     private static readonly Vector2 Middle = new(640, 400);
 
@@ -28,7 +27,7 @@ public class CoachMarkTests : AppStateTest
     {
         using var scene = ShellScene.FirstStart();
         Assert.True(scene.Named("Coachmarks").ActiveSelf);
-        Assert.True(UniversalClass.UIPanelEnabled);
+        Assert.True(UniversalClass.Of(scene.World).UIPanelEnabled);
         Assert.Equal(EventManager.DefaultCoachMarksMessage, scene.Preferences.GetString(EventManager.CoachmarksKey));
 
         scene.Restart();
@@ -65,7 +64,7 @@ public class CoachMarkTests : AppStateTest
         Swipe(scene, -marks.minSwipeDistX - 40);
 
         Assert.False(scene.Named("Coachmarks").ActiveSelf);
-        Assert.False(UniversalClass.UIPanelEnabled);
+        Assert.False(UniversalClass.Of(scene.World).UIPanelEnabled);
         Assert.Equal(1, marks.x);
         Assert.Equal("Coach mark 1", Picture(scene));
         Assert.Equal(LabelKeys.CoachMarkStrings["swipeleft"], marks.Footer!.Text);

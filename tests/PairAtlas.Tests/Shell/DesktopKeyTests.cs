@@ -1,10 +1,9 @@
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>Escape as the back key and Ctrl+Q in the real main scene.</summary>
-public class DesktopKeyTests : AppStateTest
+public class DesktopKeyTests
 {
     [Fact]
     public void Escape_ClosesThePageThenTheDrawer_OnePerPress_AndThenNothing()

@@ -2,11 +2,10 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
-public class DictionaryVisibilityTests : AppStateTest
+public class DictionaryVisibilityTests
 {
     [Fact]
     public void ShowThenHide_DrivesTheDictionaryAnimation_FlagsShadeAndButtons()
@@ -30,7 +29,7 @@ public class DictionaryVisibilityTests : AppStateTest
 
         visibility.ShowDictionary();
 
-        Assert.True(UniversalClass.IsDictionaryEnabled);
+        Assert.True(UniversalClass.Of(world).IsDictionaryEnabled);
         Assert.True(hub.DictionaryToggle);
         Assert.True(shade.ActiveSelf);
         Assert.False(dropdown.ActiveSelf);
@@ -39,7 +38,7 @@ public class DictionaryVisibilityTests : AppStateTest
 
         visibility.HideDictionary();
 
-        Assert.False(UniversalClass.IsDictionaryEnabled);
+        Assert.False(UniversalClass.Of(world).IsDictionaryEnabled);
         Assert.False(hub.DictionaryToggle);
         Assert.False(shade.ActiveSelf);
         Assert.True(hub.NavgationButton.Interactable);

@@ -2,12 +2,11 @@ using System.Globalization;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The event hub's start and quit, its gender button event, and the small shell components of the main scene.</summary>
-public class EventHubTests : AppStateTest
+public class EventHubTests
 {
     [Fact]
     public void TheHubsStart_WritesTheLocalTimeInItsPackedForm_AndQuitWritesItAgainWithALogLine()
@@ -68,7 +67,7 @@ public class EventHubTests : AppStateTest
     public void TheBottomButtonLock_PressedTwice_LeavesAllFiveButtonsUsable()
     {
         using var scene = ShellScene.SignedIn();
-        var manager = UI_Manager.UIManager!;
+        var manager = UI_Manager.UIManager(scene.World)!;
         string[] names = ["NavgationButton", "GenderToggle", "DictionaryBtn", "ResetButton", "PointsButton"];
 
         manager.EnableDictionary();
@@ -82,7 +81,7 @@ public class EventHubTests : AppStateTest
     {
         using var scene = ShellScene.SignedIn();
         scene.Click("MoreButton");
-        UI_Manager.UIManager!.PlayClickSound_Timer();
+        UI_Manager.UIManager(scene.World)!.PlayClickSound_Timer();
         Assert.Equal(["Click", "TimerEnd"], scene.Audio.Played);
     }
 

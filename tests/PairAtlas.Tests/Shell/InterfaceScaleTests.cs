@@ -2,12 +2,11 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The interface scale: its steps, the Ctrl chords in the real main scene, and what the store keeps.</summary>
-public class InterfaceScaleTests : AppStateTest
+public class InterfaceScaleTests
 {
     private static InterfaceScale Scale(ShellScene scene) => scene.World.FindObjectOfType<InterfaceScale>()!;
     private static float Width(ShellScene scene, string name) => scene.Get<UiRect>(name).Bounds.Width;

@@ -1,12 +1,11 @@
 using PairAtlas.Body;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The menu's links and information pages in the real main scene, and the new-content marks.</summary>
-public class LinkTests : AppStateTest
+public class LinkTests
 {
     private static readonly PairAtlas.Settings.WebPageSettings Pages = MainScene.Assets.Settings.WebPages;
 
@@ -95,15 +94,15 @@ public class LinkTests : AppStateTest
     public void ThePromotionCaption_PulsesUntilTheEventIsOpened_AndNotAgainAfter()
     {
         using var scene = WithPromotion();
-        Assert.True(Blinkscript.blinked);
+        Assert.True(Blinkscript.blinked(scene.World));
 
         scene.Click("TrainButton");
-        Assert.False(Blinkscript.blinked);
+        Assert.False(Blinkscript.blinked(scene.World));
         Assert.False(scene.Named("promotionPanel").ActiveSelf);
 
         scene.Click("PromotionButton");
         Assert.True(scene.Named("promotionPanel").ActiveSelf);
-        Assert.False(Blinkscript.blinked);
+        Assert.False(Blinkscript.blinked(scene.World));
     }
 
     [Fact]

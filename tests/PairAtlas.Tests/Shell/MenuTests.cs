@@ -3,12 +3,11 @@ using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The three menus of the real main scene, opened and closed with real clicks.</summary>
-public class MenuTests : AppStateTest
+public class MenuTests
 {
     private static readonly Dictionary<string, (string Button, string Animator, string In, string Out)> Menus = new()
     {
@@ -54,12 +53,12 @@ public class MenuTests : AppStateTest
 
         scene.Click("NavgationButton");
         Assert.True(drawer.BlocksPointer);
-        Assert.True(UniversalClass.UIPanelEnabled);
+        Assert.True(UniversalClass.Of(scene.World).UIPanelEnabled);
 
         scene.Settle();
         scene.Click("DrawerCloseButton");
         Assert.False(drawer.BlocksPointer);
-        Assert.False(UniversalClass.UIPanelEnabled);
+        Assert.False(UniversalClass.Of(scene.World).UIPanelEnabled);
         Assert.Empty(Open(scene.Events));
     }
 
@@ -76,12 +75,12 @@ public class MenuTests : AppStateTest
         scene.Click("GenderToggle");
         Assert.Equal([menu], Open(scene.Events));
 
-        UniversalClass.UIPanelEnabled = true;
+        UniversalClass.Of(scene.World).UIPanelEnabled = true;
         scene.ClickAt(new Vector2(900, 400));
         scene.Settle();
 
         Assert.Empty(Open(scene.Events));
-        Assert.False(UniversalClass.UIPanelEnabled);
+        Assert.False(UniversalClass.Of(scene.World).UIPanelEnabled);
         Assert.Equal(Menus[menu].Out, scene.Get<Animator>(Menus[menu].Animator).LastClip);
     }
 
@@ -112,7 +111,7 @@ public class MenuTests : AppStateTest
         scene.Settle();
 
         Assert.False(scene.Hub.DictionaryToggle);
-        Assert.False(UniversalClass.IsDictionaryEnabled);
+        Assert.False(UniversalClass.Of(scene.World).IsDictionaryEnabled);
         Assert.False(scene.Named("DescriptionPanel").ActiveSelf);
         Assert.True(scene.Get<Platform.Ui.UiButton>("ResetButton").Interactable);
         Assert.Equal("DictionaryOut", scene.Get<Animator>("DictionaryAnimator").LastClip);
@@ -143,7 +142,7 @@ public class MenuTests : AppStateTest
     {
         using var scene = ShellScene.SignedIn();
         if (open) scene.Click("MoreButton");
-        var modelSwitch = PairAtlas.Body.gendertog.genderToggleObject!;
+        var modelSwitch = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
         modelSwitch.PointTog = true;
 
         scene.Click("MoreButton");
@@ -176,7 +175,7 @@ public class MenuTests : AppStateTest
         scene.Mouse.Idle(0.2f, ShellScene.Frame);
 
         Assert.Same(hub, EventManager.instance(scene.World));
-        Assert.Same(hub, EventManager.EvntManager);
+        Assert.Same(hub, EventManager.EvntManager(scene.World));
         Assert.Single(scene.World.FindObjectsOfType<EventManager>());
         Assert.Empty(Open(hub));
 
@@ -206,8 +205,8 @@ public class MenuTests : AppStateTest
         Assert.True(hub.Owner.KeepAcrossScenes);
         Assert.Null(hub.Owner.Transform.Parent);
 
-        Scene.Wiring.AppStatics.Reset(CatalogueFlow.CatalogueApp.ServiceAddress);
-        Assert.Null(EventManager.eventManager);
+        scene.World.Clear<EventManager>();
+        Assert.Null(EventManager.eventManager(scene.World));
         Assert.Same(hub, EventManager.instance(scene.World));
     }
 }

@@ -1,12 +1,11 @@
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The search pill, Ctrl+F and "/" take the user to the dictionary's search field, ready to type over the last search.</summary>
-public class SearchShortcutTests : AppStateTest
+public class SearchShortcutTests
 {
     private static void TypeText(ShellScene scene, string text)
     {
@@ -35,7 +34,7 @@ public class SearchShortcutTests : AppStateTest
         Ways[way](scene);
         scene.Settle();
 
-        Assert.True(UniversalClass.IsDictionaryEnabled);
+        Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
         Assert.Same(field, UiInputField.Focused(scene.World));
         Assert.Equal("nape", field.SelectedText);
         TypeText(scene, "vert");

@@ -49,7 +49,7 @@ internal sealed class ShellScene : IDisposable
     public DebugLog Log => _app.Log;
     public MouseScript Mouse { get; private set; }
     public EventManager Events => EventManager.instance(World)!;
-    public AnimatorAssembly Hub => AnimatorAssembly.AnimatorController!;
+    public AnimatorAssembly Hub => AnimatorAssembly.AnimatorController(World)!;
     public HeadlessSystemServices System => (HeadlessSystemServices)World.System;
     public RecordingAudioOutput Audio => (RecordingAudioOutput)World.Audio;
 

@@ -3,16 +3,15 @@ using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The single-key shortcuts and the shortcut sheet in the real main scene.</summary>
-public class ShortcutKeyTests : AppStateTest
+public class ShortcutKeyTests
 {
     private static AccuCamera Camera(ShellScene scene) => scene.World.FindObjectOfType<AccuCamera>()!;
     private static float FieldOfView(ShellScene scene) => Camera(scene).GetComponent<Camera>()!.FieldOfView;
-    private static bool FemaleShown(ShellScene scene) => !gendertog.genderToggleObject!.tog;
+    private static bool FemaleShown(ShellScene scene) => !gendertog.genderToggleObject(scene.World)!.tog;
     private static ScanPointPlayer Guide(ShellScene scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
     private static bool SheetOpen(ShellScene scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
 
@@ -48,7 +47,7 @@ public class ShortcutKeyTests : AppStateTest
         using var scene = ShellScene.SignedIn();
         Assert.False(FemaleShown(scene));
 
-        var models = gendertog.genderToggleObject!;
+        var models = gendertog.genderToggleObject(scene.World)!;
 
         scene.Press(Key.M);
         Assert.True(FemaleShown(scene));

@@ -1,11 +1,10 @@
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The magnet timer of the real main scene, typed into and pressed as a user would.</summary>
-public class TimerTests : AppStateTest
+public class TimerTests
 {
     private static ShellScene ShownTimer()
     {

@@ -1,11 +1,10 @@
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 
-public class UserRestrictionTests : AppStateTest
+public class UserRestrictionTests
 {
     [Fact]
     public void RestrictionPanel_FollowsTheNoConnectionFlag_WithinOneFrame()
@@ -16,14 +15,14 @@ public class UserRestrictionTests : AppStateTest
         world.CreateObject("Restriction").AddComponent<UserRestriction>().RestrictionPanel = panel;
         world.Tick(0.016f);
 
-        UniversalClass.NoInternetConnection = true;
+        UniversalClass.Of(world).NoInternetConnection = true;
         world.Tick(0.016f);
         Assert.True(panel.ActiveSelf);
 
         for (var i = 0; i < 5; i++) world.Tick(0.016f);
         Assert.True(panel.ActiveSelf);
 
-        UniversalClass.NoInternetConnection = false;
+        UniversalClass.Of(world).NoInternetConnection = false;
         world.Tick(0.016f);
         Assert.False(panel.ActiveSelf);
     }

@@ -2,12 +2,11 @@ using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>The small gesture, follow and debugging components.</summary>
-public class GestureComponentTests : AppStateTest
+public class GestureComponentTests
 {
     private const float Frame60 = 1f / 60f;
 
@@ -31,7 +30,7 @@ public class GestureComponentTests : AppStateTest
         var mouse = new MouseScript(world);
         mouse.Frame(Frame60);
         var before = camera.WorldToScreenPoint(body.Transform.Position);
-        UniversalClass.IsDictionaryEnabled = dictionaryOpen;
+        UniversalClass.Of(world).IsDictionaryEnabled = dictionaryOpen;
 
         mouse.Drag(MouseScript.Middle, new Vector2(10, -4), 10, Frame60);
 

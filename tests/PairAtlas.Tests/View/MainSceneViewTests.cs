@@ -3,12 +3,11 @@ using PairAtlas.Body;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>Turning, panning, zooming and moving the body in the real main scene, and its pressure points.</summary>
-public class MainSceneViewTests : AppStateTest
+public class MainSceneViewTests
 {
     private const float Frame = MainSceneView.Frame;
 
@@ -181,7 +180,7 @@ public class MainSceneViewTests : AppStateTest
     {
         using var scene = new MainSceneView();
         var caption = scene.Named("PromotionButton").GetComponentsInChildren<TextLabel>(includeInactive: true).Single(l => l.GetComponent<Blinkscript>() is not null);
-        Blinkscript.blinked = true;
+        Blinkscript.blinked(scene.World) = true;
         var seen = new List<float>();
         for (var i = 0; i < 120; i++)
         {
@@ -192,7 +191,7 @@ public class MainSceneViewTests : AppStateTest
         Assert.InRange(seen.IndexOf(seen.Max()), 57, 60);
         Assert.InRange(seen[^1], 0.1f, 0.15f);
 
-        Blinkscript.blinked = false;
+        Blinkscript.blinked(scene.World) = false;
         scene.Mouse.Frame(Frame);
         Assert.Equal(1f, caption.Color.A);
     }

@@ -1,11 +1,10 @@
 using System.Numerics;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>Focus changes, the depth pull, the two-finger pan, the reset and leaving the target.</summary>
-public class OrbitCameraFocusTests : AppStateTest
+public class OrbitCameraFocusTests
 {
     private const float Frame60 = 1f / 60f;
 

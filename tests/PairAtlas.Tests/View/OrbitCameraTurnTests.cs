@@ -1,12 +1,11 @@
 using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Platform;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>One-finger (left button) drags turning the focus target.</summary>
-public class OrbitCameraTurnTests : AppStateTest
+public class OrbitCameraTurnTests
 {
     private const float Frame60 = 1f / 60f;
 
@@ -94,8 +93,8 @@ public class OrbitCameraTurnTests : AppStateTest
         var wanted = rig.Camera.TargetRot;
         var yawWhenOpened = rig.Pivot.EulerAngles.Y;
 
-        UniversalClass.IsDictionaryEnabled = dictionary;
-        UniversalClass.UIPanelEnabled = panel;
+        UniversalClass.Of(rig.World).IsDictionaryEnabled = dictionary;
+        UniversalClass.Of(rig.World).UIPanelEnabled = panel;
         for (var i = 0; i < 60; i++) rig.Mouse.Frame(Frame60, rig.Mouse.Pointer + new Vector2(0, 20), MouseScript.Left);
 
         Assert.Equal(wanted, rig.Camera.TargetRot);

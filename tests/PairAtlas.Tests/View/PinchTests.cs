@@ -1,12 +1,11 @@
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
-using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 
 /// <summary>Field-of-view zoom by two-finger pinch and by the wheel.</summary>
-public class PinchTests : AppStateTest
+public class PinchTests
 {
     private const float Sample = 0.1f;
 

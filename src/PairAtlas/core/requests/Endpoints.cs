@@ -1,6 +1,8 @@
+using PairAtlas.Platform;
+
 namespace PairAtlas.Core;
 
-/// <summary>Paths of the content service, appended to <see cref="UniversalClass.BaseUrl"/>.</summary>
+/// <summary>Paths of the content service, appended to the world's <see cref="UniversalClass.Of(World).BaseUrl"/>.</summary>
 public static class Endpoints
 {
     public const string Matrix = "/Search/AnatomicalBiomagneticMatrix";
@@ -12,6 +14,6 @@ public static class Endpoints
     public const string Uilabel = "/search/Uilabel";
     public const string Configuration = "/search/configuration";
 
-    /// <summary>The full address of a path; requesters form it once, when they are constructed.</summary>
-    public static string At(string path) => UniversalClass.BaseUrl + path;
+    /// <summary>The full address of a path; requesters form it once, when they are added to their world.</summary>
+    public static string At(World world, string path) => UniversalClass.Of(world).BaseUrl + path;
 }

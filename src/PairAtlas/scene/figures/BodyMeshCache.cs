@@ -13,7 +13,7 @@ namespace PairAtlas.Scene.Figures;
 public sealed class BodyMeshCache(string folder, DebugLog log)
 {
     public const int FormatVersion = 2;
-    private static readonly byte[] Magic = "PABM"u8.ToArray();
+    private static ReadOnlySpan<byte> Magic => "PABM"u8;
     private const int FingerprintLength = 32;
     private const int HeaderLength = 4 + 4 + FingerprintLength + 4 + 4;
     private const int ChecksumLength = 32;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace PairAtlas.Scene.Figures;
@@ -8,7 +9,7 @@ namespace PairAtlas.Scene.Figures;
 /// </summary>
 internal static class HandPart
 {
-    private static readonly (float Across, float Length, float Radius, float Spread)[] Fingers =
+    private static readonly ImmutableArray<(float Across, float Length, float Radius, float Spread)> Fingers =
     [
         (7.4f, 20f, 2.6f, 0.10f),
         (2.5f, 22.5f, 2.7f, 0.025f),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace PairAtlas.Scene.Figures;
@@ -10,7 +11,7 @@ namespace PairAtlas.Scene.Figures;
 internal static class SkinShading
 {
     // Probe distances along the normal in model units, and how much each one counts.
-    private static readonly (float Distance, float Weight)[] Probes = [(1.2f, 1f), (2.5f, 0.8f), (4.5f, 0.6f), (7.5f, 0.45f), (12f, 0.3f)];
+    private static readonly ImmutableArray<(float Distance, float Weight)> Probes = [(1.2f, 1f), (2.5f, 0.8f), (4.5f, 0.6f), (7.5f, 0.45f), (12f, 0.3f)];
     private const float OcclusionStrength = 0.75f;
     private const float DarkestOcclusion = 0.6f;
 

@@ -1,6 +1,7 @@
-using PairAtlas.Scene.Figures;
+using System.Collections.Immutable;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Interface;
 
@@ -21,9 +22,9 @@ internal static class CoachMarkPictures
     private static readonly UiColor Frame = UiColor.FromHex("#172434");
 
     // Offsets from the body's centre line, kept so that drawing a picture every frame allocates nothing.
-    private static readonly (float Dx, float Y)[] MarkerSpots = [(0f, 20f), (-6f, 36f), (6f, 36f), (0f, 50f), (-14f, 46f), (14f, 46f), (-5f, 70f), (5f, 82f)];
-    private static readonly (float Dx, float Y)[] PairSpots = [(-4f, 28f), (8f, 40f), (-10f, 54f), (4f, 62f), (-6f, 78f)];
-    private static readonly (float Dx, float Y)[] GuideStops = [(0f, 20f), (-6f, 36f), (6f, 44f), (-4f, 58f), (5f, 76f)];
+    private static readonly ImmutableArray<(float Dx, float Y)> MarkerSpots = [(0f, 20f), (-6f, 36f), (6f, 36f), (0f, 50f), (-14f, 46f), (14f, 46f), (-5f, 70f), (5f, 82f)];
+    private static readonly ImmutableArray<(float Dx, float Y)> PairSpots = [(-4f, 28f), (8f, 40f), (-10f, 54f), (4f, 62f), (-6f, 78f)];
+    private static readonly ImmutableArray<(float Dx, float Y)> GuideStops = [(0f, 20f), (-6f, 36f), (6f, 44f), (-4f, 58f), (5f, 76f)];
 
     public static IReadOnlyList<UiPicture> Create() =>
     [

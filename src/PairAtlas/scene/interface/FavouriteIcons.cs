@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
@@ -5,7 +6,7 @@ namespace PairAtlas.Scene.Interface;
 /// <summary>The favourite star, outlined for an unmarked point and filled for a marked one, on the icon pen's 24-unit grid.</summary>
 internal static class FavouriteIcons
 {
-    private static readonly (float X, float Y)[] Corners =
+    private static readonly ImmutableArray<(float X, float Y)> Corners =
     [
         (12f, 3.3f), (14.35f, 9.56f), (21.04f, 9.86f), (15.8f, 14.04f), (17.58f, 20.49f),
         (12f, 16.8f), (6.42f, 20.49f), (8.2f, 14.04f), (2.96f, 9.86f), (9.65f, 9.56f),

@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>
@@ -45,7 +48,39 @@ public static class LabelKeys
     /// <summary>Heads the search list when it shows what a search with typos was probably meant to find.</summary>
     public const string DidYouMean = "3d_didyoumean";
 
-    private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, string> English = EnglishTexts().ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
+    private static readonly FrozenDictionary<string, ImmutableArray<string>> Strings = new Dictionary<string, ImmutableArray<string>>(StringComparer.Ordinal)
+    {
+        [Welcome] = ["welcome"],
+        [SwipeLeft] = ["swipeleft"],
+        ["3d_t2"] = ["t2"], ["3d_t3"] = ["t3"], ["3d_t4"] = ["t4"], ["3d_t5"] = ["t5"], ["3d_t6"] = ["t6"],
+        ["3d_t7"] = ["t7"], ["3d_t8"] = ["t8"], ["3d_t9"] = ["t9"], ["3d_t10"] = ["t10"], ["3d_t11"] = ["t11"],
+        ["3d_t12"] = ["t12"], ["3d_t13"] = ["t13"], ["3d_t14"] = ["t14"],
+        // This key lands in t19: the step that shows the nineteenth picture reads it.
+        ["3d_t15"] = ["t19"],
+        [Concentric] = ["tconcentric"],
+        [DictionaryCoachMarks] = ["tdictionarycoachmarks"],
+        [DictionaryScanPoint] = ["tdictionaryscanpoint"],
+        [DictionaryCorresponding] = ["tdictionarycorresponding"],
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    /// <summary>Every key, in the order the labels component tests them.</summary>
+    public static IReadOnlyCollection<string> All { get; } = [.. EnglishTexts().Keys];
+
+    public static string Default(string key) =>
+        English.TryGetValue(key, out var text) ? text : throw new ArgumentException($"'{key}' is not an interface label key.", nameof(key));
+
+    /// <summary>The coach-mark string names a key fills; empty for keys that fill texts only.</summary>
+    public static IReadOnlyList<string> StringsOf(string key) => Strings.TryGetValue(key, out var names) ? names : [];
+
+    /// <summary>Every coach-mark string with its English text, to start the labels component with.</summary>
+    public static IReadOnlyDictionary<string, string> CoachMarkStrings { get; } =
+        Strings.SelectMany(p => p.Value.Select(name => (name, text: English[p.Key]))).ToFrozenDictionary(p => p.name, p => p.text);
+
+    // A frozen lookup forgets the order of its keys, so the table is written once here and read for both.
+    private static Dictionary<string, string> EnglishTexts() => new(StringComparer.Ordinal)
     {
         [Author] = "Author",
         [Dictionary] = "Dictionary",
@@ -96,33 +131,4 @@ public static class LabelKeys
         [NoPointMatches] = Catalogue.LoadScanPoints.NoMatchDefault,
         [DidYouMean] = "Did you mean…",
     };
-
-    /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
-    private static readonly Dictionary<string, string[]> Strings = new(StringComparer.Ordinal)
-    {
-        [Welcome] = ["welcome"],
-        [SwipeLeft] = ["swipeleft"],
-        ["3d_t2"] = ["t2"], ["3d_t3"] = ["t3"], ["3d_t4"] = ["t4"], ["3d_t5"] = ["t5"], ["3d_t6"] = ["t6"],
-        ["3d_t7"] = ["t7"], ["3d_t8"] = ["t8"], ["3d_t9"] = ["t9"], ["3d_t10"] = ["t10"], ["3d_t11"] = ["t11"],
-        ["3d_t12"] = ["t12"], ["3d_t13"] = ["t13"], ["3d_t14"] = ["t14"],
-        // This key lands in t19: the step that shows the nineteenth picture reads it.
-        ["3d_t15"] = ["t19"],
-        [Concentric] = ["tconcentric"],
-        [DictionaryCoachMarks] = ["tdictionarycoachmarks"],
-        [DictionaryScanPoint] = ["tdictionaryscanpoint"],
-        [DictionaryCorresponding] = ["tdictionarycorresponding"],
-    };
-
-    /// <summary>Every key, in the order the labels component tests them.</summary>
-    public static IReadOnlyCollection<string> All => English.Keys;
-
-    public static string Default(string key) =>
-        English.TryGetValue(key, out var text) ? text : throw new ArgumentException($"'{key}' is not an interface label key.", nameof(key));
-
-    /// <summary>The coach-mark string names a key fills; empty for keys that fill texts only.</summary>
-    public static IReadOnlyList<string> StringsOf(string key) => Strings.TryGetValue(key, out var names) ? names : [];
-
-    /// <summary>Every coach-mark string with its English text, to start the labels component with.</summary>
-    public static IReadOnlyDictionary<string, string> CoachMarkStrings { get; } =
-        Strings.SelectMany(p => p.Value.Select(name => (name, text: English[p.Key]))).ToDictionary(p => p.name, p => p.text);
 }

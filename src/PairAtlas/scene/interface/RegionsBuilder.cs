@@ -1,7 +1,8 @@
-using PairAtlas.Scene.Figures;
+using System.Collections.Immutable;
 using System.Numerics;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Interface;
 
@@ -15,7 +16,7 @@ internal static class RegionsBuilder
     public const float HiddenX = -InterfaceStyle.SlideMenuWidth - 8;
     private const float Top = InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 16;
 
-    private static readonly (BodyRegion Region, string Text)[] Regions =
+    private static readonly ImmutableArray<(BodyRegion Region, string Text)> Regions =
     [
         (BodyRegion.Head, "Head"),
         (BodyRegion.Body, "Body"),

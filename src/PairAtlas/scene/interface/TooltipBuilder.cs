@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 
@@ -28,7 +29,7 @@ internal static class TooltipBuilder
         ["DescriptionPanelBtn"] = "Back to the description",
         ["DrawerCloseButton"] = "Close the menu",
         ["Close"] = "Close",
-    };
+    }.ToFrozenDictionary();
 
     public static void Build(UiKit kit, SceneObject root)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace PairAtlas.Scene.Meshing;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace PairAtlas.Scene.Meshing;
 internal static class TetrahedronCases
 {
     /// <summary>The four corners of each tetrahedron: 0, one axis, two axes, 7.</summary>
-    public static readonly int[][] Tetrahedra =
+    public static readonly ImmutableArray<ImmutableArray<int>> Tetrahedra =
     [
         [0, 1, 3, 7], [0, 1, 5, 7], [0, 2, 3, 7], [0, 2, 6, 7], [0, 4, 5, 7], [0, 4, 6, 7],
     ];
@@ -17,20 +19,10 @@ internal static class TetrahedronCases
     /// Per tetrahedron and per inside-mask of its four corners: triangles as corner pairs (edges), three
     /// edges per triangle, wound so that the cross product of (b − a, c − a) points out of the solid.
     /// </summary>
-    public static readonly (int From, int To)[][][] Triangles = BuildTables();
+    public static readonly ImmutableArray<ImmutableArray<ImmutableArray<(int From, int To)>>> Triangles =
+        [.. Tetrahedra.Select(tet => Enumerable.Range(0, 16).Select(mask => BuildCase(tet, mask)).ToImmutableArray())];
 
-    private static (int, int)[][][] BuildTables()
-    {
-        var tables = new (int, int)[Tetrahedra.Length][][];
-        for (var t = 0; t < Tetrahedra.Length; t++)
-        {
-            tables[t] = new (int, int)[16][];
-            for (var mask = 0; mask < 16; mask++) tables[t][mask] = BuildCase(Tetrahedra[t], mask);
-        }
-        return tables;
-    }
-
-    private static (int, int)[] BuildCase(int[] tet, int mask)
+    private static ImmutableArray<(int From, int To)> BuildCase(ImmutableArray<int> tet, int mask)
     {
         var inside = Enumerable.Range(0, 4).Where(i => (mask & (1 << i)) != 0).ToArray();
         var outside = Enumerable.Range(0, 4).Where(i => (mask & (1 << i)) == 0).ToArray();
@@ -49,11 +41,11 @@ internal static class TetrahedronCases
             AddOriented(result, tet, [q0, q1, q2]);
             AddOriented(result, tet, [q0, q2, q3]);
         }
-        return result.ToArray();
+        return [.. result];
 
         // The midpoints of the cut edges lie on the zero set of the linear function that is −1 inside and
         // +1 outside; the real crossings only slide along the same edges, so the winding found here holds.
-        void AddOriented(List<(int, int)> list, int[] corners, (int, int)[] triangle)
+        void AddOriented(List<(int, int)> list, ImmutableArray<int> corners, (int, int)[] triangle)
         {
             var a = Midpoint(triangle[0]);
             var b = Midpoint(triangle[1]);
@@ -65,7 +57,7 @@ internal static class TetrahedronCases
         }
     }
 
-    private static (int, int) Edge(int[] tet, int i, int j) => tet[i] < tet[j] ? (tet[i], tet[j]) : (tet[j], tet[i]);
+    private static (int, int) Edge(ImmutableArray<int> tet, int i, int j) => tet[i] < tet[j] ? (tet[i], tet[j]) : (tet[j], tet[i]);
 
     private static (double, double, double) Corner(int c) => (c & 1, (c >> 1) & 1, (c >> 2) & 1);
 

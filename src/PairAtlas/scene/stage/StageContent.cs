@@ -9,20 +9,25 @@ namespace PairAtlas.Scene.Stage;
 /// </summary>
 public sealed class StageContent(BodyMeshSettings meshSettings, string meshCacheFolder, string markerHintsPath)
 {
+    private readonly Lock _gate = new();
     private Task<StageFigures>? _loading;
 
     public BodyMeshSettings MeshSettings { get; } = meshSettings;
     public string MeshCacheFolder { get; } = meshCacheFolder;
     public string MarkerHintsPath { get; } = markerHintsPath;
 
-    /// <summary>Starts loading on the thread pool, so that a first start generates the meshes while the splash shows.</summary>
-    public Task Prepare(DebugLog log) => _loading ??= Task.Run(() => Load(log));
+    /// <summary>
+    /// Starts loading on the thread pool, so that a first start generates the meshes while the splash shows.
+    /// Worlds on several threads may share the content; it is still loaded once, so no two builders write the cache.
+    /// </summary>
+    public Task Prepare(DebugLog log) => Loading(log);
 
     /// <summary>The loaded content, waiting for it if it is still loading.</summary>
-    public StageFigures Get(DebugLog log)
+    public StageFigures Get(DebugLog log) => Loading(log).GetAwaiter().GetResult();
+
+    private Task<StageFigures> Loading(DebugLog log)
     {
-        Prepare(log);
-        return _loading!.GetAwaiter().GetResult();
+        lock (_gate) return _loading ??= Task.Run(() => Load(log));
     }
 
     private StageFigures Load(DebugLog log)
