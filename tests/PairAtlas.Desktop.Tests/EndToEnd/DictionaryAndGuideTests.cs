@@ -122,11 +122,13 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         session.Input.Type("thyroid");
         Thread.Sleep(800);
         var filtered = session.Capture();
-        var all = CodesHolding(filtered, "").Count;
-        var shown = ShownCodes(filtered);
+        var all = DumpedSearch.CodesHolding(filtered, "").Count;
+        var expected = DumpedSearch.CodesHolding(filtered, "thyroid");
+        var shown = DumpedSearch.ShownCodes(filtered);
         Assert.True(SceneDumpReader.Active(filtered.Named("Search")), "the search list is not shown");
         Assert.Contains("THY", shown);
-        Assert.InRange(shown.Length, 1, all / 4);
+        Assert.InRange(expected.Count, 1, all / 4);
+        Assert.Equal(expected.Take(shown.Length), shown);
         Assert.False(SceneDumpReader.Active(filtered.Named("SearchDidYouMean")), "a match shows guesses");
 
         // Ctrl+F again selects the search, so the next word replaces it.
@@ -160,33 +162,34 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         session.Input.Type("shoulder");
         Thread.Sleep(800);
         var typed = session.Capture("search-typed.png");
-        var expected = CodesHolding(typed, "shoulder");
-        Assert.True(expected.Count > ShownCodes(typed).Length, $"{expected.Count} entries hold the text, {ShownCodes(typed).Length} rows show");
+        var expected = DumpedSearch.CodesHolding(typed, "shoulder");
+        var top = DumpedSearch.ShownCodes(typed);
+        Assert.True(expected.Count > top.Length, $"{expected.Count} entries hold the text, {top.Length} rows show");
         Assert.False(SceneDumpReader.Active(typed.Named("SearchNoMatch")), "a match says nothing matches");
         Assert.False(SceneDumpReader.Active(typed.Named("SearchDidYouMean")), "a match shows guesses");
-        Assert.Equal(expected.Take(ShownCodes(typed).Length), ShownCodes(typed));
+        Assert.Equal(expected.Take(top.Length), top);
 
         // Down the list a few notches at a time: each view is the next stretch of the same entries.
-        var seen = new List<string>(ShownCodes(typed));
+        var seen = new List<string>(top);
         var list = SceneDumpReader.Rect(typed.Named("Search"));
         for (var step = 0; step < 12 && seen.Count < expected.Count; step++)
         {
             session.Input.Scroll(list.Center.X, list.Center.Y, notchesDown: 3);
             Thread.Sleep(500);
-            var view = ShownCodes(session.Capture());
-            var at = StretchAt(expected, view);
+            var view = DumpedSearch.ShownCodes(session.Capture());
+            var at = DumpedSearch.StretchAt(expected, view);
             Assert.True(at >= 0, $"[{string.Join(",", view)}] is no stretch of [{string.Join(",", expected)}]");
             seen.AddRange(view.Skip(Math.Max(0, seen.Count - at)));
         }
         Assert.Equal(expected, seen);
 
         // Deleting down to two characters leaves the list as it was; deleting the rest hides it.
-        var scrolled = ShownCodes(session.Capture());
+        var scrolled = DumpedSearch.ShownCodes(session.Capture());
         for (var i = 0; i < 6; i++) session.Input.Key("BackSpace");
         Thread.Sleep(800);
         var shortened = session.Capture();
         Assert.Equal("sh", SceneDumpReader.Fields(shortened.Named("searcht"), "UiInputField").GetProperty("Text").GetString());
-        Assert.Equal(scrolled, ShownCodes(shortened));
+        Assert.Equal(scrolled, DumpedSearch.ShownCodes(shortened));
         for (var i = 0; i < 2; i++) session.Input.Key("BackSpace");
         Thread.Sleep(800);
         Assert.False(SceneDumpReader.Active(session.Capture().Named("Search")), "an empty search still shows the list");
@@ -194,52 +197,28 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         session.Input.Type("right");
         Thread.Sleep(800);
         var widened = session.Capture("search-widened.png");
-        var wider = CodesHolding(widened, "right");
+        var wider = DumpedSearch.CodesHolding(widened, "right");
+        var rows = DumpedSearch.ShownCodes(widened);
         Assert.True(wider.Count > expected.Count, $"{wider.Count} entries hold \"right\", {expected.Count} \"shoulder\"");
         // The list keeps its scroll offset, as far as the list allows.
-        Assert.True(StretchAt(wider, ShownCodes(widened)) >= 0, $"[{string.Join(",", ShownCodes(widened))}] is no stretch of [{string.Join(",", wider)}]");
-        Assert.NotEmpty(ShownCodes(widened));
+        Assert.NotEmpty(rows);
+        Assert.True(DumpedSearch.StretchAt(wider, rows) >= 0, $"[{string.Join(",", rows)}] is no stretch of [{string.Join(",", wider)}]");
 
         app.Signal(NativeEnvironment.SigTerm);
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
     }
 
-    /// <summary>
-    /// The codes of the entries a search for the text shows, worked out from the catalogue in the dump: in section
-    /// order, each scan point whose shown name or location, or one of whose pairs' description, name, location or
-    /// germs, holds the text, case ignored.
-    /// </summary>
-    private static List<string> CodesHolding(SceneDumpReader scene, string text)
-    {
-        var loader = SceneDumpReader.Fields(scene.Named("ScanPointsLoader"), "LoadScanPoints");
-        var pairs = loader.GetProperty("Scanpoint_cPair_Dict");
-        var codes = new List<string>();
-        foreach (var section in loader.GetProperty("Section_Scanpoint_Dict").EnumerateObject())
-        {
-            foreach (var point in section.Value.EnumerateArray())
-            {
-                var code = point.GetProperty("Code").GetString()!;
-                var texts = new List<string?> { "  " + point.GetProperty("Name").GetString(), point.GetProperty("Location").GetString() };
-                if (pairs.TryGetProperty(code, out var ofCode))
-                    foreach (var pair in ofCode.EnumerateArray())
-                        texts.AddRange(new[] { "Description", "Name", "Location", "Germs" }.Select(member => pair.GetProperty(member).GetString()));
-                if (texts.Any(t => t?.Contains(text, StringComparison.OrdinalIgnoreCase) == true)) codes.Add(code);
-            }
-        }
-        return codes;
-    }
-
     /// <summary>The codes the search list shows from where it is to its end, scrolling down until the view stays the same.</summary>
     private static HashSet<string> CodesDownTheList(Session session, SceneDumpReader scene)
     {
-        var view = ShownCodes(scene);
+        var view = DumpedSearch.ShownCodes(scene);
         var seen = new HashSet<string>(view);
         var list = SceneDumpReader.Rect(scene.Named("Search"));
         for (var step = 0; step < 20; step++)
         {
             session.Input.Scroll(list.Center.X, list.Center.Y, notchesDown: 3);
             Thread.Sleep(500);
-            var next = ShownCodes(session.Capture());
+            var next = DumpedSearch.ShownCodes(session.Capture());
             if (next.SequenceEqual(view)) break;
             seen.UnionWith(next);
             view = next;
@@ -247,16 +226,6 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         return seen;
     }
 
-    /// <summary>Where the view's codes lie, in order and together, in the whole list; -1 when nowhere.</summary>
-    private static int StretchAt(List<string> all, string[] view)
-    {
-        for (var at = 0; at + view.Length <= all.Count; at++)
-            if (all.Skip(at).Take(view.Length).SequenceEqual(view)) return at;
-        return -1;
-    }
-
-    private static string[] ShownCodes(SceneDumpReader scene) =>
-        Children(scene.Named("Search")).Where(SceneDumpReader.Active).Select(e => TextIn(SceneDumpReader.Child(e, 0))!).ToArray();
 
     /// <summary>The marker the camera aims at (its pivot's parent), its scan point name, and what the shown title box says.</summary>
     private static (string Marker, string? Name, string? Title) GuideFocus(SceneDumpReader scene)
