@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Bench;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Bench;

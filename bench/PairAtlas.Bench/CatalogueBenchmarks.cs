@@ -2,8 +2,9 @@ using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.Bench;
 

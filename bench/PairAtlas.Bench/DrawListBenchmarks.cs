@@ -2,7 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 

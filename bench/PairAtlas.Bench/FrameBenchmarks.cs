@@ -2,7 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Desktop;
 using PairAtlas.Desktop.Tests;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Bench;
 

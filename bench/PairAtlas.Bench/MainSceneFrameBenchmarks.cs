@@ -2,7 +2,8 @@ using BenchmarkDotNet.Attributes;
 using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Body;
-using PairAtlas.Platform;
 
 namespace PairAtlas.Bench;
 

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Bench;

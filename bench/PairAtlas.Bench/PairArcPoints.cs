@@ -1,6 +1,6 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Bench;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Catalogue;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 

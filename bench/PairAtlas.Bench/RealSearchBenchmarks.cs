@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using PairAtlas.Platform.Redraw;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Bench;

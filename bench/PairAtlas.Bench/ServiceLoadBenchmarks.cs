@@ -6,7 +6,9 @@ using BenchmarkDotNet.Engines;
 using PairAtlas.ContentService;
 using PairAtlas.ContentService.Tests;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.Bench;
 
@@ -77,11 +79,11 @@ public class ServiceLoadBenchmarks
         for (var round = 0; round < RoundsPerClient; round++)
         {
             var language = round % 2 == 0 ? "en" : "es";
-            await SendAsync(SeedRequest.Create(address + Endpoints.Seed));
-            await SendAsync(LanguageListRequest.Create(address + Endpoints.Language, null, "1", "ED01", Token));
-            await SendAsync(LabelsRequest.Create(address + Endpoints.Uilabel, LabelsRequest.Body(language)));
-            await SendAsync(ConfigurationRequest.Create(address + Endpoints.Configuration, ConfigurationRequest.Body(language), "1", "ED01", Token));
-            await SendAsync(MatrixRequest.Create(address + Endpoints.Matrix, MatrixRequest.Body("ED01", language), "1", "ED01", Token));
+            await SendAsync(ServiceRequest.Get(address + Endpoints.Seed, SeedRequest.Headers()));
+            await SendAsync(ServiceRequest.Post(address + Endpoints.Language, LanguageListRequest.Headers("1", "ED01", Token), LanguageListRequest.Body(null)));
+            await SendAsync(ServiceRequest.Post(address + Endpoints.Uilabel, LabelsRequest.Headers(), LabelsRequest.Body(language)));
+            await SendAsync(ServiceRequest.Post(address + Endpoints.Configuration, ConfigurationRequest.Headers("1", "ED01", Token), ConfigurationRequest.Body(language)));
+            await SendAsync(ServiceRequest.Post(address + Endpoints.Matrix, MatrixRequest.Headers("1", "ED01", Token), MatrixRequest.Body("ED01", language)));
         }
     }
 

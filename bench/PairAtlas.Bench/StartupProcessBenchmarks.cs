@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using PairAtlas.Hosting;
+using PairAtlas.Scene;
 
 namespace PairAtlas.Bench;
 

@@ -48,7 +48,7 @@ public static class ContentCommands
         });
     }
 
-    private static async Task<int> WithStoreAsync(ContentServiceOptions options, TextWriter output, Func<IServiceStore, Task<int>> work)
+    private static async Task<int> WithStoreAsync(ContentServiceOptions options, TextWriter output, Func<IContentStore, Task<int>> work)
     {
         try
         {

@@ -96,17 +96,24 @@ public sealed class ContentServiceHost : IAsyncDisposable
             });
             builder.WebHost.UseUrls(options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
             builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.ShutdownTimeout);
+            builder.Logging.AddProvider(new CallbackLoggerProvider(log));
             builder.Services.AddRoutingCore();
-            builder.Services.AddRateLimiter(limiter => state.Limits.Configure(limiter, log));
+            builder.Services.ConfigureHttpJsonOptions(json => AnswerJson.Apply(json.SerializerOptions));
+            builder.Services.AddRateLimiter(limiter => state.Limits.Configure(limiter));
+            builder.Services.AddSingleton(state.Content);
+            builder.Services.AddSingleton(state.Accounts);
+            builder.Services.AddSingleton(state.Limits);
+            builder.Services.AddSingleton(new AccessCheck(options.AccessToken));
 
             var app = builder.Build();
             if (options.RequestLog) RequestLog.Use(app, log);
             app.UseRouting();
             app.UseRateLimiter();
-            new ContentEndpoints(state.Content, new AccessCheck(options.AccessToken)).Map(app, log);
-            new AccountEndpoints(state.Accounts, state.Content, state.Limits).Map(app, log);
-            new HealthEndpoint(state.Store).Map(app);
-            app.MapFallback(EndpointRunner.Run(_ => Task.FromResult(Answer.Refused(StatusCodes.Status404NotFound, "No such endpoint.")), log));
+            var answered = app.MapGroup("").AddEndpointFilter<FailureFilter>();
+            answered.MapContentEndpoints();
+            answered.MapAccountEndpoints();
+            app.MapHealthEndpoint(state.Store.IsReachableAsync);
+            app.MapFallback(() => Refusal.Of(StatusCodes.Status404NotFound, "No such endpoint."));
 
             await app.StartAsync(cancel);
             var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];

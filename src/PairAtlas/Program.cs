@@ -1,7 +1,11 @@
 using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 

@@ -1,6 +1,6 @@
-using PairAtlas.Accounts;
-using PairAtlas.Core;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -11,21 +11,21 @@ public sealed class AccountCalls(ServiceFixture service)
 
     public async Task<(int Status, AAData Answer)> SignInAsync(string userName, string password)
     {
-        var request = SignInRequest.Create(service.Url(Endpoints.Authenticate), SignInRequest.Body(userName, password, "7PH2J4", "ED01"));
+        var request = AppRequests.Post(service.Url(Endpoints.Authenticate), SignInRequest.Headers(), SignInRequest.Body(userName, password, "7PH2J4", "ED01"));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         return (status, JsonMapper.FromJson<LoginJsonClass>(text).aaData!);
     }
 
     public async Task<(int Status, AAdataUsercreation Answer)> RegisterAsync(string first, string last, string email, string password)
     {
-        var request = RegistrationRequest.Create(service.Url(Endpoints.Registration), RegistrationRequest.Body(first, last, email, password, "ED01"));
+        var request = AppRequests.Post(service.Url(Endpoints.Registration), RegistrationRequest.Headers(), RegistrationRequest.Body(first, last, email, password, "ED01"));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         return (status, JsonMapper.FromJson<UsercreationJsonclass>(text).aaData!);
     }
 
     public async Task<(int Status, AAdataForgotpassword Answer)> ForgotAsync(string email)
     {
-        var request = ForgotPasswordRequest.Create(service.Url(Endpoints.PasswordReset), ForgotPasswordRequest.Body(email));
+        var request = AppRequests.Post(service.Url(Endpoints.PasswordReset), ForgotPasswordRequest.Headers(), ForgotPasswordRequest.Body(email));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         return (status, JsonMapper.FromJson<forgotpasswordjasonclass>(text).aaData!);
     }

@@ -1,8 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using PairAtlas.Accounts;
-using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using PairAtlas.Accounts;
-using PairAtlas.Core;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

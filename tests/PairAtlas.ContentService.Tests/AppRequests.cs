@@ -1,11 +1,24 @@
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 
-/// <summary>Sends the app's own request data through the app's own transport over a real HttpClient.</summary>
+/// <summary>
+/// Plays the app's part: forms requests from the protocol's headers and bodies as the app does, and sends them
+/// through the app's own transport over a real HttpClient.
+/// </summary>
 public static class AppRequests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>A request with a body goes out as a POST, an empty body too.</summary>
+    public static HttpRequestData Post(string url, IReadOnlyList<KeyValuePair<string, string>> headers, string body) =>
+        HttpRequestData.Create(url, headers, RequestText.Encode(body));
+
+    /// <summary>A request without a body goes out as a GET.</summary>
+    public static HttpRequestData Get(string url, IReadOnlyList<KeyValuePair<string, string>> headers) =>
+        HttpRequestData.Create(url, headers, body: null);
 
     /// <summary>Status and answer text; a transport failure (no answer at all) throws.</summary>
     public static async Task<(int Status, string Text)> SendAsync(HttpClient client, HttpRequestData data)

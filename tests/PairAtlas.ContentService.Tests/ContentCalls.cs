@@ -1,5 +1,7 @@
-using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -11,7 +13,7 @@ public sealed class ContentCalls(ServiceFixture service)
 
     public async Task<Dictionary<string, int>> SeedsAsync()
     {
-        var (_, text) = await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url(Endpoints.Seed)));
+        var (_, text) = await AppRequests.SendAsync(service.Client, AppRequests.Get(service.Url(Endpoints.Seed), SeedRequest.Headers()));
         return JsonMapper.FromJson<JsonSeedClass>(text).aaData!.seedmaster!.ToDictionary(s => s.Name!, s => s.Value);
     }
 
@@ -22,16 +24,16 @@ public sealed class ContentCalls(ServiceFixture service)
         JsonMapper.FromJson<JsonClassUIlabels>(await LabelsTextAsync(language)).aaData!.GenericSearchViewModels!.Single(l => l.UserFriendlyCode == key).Name!;
 
     public Task<string> MatrixTextAsync(string language) =>
-        TextAsync(MatrixRequest.Create(service.Url(Endpoints.Matrix), MatrixRequest.Body(Version, language), UserId, Version, ServiceFixture.Token));
+        TextAsync(AppRequests.Post(service.Url(Endpoints.Matrix), MatrixRequest.Headers(UserId, Version, ServiceFixture.Token), MatrixRequest.Body(Version, language)));
 
     public Task<string> LabelsTextAsync(string language) =>
-        TextAsync(LabelsRequest.Create(service.Url(Endpoints.Uilabel), LabelsRequest.Body(language)));
+        TextAsync(AppRequests.Post(service.Url(Endpoints.Uilabel), LabelsRequest.Headers(), LabelsRequest.Body(language)));
 
     public Task<string> ConfigurationTextAsync(string language) =>
-        TextAsync(ConfigurationRequest.Create(service.Url(Endpoints.Configuration), ConfigurationRequest.Body(language), UserId, Version, ServiceFixture.Token));
+        TextAsync(AppRequests.Post(service.Url(Endpoints.Configuration), ConfigurationRequest.Headers(UserId, Version, ServiceFixture.Token), ConfigurationRequest.Body(language)));
 
     public Task<string> LanguagesTextAsync() =>
-        TextAsync(LanguageListRequest.Create(service.Url(Endpoints.Language), null, UserId, Version, ServiceFixture.Token));
+        TextAsync(AppRequests.Post(service.Url(Endpoints.Language), LanguageListRequest.Headers(UserId, Version, ServiceFixture.Token), LanguageListRequest.Body(null)));
 
     private async Task<string> TextAsync(HttpRequestData request)
     {

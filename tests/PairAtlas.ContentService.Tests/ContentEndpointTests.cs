@@ -1,5 +1,7 @@
-using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -11,7 +13,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
 
     private async Task<MasterData> MatrixAsync(string language)
     {
-        var request = MatrixRequest.Create(service.Url(Endpoints.Matrix), MatrixRequest.Body(Version, language), UserId, Version, ServiceFixture.Token);
+        var request = AppRequests.Post(service.Url(Endpoints.Matrix), MatrixRequest.Headers(UserId, Version, ServiceFixture.Token), MatrixRequest.Body(Version, language));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         Assert.Equal(200, status);
         return JsonMapper.FromJson<MasterData>(text);
@@ -78,7 +80,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     [InlineData("", "Dictionary")]
     public async Task Labels_CarryEveryKeyInTheRequestedLanguage(string language, string dictionary)
     {
-        var request = LabelsRequest.Create(service.Url(Endpoints.Uilabel), LabelsRequest.Body(language));
+        var request = AppRequests.Post(service.Url(Endpoints.Uilabel), LabelsRequest.Headers(), LabelsRequest.Body(language));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         var labels = JsonMapper.FromJson<JsonClassUIlabels>(text).aaData!.GenericSearchViewModels!;
 
@@ -93,8 +95,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     [InlineData("es", "demostración")]
     public async Task Configuration_CarriesTheFourTexts_GuidelinesInHtml(string language, string demoWord)
     {
-        var request = ConfigurationRequest.Create(service.Url(Endpoints.Configuration), ConfigurationRequest.Body(language),
-            UserId, Version, ServiceFixture.Token);
+        var request = AppRequests.Post(service.Url(Endpoints.Configuration), ConfigurationRequest.Headers(UserId, Version, ServiceFixture.Token), ConfigurationRequest.Body(language));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         var entries = JsonMapper.FromJson<configurationjsonclass>(text).aaData!.GenericSearchViewModels!
             .ToDictionary(e => e.Code!, e => e.ValueFrom!);
@@ -110,7 +111,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     [SkippableFact]
     public async Task Languages_ListsTwoActiveAndOneInactive_EvenForAnEmptyBody()
     {
-        var request = LanguageListRequest.Create(service.Url(Endpoints.Language), null, UserId, Version, ServiceFixture.Token);
+        var request = AppRequests.Post(service.Url(Endpoints.Language), LanguageListRequest.Headers(UserId, Version, ServiceFixture.Token), LanguageListRequest.Body(null));
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
         var languages = JsonMapper.FromJson<LangResponce>(text).aaData!.GenericSearchViewModels!;
 
@@ -122,7 +123,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     [SkippableFact]
     public async Task Seed_NamesTheMatrixAndLabelSeedsWithPositiveValues()
     {
-        var (status, text) = await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url(Endpoints.Seed)));
+        var (status, text) = await AppRequests.SendAsync(service.Client, AppRequests.Get(service.Url(Endpoints.Seed), SeedRequest.Headers()));
         var seeds = JsonMapper.FromJson<JsonSeedClass>(text).aaData!.seedmaster!;
 
         Assert.Equal(200, status);
@@ -191,7 +192,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
         Assert.Equal(400, status);
         Assert.False(answer.Success);
         Assert.False(string.IsNullOrWhiteSpace(answer.Message));
-        Assert.Equal(200, (await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url(Endpoints.Seed)))).Status);
+        Assert.Equal(200, (await AppRequests.SendAsync(service.Client, AppRequests.Get(service.Url(Endpoints.Seed), SeedRequest.Headers()))).Status);
     }
 
     [SkippableFact]
@@ -207,7 +208,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     public async Task OversizedBody_IsRefusedWithoutReadingItAll()
     {
         var huge = LabelsRequest.Body(new string('e', 200_000));
-        var request = LabelsRequest.Create(service.Url(Endpoints.Uilabel), huge);
+        var request = AppRequests.Post(service.Url(Endpoints.Uilabel), LabelsRequest.Headers(), huge);
 
         var (status, text) = await AppRequests.SendAsync(service.Client, request);
 
@@ -235,7 +236,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     public async Task Matrix_FiltersByScanPointCodeWhenOneIsGiven()
     {
         const string body = "{'request':{'SectionCode':'','ScanPointCode':'OCC','CorrespondingPairCode':'','GermsCode':'','CurrentLanguageCode':'en'}}";
-        var request = MatrixRequest.Create(service.Url(Endpoints.Matrix), body, UserId, Version, ServiceFixture.Token);
+        var request = AppRequests.Post(service.Url(Endpoints.Matrix), MatrixRequest.Headers(UserId, Version, ServiceFixture.Token), body);
 
         var (_, text) = await AppRequests.SendAsync(service.Client, request);
         var rows = JsonMapper.FromJson<MasterData>(text).aaData!.AnatomicalBiomagneticMatrix!;
@@ -247,7 +248,7 @@ public abstract class ContentEndpointTests(ServiceFixture service)
     [SkippableFact]
     public async Task UnknownPathAndWrongMethod_AreRefused()
     {
-        var unknown = await AppRequests.SendAsync(service.Client, SeedRequest.Create(service.Url("/nothing/here")));
+        var unknown = await AppRequests.SendAsync(service.Client, AppRequests.Get(service.Url("/nothing/here"), SeedRequest.Headers()));
         var getMatrix = await AppRequests.SendAsync(service.Client,
             new HttpRequestData("GET", service.Url(Endpoints.Matrix), RequestHeaders.ForContent(UserId, Version, ServiceFixture.Token), null));
 

@@ -88,5 +88,5 @@ public class ContentLoaderTests : IDisposable
 
     [Fact]
     public void SameFiles_GiveTheSameSeeds_AcrossLoads() =>
-        Assert.Equal(ContentLoader.Load(_data).Seeds, ContentLoader.Load(_data).Seeds);
+        Assert.Equal(ContentLoader.Load(_data).Seeds.Select(s => (s.Name, s.Value)), ContentLoader.Load(_data).Seeds.Select(s => (s.Name, s.Value)));
 }

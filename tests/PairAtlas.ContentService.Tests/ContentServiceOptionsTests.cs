@@ -60,7 +60,7 @@ public class ContentServiceOptionsTests
         using var folder = new TempFolder();
         var options = new ContentServiceOptions
         {
-            Urls = "http://127.0.0.1:0", StateFolder = folder.Sub("state"), Database = "Host=127.0.0.1;Port=1;Username=nobody;Timeout=3",
+            Urls = "http://127.0.0.1:0", StateFolder = folder.PathOf("state"), Database = "Host=127.0.0.1;Port=1;Username=nobody;Timeout=3",
         };
 
         var error = await Assert.ThrowsAsync<ContentServiceStartException>(() => ContentServiceHost.StartAsync(options, _ => { }));
@@ -72,7 +72,7 @@ public class ContentServiceOptionsTests
     public async Task UnusableLimitsGivenInCode_StopTheStart()
     {
         using var folder = new TempFolder();
-        var options = new ContentServiceOptions { Urls = "http://127.0.0.1:0", StateFolder = folder.Sub("state"), AttemptWindow = TimeSpan.Zero };
+        var options = new ContentServiceOptions { Urls = "http://127.0.0.1:0", StateFolder = folder.PathOf("state"), AttemptWindow = TimeSpan.Zero };
 
         var error = await Assert.ThrowsAsync<ContentServiceStartException>(() => ContentServiceHost.StartAsync(options, _ => { }));
 

@@ -1,6 +1,5 @@
 using System.Text;
-using PairAtlas.Accounts;
-using PairAtlas.Core;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -8,7 +8,7 @@ public class HostStartTests
         using var folder = new TempFolder();
         var data = folder.CopyOfDemoData();
         File.WriteAllText(Path.Combine(data, "languages.json"), "{ not json");
-        var options = new ContentServiceOptions { Urls = "http://127.0.0.1:0", DataFolder = data, StateFolder = folder.Sub("state") };
+        var options = new ContentServiceOptions { Urls = "http://127.0.0.1:0", DataFolder = data, StateFolder = folder.PathOf("state") };
 
         var error = await Assert.ThrowsAsync<ContentServiceStartException>(() => ContentServiceHost.StartAsync(options, _ => { }));
 
@@ -19,9 +19,9 @@ public class HostStartTests
     public async Task AddressInUse_StopsTheSecondStart()
     {
         using var folder = new TempFolder();
-        var first = new ContentServiceOptions { Urls = "http://127.0.0.1:0", StateFolder = folder.Sub("one") };
+        var first = new ContentServiceOptions { Urls = "http://127.0.0.1:0", StateFolder = folder.PathOf("one") };
         await using var running = await ContentServiceHost.StartAsync(first, _ => { });
-        var second = new ContentServiceOptions { Urls = running.BaseAddress, StateFolder = folder.Sub("two") };
+        var second = new ContentServiceOptions { Urls = running.BaseAddress, StateFolder = folder.PathOf("two") };
 
         await Assert.ThrowsAsync<ContentServiceStartException>(() => ContentServiceHost.StartAsync(second, _ => { }));
     }

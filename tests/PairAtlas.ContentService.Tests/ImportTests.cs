@@ -45,7 +45,7 @@ public abstract class ImportTests(StoreKind store) : IAsyncLifetime
     {
         var seeds = await _calls.SeedsAsync();
         var matrix = await _calls.MatrixTextAsync("es");
-        var csv = CsvContent.Write(Demo, _folder.Sub("csv"));
+        var csv = CsvContent.Write(Demo, _folder.PathOf("csv"));
         var rows = Path.Combine(csv, "rows.csv");
         var texts = Path.Combine(csv, "es", "texts.csv");
         Edit(rows, "\n3,HEAD,", "\n3,NOSUCH,");
@@ -94,7 +94,7 @@ public abstract class ImportTests(StoreKind store) : IAsyncLifetime
     {
         var before = await _calls.SeedsAsync();
         var english = await _calls.RowsAsync("en");
-        var csv = CsvContent.Write(Demo, _folder.Sub("csv"));
+        var csv = CsvContent.Write(Demo, _folder.PathOf("csv"));
         Edit(Path.Combine(csv, "en", "texts.csv"), "label,\"3d_Dictionary\",\"Dictionary\"", "label,\"3d_Dictionary\",\"Index, \"\"A to Z\"\"\"");
 
         var (code, report) = await ImportAsync(csv);
@@ -114,7 +114,7 @@ public abstract class ImportTests(StoreKind store) : IAsyncLifetime
         var seeds = await _calls.SeedsAsync();
         var answers = new[] { await _calls.MatrixTextAsync("en"), await _calls.MatrixTextAsync("es"), await _calls.LabelsTextAsync("es"),
             await _calls.ConfigurationTextAsync("en"), await _calls.LanguagesTextAsync() };
-        var exported = _folder.Sub("export");
+        var exported = _folder.PathOf("export");
 
         Assert.Equal(0, await ContentCommands.ExportAsync(_service.Options, exported, TextWriter.Null));
         var (code, report) = await ImportAsync(exported);

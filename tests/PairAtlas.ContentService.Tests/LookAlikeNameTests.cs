@@ -1,8 +1,8 @@
 using System.Text;
-using PairAtlas.Accounts;
-using PairAtlas.Core;
-using PairAtlas.Platform;
 using PairAtlas.ContentService.Accounts;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

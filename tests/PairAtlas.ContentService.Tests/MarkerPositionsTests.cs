@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using PairAtlas.ContentService.Content;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -17,7 +18,7 @@ public class MarkerPositionsTests
         System.IO.File.ReadAllText(Path.Combine(ContentServiceOptions.DefaultDataFolder, "marker-positions.json")),
         new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
 
-    private static readonly IReadOnlyList<Answers.MatrixRow> Rows = ContentLoader.Load(ContentServiceOptions.DefaultDataFolder).For("en").Rows;
+    private static readonly IReadOnlyList<BioMagneticPoint> Rows = ContentLoader.Load(ContentServiceOptions.DefaultDataFolder).For("en").Rows;
 
     [Fact]
     public void EveryCodeOfTheMatrix_IsListedExactlyOnce()

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using PairAtlas.Core;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using PairAtlas.Accounts;
 using PairAtlas.ContentService.RelaxedJson;
 using PairAtlas.ContentService.Requests;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

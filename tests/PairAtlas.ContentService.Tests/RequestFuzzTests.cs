@@ -1,10 +1,10 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using PairAtlas.Accounts;
-using PairAtlas.Core;
 using PairAtlas.ContentService.Handlers;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 
@@ -69,8 +69,8 @@ public abstract class RequestFuzzTests(ServiceFixture service)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, service.Url(path)) { Content = new ByteArrayContent(body) };
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        request.Headers.Add(AccessCheck.TokenHeader, ServiceFixture.Token);
-        request.Headers.Add(AccessCheck.AppTypeHeader, AccessCheck.AppType);
+        request.Headers.Add(RequestHeaders.TransToken, ServiceFixture.Token);
+        request.Headers.Add(RequestHeaders.AppType, RequestHeaders.AppTypeValue);
         return client.SendAsync(request);
     }
 

@@ -1,4 +1,4 @@
-using PairAtlas.Core;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

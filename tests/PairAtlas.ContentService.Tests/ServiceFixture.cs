@@ -64,7 +64,7 @@ public class ServiceFixture : IAsyncLifetime
 
     public HttpClient Client { get; } = new();
     public string DataFolder { get; private set; } = "";
-    public string StateFolder => _folder.Sub("state");
+    public string StateFolder => _folder.PathOf("state");
     public string BaseAddress => Host.BaseAddress;
 
     private ContentServiceHost Host => _skipReason is null ? _host! : throw new SkipException(_skipReason);

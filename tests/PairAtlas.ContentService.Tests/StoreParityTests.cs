@@ -1,5 +1,6 @@
-using PairAtlas.Core;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Tests;
 

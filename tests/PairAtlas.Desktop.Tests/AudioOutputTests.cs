@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Audio;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Desktop.Tests;
 

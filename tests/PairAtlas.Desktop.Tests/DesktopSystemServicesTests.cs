@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop.Tests;
 
@@ -7,17 +7,17 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class DesktopSystemServicesTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("pairatlas-browser-").FullName;
+    private readonly TempFolder _folder = new();
     private readonly DebugLog _log = new();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     // A stand-in opener that writes each argument it receives on its own line.
     private DesktopSystemServices WithRecordingOpener(out string argumentsFile)
     {
         Skip.If(OperatingSystem.IsWindows(), "The stand-in opener is a shell script.");
-        argumentsFile = Path.Combine(_folder, "arguments.txt");
-        var script = Path.Combine(_folder, "opener.sh");
+        argumentsFile = _folder.PathOf("arguments.txt");
+        var script = _folder.PathOf("opener.sh");
         File.WriteAllText(script, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\" >> '{argumentsFile}'; done\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return new DesktopSystemServices(_log, "1.2.3") { BrowserCommand = [script] };
@@ -67,7 +67,7 @@ public sealed class DesktopSystemServicesTests : IDisposable
     [Fact]
     public void OpenUrl_WithAMissingOpener_LogsInsteadOfThrowing()
     {
-        var services = new DesktopSystemServices(_log, "1.2.3") { BrowserCommand = [Path.Combine(_folder, "no-such-opener")] };
+        var services = new DesktopSystemServices(_log, "1.2.3") { BrowserCommand = [_folder.PathOf("no-such-opener")] };
 
         services.OpenUrl("https://example.org/");
 

@@ -1,5 +1,5 @@
 using PairAtlas.Desktop.Ui;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Desktop.Tests;

@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 using PrefsWriter;
 
 // Rewrites large preferences in a loop until killed; the durability test kills it mid-write.

@@ -1,6 +1,4 @@
 using System.Security.Cryptography;
-using PairAtlas.ContentService.Storage;
-
 namespace PairAtlas.ContentService.Accounts;
 
 /// <summary>
@@ -20,11 +18,11 @@ public sealed class AccountService : IAsyncDisposable
 
     private const string TemporaryPasswordAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz23456789";
 
-    private readonly IServiceStore _store;
+    private readonly IAccountStore _store;
     private readonly ResetMailer _mailer;
     private readonly Action<string> _log;
 
-    public AccountService(IServiceStore store, MailOutbox outbox, Action<string> log)
+    public AccountService(IAccountStore store, MailOutbox outbox, Action<string> log)
     {
         _store = store;
         _mailer = new ResetMailer(store, outbox, log);

@@ -1,6 +1,5 @@
 using System.Threading.Channels;
 using System.Data.Common;
-using PairAtlas.ContentService.Storage;
 
 namespace PairAtlas.ContentService.Accounts;
 
@@ -11,12 +10,12 @@ namespace PairAtlas.ContentService.Accounts;
 public sealed class ResetMailer : IAsyncDisposable
 {
     private readonly Channel<ResetMail> _queue = Channel.CreateUnbounded<ResetMail>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly IServiceStore _store;
+    private readonly IAccountStore _store;
     private readonly MailOutbox _outbox;
     private readonly Action<string> _log;
     private readonly Task _worker;
 
-    public ResetMailer(IServiceStore store, MailOutbox outbox, Action<string> log)
+    public ResetMailer(IAccountStore store, MailOutbox outbox, Action<string> log)
     {
         _store = store;
         _outbox = outbox;

@@ -1,4 +1,4 @@
-using PairAtlas.ContentService.Answers;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Content;
 
@@ -28,15 +28,21 @@ public static class ContentLoader
                 language.Code,
                 builder.Build(language, own.Matrix, defaults.Matrix),
                 Labels(language.Code, TextFallback.Merge(own.Labels, defaults.Labels), date),
-                TextFallback.Merge(own.Configuration, defaults.Configuration).Select(p => new ConfigurationEntry(p.Key, p.Value)).ToList());
+                TextFallback.Merge(own.Configuration, defaults.Configuration).Select(p => new ConfigurationsL { Code = p.Key, ValueFrom = p.Value }).ToList());
         }
-        var served = listed.Select(l => new LanguageEntry(l.Id, l.Code, l.Name, l.Active, 1, date, 1, date, 0)).ToList();
+        var served = listed.Select(l => new GenericSearchViewModel
+        {
+            Id = l.Id, Code = l.Code, Name = l.Name, Status = l.Active, CreatedBy = 1, DateCreated = date, ModifiedBy = 1, DateModified = date, UpdateCount = 0,
+        }).ToList();
         return new ContentSnapshot(defaultCode, served, byCode, matrix.ApplicableVersionCode, published.Seeds, published.Revision);
     }
 
-    private static List<LabelEntry> Labels(string languageCode, IReadOnlyList<KeyValuePair<string, string>> texts, string date) =>
-        texts.Select((p, i) => new LabelEntry(
-                i + 1, $"LT{i + 1:D4}", p.Value, p.Value, true, MatrixBuilder.AppTypeCode, languageCode,
-                i + 1, p.Key, 1, date, "1", date))
+    private static List<genericsearchviewmodels> Labels(string languageCode, IReadOnlyList<KeyValuePair<string, string>> texts, string date) =>
+        texts.Select((p, i) => new genericsearchviewmodels
+            {
+                Id = i + 1, Code = $"LT{i + 1:D4}", Value = p.Value, Name = p.Value, Status = true, AppTypeCode = MatrixBuilder.AppTypeCode,
+                LanguageTextCode = languageCode, LanguageTextId = i + 1, UserFriendlyCode = p.Key, CreatedBy = 1, DateCreated = date,
+                ModifiedBy = "1", DateModified = date,
+            })
             .ToList();
 }

@@ -1,5 +1,3 @@
-using PairAtlas.ContentService.Storage;
-
 namespace PairAtlas.ContentService.Content;
 
 /// <summary>
@@ -9,14 +7,14 @@ namespace PairAtlas.ContentService.Content;
 /// </summary>
 public sealed class ContentRepository
 {
-    private readonly IServiceStore _store;
+    private readonly IContentStore _store;
     private readonly string? _followedFolder;
     private readonly Action<string> _log;
     private readonly SemaphoreSlim _gate = new(1, 1);
     private ContentSnapshot _current;
     private DataFolderStamp? _stamp;
 
-    private ContentRepository(IServiceStore store, string? followedFolder, DataFolderStamp? stamp, ContentSnapshot current, Action<string> log)
+    private ContentRepository(IContentStore store, string? followedFolder, DataFolderStamp? stamp, ContentSnapshot current, Action<string> log)
     {
         _store = store;
         _followedFolder = followedFolder;
@@ -26,26 +24,28 @@ public sealed class ContentRepository
     }
 
     /// <summary>
-    /// Publishes the data folder when it is the content (folder mode) or when the store holds no content yet,
-    /// then reads what is published. A folder that cannot be served fails here, with a <see cref="ContentDataException"/>.
+    /// The data folder is the content: published now unless the store holds the same, and again whenever its
+    /// files change. A folder that cannot be served fails here, with a <see cref="ContentDataException"/>.
     /// </summary>
-    public static async Task<ContentRepository> OpenAsync(IServiceStore store, ContentServiceOptions options, Action<string> log)
+    public static async Task<ContentRepository> FollowingFolderAsync(IContentStore store, string folder, Action<string> log)
     {
-        var folder = options.DataFolder;
-        DataFolderStamp? stamp = null;
-        if (options.EffectiveContent == ContentSource.Folder)
-        {
-            stamp = DataFolderStamp.Take(folder);
-            await PublishIfChangedAsync(store, ContentFolderReader.Read(folder).Required(), await store.ReadContentAsync());
-        }
-        else if (await store.ContentRevisionAsync() == 0 &&
-                 await store.PublishContentAsync(ContentFolderReader.Read(folder).Required(), onlyIfEmpty: true) is not null)
+        var stamp = DataFolderStamp.Take(folder);
+        await PublishIfChangedAsync(store, ContentFolderReader.Read(folder).Required(), await store.ReadContentAsync());
+        return await ReadAsync(store, folder, stamp, log);
+    }
+
+    /// <summary>
+    /// The store's content as the import command published it; the data folder is published only into a store
+    /// that holds no content yet, and fails then as <see cref="FollowingFolderAsync"/> does.
+    /// </summary>
+    public static async Task<ContentRepository> FromStoreAsync(IContentStore store, string folder, Action<string> log)
+    {
+        if (await store.ContentRevisionAsync() == 0 &&
+            await store.PublishContentAsync(ContentFolderReader.Read(folder).Required(), onlyIfEmpty: true) is not null)
         {
             log($"The database held no content; published {folder}.");
         }
-        var published = await store.ReadContentAsync() ?? throw new ContentDataException("The store holds no content");
-        var followed = options.EffectiveContent == ContentSource.Folder ? folder : null;
-        return new ContentRepository(store, followed, stamp, ContentLoader.Build(published), log);
+        return await ReadAsync(store, null, null, log);
     }
 
     public async ValueTask<ContentSnapshot> CurrentAsync(CancellationToken cancel)
@@ -88,9 +88,15 @@ public sealed class ContentRepository
         }
     }
 
-    private static async Task<bool> PublishIfChangedAsync(IServiceStore store, ContentSet content, PublishedContent? published)
+    private static async Task<ContentRepository> ReadAsync(IContentStore store, string? followedFolder, DataFolderStamp? stamp, Action<string> log)
     {
-        if (published is not null && published.Seeds.SequenceEqual(ContentSeeds.Of(content))) return false;
+        var published = await store.ReadContentAsync() ?? throw new ContentDataException("The store holds no content");
+        return new ContentRepository(store, followedFolder, stamp, ContentLoader.Build(published), log);
+    }
+
+    private static async Task<bool> PublishIfChangedAsync(IContentStore store, ContentSet content, PublishedContent? published)
+    {
+        if (published is not null && ContentSeeds.Same(published.Seeds, ContentSeeds.Of(content))) return false;
         await store.PublishContentAsync(content);
         return true;
     }

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using PairAtlas.ContentService.Answers;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Content;
 
@@ -15,7 +15,7 @@ public static class ContentSeeds
     public const string Languages = "language";
     public const string Configuration = "configuration";
 
-    public static IReadOnlyList<SeedEntry> Of(ContentSet content)
+    public static IReadOnlyList<Seedmaster> Of(ContentSet content)
     {
         var languages = Part("languages", content.Languages);
         var structure = Part("matrix", new { content.Matrix.ApplicableVersionCode, content.Matrix.CompanyCode, content.Matrix.Date,
@@ -23,12 +23,18 @@ public static class ContentSeeds
         var texts = content.Texts.OrderBy(t => t.Key, StringComparer.Ordinal).ToList();
         return
         [
-            new(Matrix, SeedCalculator.Of([languages, structure, .. texts.Select(t => Part($"{t.Key}/matrix", t.Value.Matrix))])),
-            new(Labels, SeedCalculator.Of(texts.Select(t => Part($"{t.Key}/labels", t.Value.Labels)))),
-            new(Languages, SeedCalculator.Of([languages])),
-            new(Configuration, SeedCalculator.Of(texts.Select(t => Part($"{t.Key}/configuration", t.Value.Configuration)))),
+            Seed(Matrix, SeedCalculator.Of([languages, structure, .. texts.Select(t => Part($"{t.Key}/matrix", t.Value.Matrix))])),
+            Seed(Labels, SeedCalculator.Of(texts.Select(t => Part($"{t.Key}/labels", t.Value.Labels)))),
+            Seed(Languages, SeedCalculator.Of([languages])),
+            Seed(Configuration, SeedCalculator.Of(texts.Select(t => Part($"{t.Key}/configuration", t.Value.Configuration)))),
         ];
     }
+
+    /// <summary>Whether two lists name the same seeds with the same values, in the same order.</summary>
+    public static bool Same(IReadOnlyList<Seedmaster> one, IReadOnlyList<Seedmaster> other) =>
+        one.Select(s => (s.Name, s.Value)).SequenceEqual(other.Select(s => (s.Name, s.Value)));
+
+    public static Seedmaster Seed(string name, int value) => new() { Name = name, Value = value };
 
     private static (string, byte[]) Part<T>(string name, T value) => (name, JsonSerializer.SerializeToUtf8Bytes(value));
 }

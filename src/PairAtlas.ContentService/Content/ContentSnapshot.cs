@@ -1,4 +1,4 @@
-using PairAtlas.ContentService.Answers;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Content;
 
@@ -9,10 +9,10 @@ public sealed class ContentSnapshot
 
     public ContentSnapshot(
         string defaultLanguage,
-        IReadOnlyList<LanguageEntry> languages,
+        IReadOnlyList<GenericSearchViewModel> languages,
         IReadOnlyDictionary<string, LanguageContent> byCode,
         string applicableVersionCode,
-        IReadOnlyList<SeedEntry> seeds,
+        IReadOnlyList<Seedmaster> seeds,
         long revision)
     {
         DefaultLanguage = defaultLanguage;
@@ -24,9 +24,9 @@ public sealed class ContentSnapshot
     }
 
     public string DefaultLanguage { get; }
-    public IReadOnlyList<LanguageEntry> Languages { get; }
+    public IReadOnlyList<GenericSearchViewModel> Languages { get; }
     public string ApplicableVersionCode { get; }
-    public IReadOnlyList<SeedEntry> Seeds { get; }
+    public IReadOnlyList<Seedmaster> Seeds { get; }
 
     /// <summary>The store's revision this was built from.</summary>
     public long Revision { get; }

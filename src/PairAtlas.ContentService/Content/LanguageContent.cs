@@ -1,10 +1,10 @@
-using PairAtlas.ContentService.Answers;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Content;
 
 /// <summary>Everything the service answers in one language.</summary>
 public sealed record LanguageContent(
     string Code,
-    IReadOnlyList<MatrixRow> Rows,
-    IReadOnlyList<LabelEntry> Labels,
-    IReadOnlyList<ConfigurationEntry> Configuration);
+    IReadOnlyList<BioMagneticPoint> Rows,
+    IReadOnlyList<genericsearchviewmodels> Labels,
+    IReadOnlyList<ConfigurationsL> Configuration);

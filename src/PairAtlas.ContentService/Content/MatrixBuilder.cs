@@ -1,5 +1,5 @@
-using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content.Files;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Content;
 
@@ -26,7 +26,7 @@ public sealed class MatrixBuilder
         _authors = matrix.Authors.ToDictionary(a => a.Code, StringComparer.Ordinal);
     }
 
-    public IReadOnlyList<MatrixRow> Build(LanguageFileEntry language, MatrixTextsFile own, MatrixTextsFile fallback)
+    public IReadOnlyList<BioMagneticPoint> Build(LanguageFileEntry language, MatrixTextsFile own, MatrixTextsFile fallback)
     {
         string? SectionName(string code) => own.Sections.GetValueOrDefault(code) ?? fallback.Sections.GetValueOrDefault(code);
         string? Point(string code, Func<PointTexts, string?> pick) =>
@@ -34,13 +34,13 @@ public sealed class MatrixBuilder
             (fallback.Points.TryGetValue(code, out var f) ? pick(f) : null);
         string? Germ(string code) => own.Germs.GetValueOrDefault(code) ?? fallback.Germs.GetValueOrDefault(code);
 
-        var rows = new List<MatrixRow>(_rows.Count);
+        var rows = new List<BioMagneticPoint>(_rows.Count);
         foreach (var (row, index) in _rows.Select((r, i) => (r, i)))
         {
             var section = row.Section is null ? null : _sections[row.Section];
             var germ = _germs[row.Germs];
             var author = _authors[row.Author];
-            rows.Add(new MatrixRow
+            rows.Add(new BioMagneticPoint
             {
                 Id = row.Id,
                 Code = $"R{row.Id:D4}",

@@ -1,16 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
 using PairAtlas.ContentService.Answers;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>The client checks of the content requests: the access token and the kind of client.</summary>
 public sealed class AccessCheck
 {
-    public const string TokenHeader = "x-Trans-token";
-    public const string AppTypeHeader = "x-AppType";
-    public const string AppType = "9XGL0P";
-
     private readonly byte[] _tokenHash;
 
     public AccessCheck(string accessToken) => _tokenHash = Hash(accessToken);
@@ -19,13 +16,13 @@ public sealed class AccessCheck
     /// Null when the request may go on. The token is compared by hash in constant time, so neither its
     /// content nor its length can be found out by timing.
     /// </summary>
-    public Answer? Refusal(HttpRequest request)
+    public Refusal? Check(HttpRequest request)
     {
-        var token = request.Headers[TokenHeader].ToString();
+        var token = request.Headers[RequestHeaders.TransToken].ToString();
         if (!CryptographicOperations.FixedTimeEquals(Hash(token), _tokenHash))
-            return Answer.Refused(StatusCodes.Status401Unauthorized, "The access token is missing or not valid.");
-        if (request.Headers[AppTypeHeader].ToString() != AppType)
-            return Answer.Refused(StatusCodes.Status401Unauthorized, "This kind of client is not served here.");
+            return Refusal.Of(StatusCodes.Status401Unauthorized, "The access token is missing or not valid.");
+        if (request.Headers[RequestHeaders.AppType].ToString() != RequestHeaders.AppTypeValue)
+            return Refusal.Of(StatusCodes.Status401Unauthorized, "This kind of client is not served here.");
         return null;
     }
 

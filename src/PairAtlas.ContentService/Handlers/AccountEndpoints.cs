@@ -1,7 +1,9 @@
+using Microsoft.AspNetCore.Http.HttpResults;
 using PairAtlas.ContentService.Accounts;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Requests;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Handlers;
 
@@ -9,47 +11,48 @@ namespace PairAtlas.ContentService.Handlers;
 /// Sign-in, password reset and registration. Refusals are answers with Success false, not error statuses,
 /// except for too many attempts (429, same shape).
 /// </summary>
-public sealed class AccountEndpoints(AccountService accounts, ContentRepository content, AttemptLimits limits)
+public static class AccountEndpoints
 {
-    public const string Authenticate = "/account/Authenticate";
-    public const string ForgotPassword = "/User/ForgotPassword/Email";
-    public const string UserCreation = "/User/0";
-
-    public void Map(WebApplication app, Action<string> log)
+    public static IEndpointRouteBuilder MapAccountEndpoints(this IEndpointRouteBuilder app)
     {
-        app.MapPost(Authenticate, EndpointRunner.Run(SignInAsync, log)).RequireRateLimiting(AttemptLimits.SignIn);
-        app.MapPost(ForgotPassword, EndpointRunner.Run(ForgotPasswordAsync, log)).RequireRateLimiting(AttemptLimits.Reset);
-        app.MapPost(UserCreation, EndpointRunner.Run(RegisterAsync, log));
+        app.MapPost(Endpoints.Authenticate, SignInAsync).RequireRateLimiting(AttemptLimits.SignIn);
+        app.MapPost(Endpoints.PasswordReset, ForgotPasswordAsync).RequireRateLimiting(AttemptLimits.Reset);
+        app.MapPost(Endpoints.Registration, RegisterAsync);
+        return app;
     }
 
-    private async Task<Answer> SignInAsync(HttpContext context)
+    public static async Task<Results<Ok<Envelope<AAData>>, Refusal>> SignInAsync(
+        HttpContext context, AccountService accounts, ContentRepository content, AttemptLimits limits)
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var userName = body.Trimmed("Username");
         var password = body.Text("Password") ?? "";
         if (limits.AccountRefusal(AttemptLimits.SignIn, userName) is { } tooMany) return tooMany;
-        if (AccountService.NameRefusal(userName) is { } refusal) return Answer.Ok(SignInRefused(refusal));
+        if (AccountService.NameRefusal(userName) is { } refusal) return SignInRefused(refusal);
         var account = userName.Length == 0 || password.Length == 0 ? null : await accounts.SignInAsync(userName, password);
-        if (account is null) return Answer.Ok(SignInRefused("The user name or password is not correct."));
+        if (account is null) return SignInRefused("The user name or password is not correct.");
 
         var snapshot = await content.CurrentAsync(context.RequestAborted);
-        var details = new UserDetailsViewModel(account.Id, account.PreferredLanguageCode, snapshot.ApplicableVersionCode);
+        var details = new UserDetailsView
+        {
+            Id = account.Id, PreferredLanguageCode = account.PreferredLanguageCode, ApplicableVersionCode = snapshot.ApplicableVersionCode,
+        };
         var token = await accounts.IssueTokenAsync(account);
-        return Answer.Ok(new SignInPayload(true, details, [], token, "Signed in."));
+        return Answer.Ok(new AAData { Success = true, UserDetailsViewModel = details, UserDetails = [], token = token, Message = "Signed in." });
     }
 
-    private async Task<Answer> ForgotPasswordAsync(HttpContext context)
+    public static async Task<Results<Ok<Envelope<AAdataForgotpassword>>, Refusal>> ForgotPasswordAsync(
+        HttpContext context, AccountService accounts, AttemptLimits limits)
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var email = body.Trimmed("email");
         if (limits.AccountRefusal(AttemptLimits.Reset, email) is { } tooMany) return tooMany;
         return await accounts.RequestPasswordResetAsync(email) is { } refusal
-            ? Answer.Ok(new PasswordResetPayload(refusal, false, new object()))
-            : Answer.Ok(new PasswordResetPayload(
-                "If an account exists for this address, a mail with a temporary password is on its way.", true, new object()));
+            ? ResetAnswer(refusal, false)
+            : ResetAnswer("If an account exists for this address, a mail with a temporary password is on its way.", true);
     }
 
-    private async Task<Answer> RegisterAsync(HttpContext context)
+    public static async Task<Ok<Envelope<RegistrationPayload>>> RegisterAsync(HttpContext context, AccountService accounts, ContentRepository content)
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var email = body.Trimmed("Email");
@@ -65,7 +68,11 @@ public sealed class AccountEndpoints(AccountService accounts, ContentRepository 
         return Answer.Ok(new RegistrationPayload(user, [], outcome.Success, outcome.Message));
     }
 
-    private static SignInPayload SignInRefused(string message) => new(false, null, [], null, message);
+    private static Ok<Envelope<AAData>> SignInRefused(string message) =>
+        Answer.Ok(new AAData { Success = false, UserDetailsViewModel = null, UserDetails = [], token = null, Message = message });
+
+    private static Ok<Envelope<AAdataForgotpassword>> ResetAnswer(string message, bool success) =>
+        Answer.Ok(new AAdataForgotpassword { Message = message, Success = success, ViewModel = new ViewmodelsForgotpassword() });
 
     private static string KnownLanguage(ContentSnapshot snapshot, string code)
     {

@@ -21,11 +21,9 @@ public sealed class AttemptLimits : IDisposable
     private readonly TimeSpan _window;
     private readonly PartitionedRateLimiter<string> _perAccount;
 
+    /// <summary>Takes limits of at least one attempt in a window longer than zero.</summary>
     public AttemptLimits(int perAccount, int perAddress, TimeSpan window)
     {
-        if (perAccount < 1 || perAddress < 1 || window <= TimeSpan.Zero)
-            throw new ContentServiceStartException(
-                $"Attempt limits need at least one attempt per account and per address in a window longer than zero, not {perAccount}, {perAddress} and {window}.");
         _perAddress = perAddress;
         _window = window;
         _perAccount = PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetFixedWindowLimiter(key, _ => Window(perAccount)));
@@ -35,19 +33,19 @@ public sealed class AttemptLimits : IDisposable
     /// One policy per kind of attempt, named <see cref="SignIn"/> and <see cref="Reset"/>; keyed by kind rather
     /// than by path, since a path in other letter case reaches the same endpoint.
     /// </summary>
-    public void Configure(RateLimiterOptions options, Action<string> log)
+    public void Configure(RateLimiterOptions options)
     {
         foreach (var kind in new[] { SignIn, Reset })
             options.AddPolicy(kind, context =>
                 RateLimitPartition.GetFixedWindowLimiter($"{kind}|{AddressKey(context.Connection.RemoteIpAddress)}", _ => Window(_perAddress)));
-        options.OnRejected = (rejected, _) => new ValueTask(EndpointRunner.WriteAsync(rejected.HttpContext, Refusal(rejected.Lease), log));
+        options.OnRejected = (rejected, _) => new ValueTask(TooMany(rejected.Lease).ExecuteAsync(rejected.HttpContext));
     }
 
     /// <summary>Null when the account may make this attempt of the given kind; counts it either way.</summary>
-    public Answer? AccountRefusal(string kind, string name)
+    public Refusal? AccountRefusal(string kind, string name)
     {
         using var lease = _perAccount.AttemptAcquire($"{kind}|{AccountName.Key(name)}");
-        return lease.IsAcquired ? null : Refusal(lease);
+        return lease.IsAcquired ? null : TooMany(lease);
     }
 
     /// <summary>
@@ -66,8 +64,8 @@ public sealed class AttemptLimits : IDisposable
 
     public void Dispose() => _perAccount.Dispose();
 
-    private Answer Refusal(RateLimitLease lease) =>
-        Answer.TooManyAttempts(lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : _window);
+    private Refusal TooMany(RateLimitLease lease) =>
+        Refusal.TooManyAttempts(lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : _window);
 
     private FixedWindowRateLimiterOptions Window(int permits) => new()
     {

@@ -1,32 +1,29 @@
+using Microsoft.AspNetCore.Http.HttpResults;
 using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Requests;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>The matrix, seed, language list, label and configuration requests.</summary>
-public sealed class ContentEndpoints(ContentRepository content, AccessCheck access)
+public static class ContentEndpoints
 {
-    public const string Matrix = "/Search/AnatomicalBiomagneticMatrix";
-    public const string Seed = "/seed";
-    public const string Language = "/search/language";
-    public const string Uilabel = "/search/Uilabel";
-    public const string Configuration = "/search/configuration";
-
     private const string NoMessage = "";
 
-    public void Map(WebApplication app, Action<string> log)
+    public static IEndpointRouteBuilder MapContentEndpoints(this IEndpointRouteBuilder app)
     {
-        app.MapPost(Matrix, EndpointRunner.Run(MatrixAsync, log));
-        app.MapGet(Seed, EndpointRunner.Run(async context => Answer.Ok(new SeedPayload((await content.CurrentAsync(context.RequestAborted)).Seeds)), log));
-        app.MapPost(Language, EndpointRunner.Run(LanguagesAsync, log));
-        app.MapPost(Uilabel, EndpointRunner.Run(LabelsAsync, log));
-        app.MapPost(Configuration, EndpointRunner.Run(ConfigurationAsync, log));
+        app.MapPost(Endpoints.Matrix, MatrixAsync);
+        app.MapGet(Endpoints.Seed, SeedAsync);
+        app.MapPost(Endpoints.Language, LanguagesAsync);
+        app.MapPost(Endpoints.Uilabel, LabelsAsync);
+        app.MapPost(Endpoints.Configuration, ConfigurationAsync);
+        return app;
     }
 
-    private async Task<Answer> MatrixAsync(HttpContext context)
+    public static async Task<Results<Ok<Envelope<Data>>, Refusal>> MatrixAsync(HttpContext context, ContentRepository content, AccessCheck access)
     {
-        if (access.Refusal(context.Request) is { } refusal) return refusal;
+        if (access.Check(context.Request) is { } refusal) return refusal;
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var language = (await content.CurrentAsync(context.RequestAborted)).For(body.Text("CurrentLanguageCode"));
 
@@ -39,30 +36,34 @@ public sealed class ContentEndpoints(ContentRepository content, AccessCheck acce
             .Where(r => Matches(section, r.SectionCode) && Matches(scanPoint, r.ScanPointCode) &&
                         Matches(pair, r.CorrespondingPairCode) && Matches(germs, r.GermsCode))
             .ToList();
-        return Answer.Ok(new MatrixPayload(rows, true, $"{rows.Count} rows in '{language.Code}'."));
+        return Answer.Ok(new Data { AnatomicalBiomagneticMatrix = rows, Success = true, Message = $"{rows.Count} rows in '{language.Code}'." });
     }
 
-    private async Task<Answer> LanguagesAsync(HttpContext context)
+    public static async Task<Ok<Envelope<AAdataSeed>>> SeedAsync(HttpContext context, ContentRepository content) =>
+        Answer.Ok(new AAdataSeed { seedmaster = [.. (await content.CurrentAsync(context.RequestAborted)).Seeds] });
+
+    public static async Task<Results<Ok<Envelope<AAdatL>>, Refusal>> LanguagesAsync(HttpContext context, ContentRepository content, AccessCheck access)
     {
-        if (access.Refusal(context.Request) is { } refusal) return refusal;
+        if (access.Check(context.Request) is { } refusal) return refusal;
         // Clients may post nothing here; whatever they post must still be readable.
         await RequestReader.ReadAsync(context.Request, allowEmpty: true, context.RequestAborted);
-        return Answer.Ok(new ListPayload<LanguageEntry>(NoMessage, true, (await content.CurrentAsync(context.RequestAborted)).Languages));
+        var languages = (await content.CurrentAsync(context.RequestAborted)).Languages;
+        return Answer.Ok(new AAdatL { Message = NoMessage, Success = true, GenericSearchViewModels = [.. languages] });
     }
 
-    private async Task<Answer> LabelsAsync(HttpContext context)
+    public static async Task<Ok<Envelope<AAdatauilabels>>> LabelsAsync(HttpContext context, ContentRepository content)
     {
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var language = (await content.CurrentAsync(context.RequestAborted)).For(body.Text("LanguageCode"));
-        return Answer.Ok(new ListPayload<LabelEntry>(NoMessage, true, language.Labels));
+        return Answer.Ok(new AAdatauilabels { Message = NoMessage, Success = true, GenericSearchViewModels = [.. language.Labels] });
     }
 
-    private async Task<Answer> ConfigurationAsync(HttpContext context)
+    public static async Task<Results<Ok<Envelope<AAdataC>>, Refusal>> ConfigurationAsync(HttpContext context, ContentRepository content, AccessCheck access)
     {
-        if (access.Refusal(context.Request) is { } refusal) return refusal;
+        if (access.Check(context.Request) is { } refusal) return refusal;
         var body = await RequestReader.ReadAsync(context.Request, allowEmpty: false, context.RequestAborted);
         var language = (await content.CurrentAsync(context.RequestAborted)).For(body.Text("CurrentLanguageCode"));
-        return Answer.Ok(new ListPayload<ConfigurationEntry>(NoMessage, true, language.Configuration));
+        return Answer.Ok(new AAdataC { Message = NoMessage, Success = true, GenericSearchViewModels = [.. language.Configuration] });
     }
 
     private static bool Matches(string filter, string? code) =>

@@ -1,21 +1,31 @@
-using PairAtlas.ContentService.Storage;
+using Microsoft.AspNetCore.Http.HttpResults;
+using PairAtlas.ContentService.Answers;
 
 namespace PairAtlas.ContentService.Handlers;
 
 /// <summary>For load balancers and monitors: 200 while the database answers, 503 when it does not. No token needed, nothing secret told.</summary>
-public sealed class HealthEndpoint(IServiceStore store)
+public static class HealthEndpoint
 {
     public const string Path = "/health";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    public void Map(WebApplication app) => app.MapGet(Path, async context =>
+    /// <summary>Maps the health request onto <paramref name="isReachable"/>, the store's check that its database answers.</summary>
+    public static IEndpointRouteBuilder MapHealthEndpoint(this IEndpointRouteBuilder app, Func<CancellationToken, Task<bool>> isReachable)
     {
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        app.MapGet(Path, (HttpResponse response, CancellationToken aborted) => HealthAsync(response, isReachable, aborted));
+        return app;
+    }
+
+    public static async Task<Results<Ok<HealthReport>, JsonHttpResult<HealthReport>>> HealthAsync(
+        HttpResponse response, Func<CancellationToken, Task<bool>> isReachable, CancellationToken aborted)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         timeout.CancelAfter(Patience);
-        var reachable = await store.IsReachableAsync(timeout.Token);
-        context.Response.StatusCode = reachable ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
-        context.Response.Headers.CacheControl = "no-store";
-        await context.Response.WriteAsJsonAsync(new { status = reachable ? "ok" : "unavailable", database = reachable ? "reachable" : "unreachable" });
-    });
+        var reachable = await isReachable(timeout.Token);
+        response.Headers.CacheControl = "no-store";
+        return reachable
+            ? TypedResults.Ok(HealthReport.Reachable)
+            : TypedResults.Json(HealthReport.Unreachable, statusCode: StatusCodes.Status503ServiceUnavailable);
+    }
 }

@@ -1,7 +1,7 @@
 using System.Data.Common;
-using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
 using PairAtlas.ContentService.Content.Files;
+using PairAtlas.Protocol;
 
 namespace PairAtlas.ContentService.Storage;
 
@@ -103,7 +103,7 @@ public static class ContentTables
             .GroupBy(r => (string)r[0]!)
             .ToDictionary(g => g.Key, g => Texts(g.Select(r => ((string)r[1]!, (string)r[2]!, (string)r[3]!))), StringComparer.OrdinalIgnoreCase);
         var seeds = (await RowsAsync(connection, transaction, "SELECT name, value FROM content_seeds ORDER BY name", cancel))
-            .Select(r => new SeedEntry((string)r[0]!, Convert.ToInt32(r[1])))
+            .Select(r => ContentSeeds.Seed((string)r[0]!, Convert.ToInt32(r[1])))
             .OrderBy(s => Array.IndexOf(SeedOrder, s.Name))
             .ToList();
 

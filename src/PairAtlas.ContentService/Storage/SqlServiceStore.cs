@@ -5,9 +5,14 @@ using PairAtlas.ContentService.Content;
 
 namespace PairAtlas.ContentService.Storage;
 
-/// <summary>The statements both stores share; a store supplies its connections and the few things its database does its own way.</summary>
-public abstract class SqlServiceStore : IServiceStore
+/// <summary>
+/// Everything the service keeps between requests that another instance may need, for the accounts and for the
+/// content: the statements both stores share, every one parameterised. A store supplies its connections and the
+/// few things its database does its own way.
+/// </summary>
+public abstract class SqlServiceStore : IAccountStore, IContentStore, IAsyncDisposable
 {
+    /// <summary>What the store is, for log lines: never a password.</summary>
     public abstract string Description { get; }
 
     protected abstract Task<DbConnection> OpenAsync(CancellationToken cancel = default);
@@ -137,6 +142,7 @@ public abstract class SqlServiceStore : IServiceStore
         return revision;
     }
 
+    /// <summary>True when the database answers a trivial query.</summary>
     public async Task<bool> IsReachableAsync(CancellationToken cancel)
     {
         try

@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Logging;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Diagnostics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop;
 

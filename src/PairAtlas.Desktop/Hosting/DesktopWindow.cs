@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using PairAtlas.Desktop.Ui;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Redraw;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Ui;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop;
 

@@ -12,7 +12,7 @@ internal sealed class GpuMesh(Raylib_cs.Mesh[] parts, MeshBounds[] bounds, int v
     public int Version { get; } = version;
     public long LastUsedFrame { get; set; }
 
-    public unsafe static GpuMesh Upload(Platform.Mesh mesh, Platform.DebugLog log)
+    public unsafe static GpuMesh Upload(Platform.Rendering.Mesh mesh, Platform.Services.Logging.DebugLog log)
     {
         var (chunks, skipped) = MeshChunker.Split(mesh);
         if (skipped > 0) log.Warning($"Mesh '{mesh.Name}': {skipped} triangles point outside its vertices and are not drawn.");

@@ -21,7 +21,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _cameraPosition;
-    private Platform.Material? _surface;
+    private Platform.Rendering.Material? _surface;
     private int _surfaceVersion;
 
     public unsafe LitShader(bool instanced)
@@ -57,7 +57,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _cameraPosition, cameraPosition, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Platform.Material material)
+    public void SetSurface(Platform.Rendering.Material material)
     {
         if (ReferenceEquals(material, _surface) && material.Version == _surfaceVersion) return;
         _surface = material;

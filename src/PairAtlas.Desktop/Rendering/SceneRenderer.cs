@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Logging;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop;
@@ -86,7 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private InstanceBatch BatchFor(Platform.Mesh mesh, Platform.Material material)
+    private InstanceBatch BatchFor(Platform.Rendering.Mesh mesh, Platform.Rendering.Material material)
     {
         foreach (var batch in _batches)
             if (ReferenceEquals(batch.Mesh, mesh) && ReferenceEquals(batch.Material, material)) return batch;
@@ -121,7 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    private void DrawMesh(Platform.Mesh mesh, Platform.Material material, Matrix4x4 placement)
+    private void DrawMesh(Platform.Rendering.Mesh mesh, Platform.Rendering.Material material, Matrix4x4 placement)
     {
         _shader.SetSurface(material);
         var transform = GlMatrices.ForRaylib(placement);

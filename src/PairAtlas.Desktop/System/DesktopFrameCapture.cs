@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Capture;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop;
 

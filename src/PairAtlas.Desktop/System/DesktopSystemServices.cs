@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.System;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop;

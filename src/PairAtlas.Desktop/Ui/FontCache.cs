@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop.Ui;

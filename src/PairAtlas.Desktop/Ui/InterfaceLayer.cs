@@ -1,4 +1,4 @@
-using PairAtlas.Platform.Ui;
+using PairAtlas.Platform.Redraw;
 using Raylib_cs;
 
 namespace PairAtlas.Desktop.Ui;

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop.Ui;
 

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>A named set of tweens that start together (each after its own delay).</summary>
 public sealed class AnimationClip(string name, params Tween[] tweens)

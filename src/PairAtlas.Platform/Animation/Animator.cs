@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>
 /// Plays the clips that the scene maps to named triggers and booleans. A trigger plays its clip each

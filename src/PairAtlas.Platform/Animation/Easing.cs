@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>How a tween spreads its change over its duration.</summary>
 public enum Easing

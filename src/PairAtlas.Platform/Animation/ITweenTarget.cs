@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>
 /// A component that tweens can drive beyond the built-in ones (interface rects, canvas groups,

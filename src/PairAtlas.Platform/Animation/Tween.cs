@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>
 /// One property of one object moving from a value to another. A null From starts from wherever

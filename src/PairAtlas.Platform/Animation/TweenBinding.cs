@@ -1,7 +1,8 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>Reads and writes one tweened property of one object.</summary>
 internal sealed class TweenBinding(Func<Vector3> get, Action<Vector3> set)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>A tween in progress: where it started and how long it has run.</summary>
 internal sealed class TweenPlayback(Tween tween, TweenBinding binding, Vector3 start)

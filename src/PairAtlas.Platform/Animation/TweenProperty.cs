@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Animation;
 
 /// <summary>What a tween changes. Values travel as Vector3: a position uses x, y, z; a size x, y; an alpha x.</summary>
 public enum TweenProperty

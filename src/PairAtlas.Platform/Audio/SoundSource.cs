@@ -1,4 +1,7 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
+
+namespace PairAtlas.Platform.Audio;
 
 /// <summary>Plays sound clips once through the world's audio output while enabled on an active object.</summary>
 public sealed class SoundSource : Behaviour

@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Services.Audio;
+
+namespace PairAtlas.Platform.Audio;
 
 /// <summary>Short interface sounds made in code, so no sound files need shipping.</summary>
 public static class ToneGenerator

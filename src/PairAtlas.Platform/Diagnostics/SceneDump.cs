@@ -2,9 +2,12 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Redraw;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Diagnostics;
 
 /// <summary>
 /// Writes the live scene as JSON for support and tests: every object with its name, tag, shown

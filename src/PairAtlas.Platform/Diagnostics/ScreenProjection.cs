@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Rendering;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Diagnostics;
 
 /// <summary>
 /// Where world points fall in the window as the main camera draws them, in window pixels from the

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>A component that can be enabled and receives per-frame, input and application hooks.</summary>
 public abstract class Behaviour : Component

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>The per-frame and switching hooks a behaviour type overrides; the lifecycle calls only those.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Calls of an operation by name after some seconds of game time.</summary>
 internal sealed class DelayedCallScheduler(World world)

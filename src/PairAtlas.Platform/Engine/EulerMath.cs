@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Euler angles in degrees composed as z, then x, then y (q = Ry * Rx * Rz).</summary>
 public static class EulerMath

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Frame timing. Waits and delayed calls run on the scaled clock.</summary>
 public sealed class GameTime

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Depth-first order of objects, as a walk from the roots would meet them, without walking.</summary>
 internal static class HierarchyOrder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Answers whether a screen position lies over an interface element that catches pointer events.</summary>
 public interface IInterfaceHitTest

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Creation, enabling, start, per-frame calls and end-of-frame destruction of components.</summary>
 internal sealed class Lifecycle(World world)

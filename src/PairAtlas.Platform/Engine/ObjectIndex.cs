@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Name and tag indices, in creation order, so per-frame lookups stay cheap.</summary>
 internal sealed class ObjectIndex

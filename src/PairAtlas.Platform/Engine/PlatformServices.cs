@@ -1,4 +1,11 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Capture;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Platform.Services.System;
+
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>What the backend (desktop or headless) hands to the world.</summary>
 public sealed class PlatformServices

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>A deferred routine in flight, owned by one behaviour.</summary>
 public sealed class Routine

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 internal sealed class RoutineScheduler(World world)
 {

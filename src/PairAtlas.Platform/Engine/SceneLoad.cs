@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Operations;
+
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>A scene change in progress. Done once the new scene is ready; it replaces the old one at the end of that frame.</summary>
 public sealed class SceneLoad : IPendingOperation

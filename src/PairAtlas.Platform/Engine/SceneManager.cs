@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Operations;
+
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>Scenes by name. Loading is in the background: ready at the end of the asking frame, swapped in at the end of the next.</summary>
 public sealed class SceneManager

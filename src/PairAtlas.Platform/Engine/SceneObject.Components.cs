@@ -1,11 +1,9 @@
-using PairAtlas.Platform.Ui;
-
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 public sealed partial class SceneObject
 {
     private readonly List<Component> _components = new();
-    private UiRect? _rect;
+    private Component? _keptAtHand;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -18,7 +16,7 @@ public sealed partial class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.Attach(this);
         _components.Add(component);
-        if (component is UiRect rect) _rect ??= rect;
+        if (component is IKeptAtHand) _keptAtHand ??= component;
         try
         {
             component.OnAttached();
@@ -68,16 +66,13 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>
-    /// What GetComponent&lt;UiRect&gt; answers, kept at hand: layout and its change marks ask every row of a
-    /// long list for it on every pass.
-    /// </summary>
-    internal UiRect? Rect => _rect is { IsDestroyed: false } rect ? rect : null;
+    /// <summary>What GetComponent&lt;IKeptAtHand&gt; answers, without the search.</summary>
+    internal Component? KeptAtHand => _keptAtHand is { IsDestroyed: false } kept ? kept : null;
 
     internal void RemoveComponentEntry(Component component)
     {
         _components.Remove(component);
-        if (ReferenceEquals(component, _rect)) _rect = GetComponent<UiRect>();
+        if (ReferenceEquals(component, _keptAtHand)) _keptAtHand = GetComponent<IKeptAtHand>() as Component;
     }
 
     /// <summary>This object and every descendant, depth-first.</summary>

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>A node of the scene graph: name, tag, shown state, placement, children and components.</summary>
 public sealed partial class SceneObject

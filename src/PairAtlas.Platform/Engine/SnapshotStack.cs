@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>
 /// Reused room for copies of short lists that hooks may change while they are walked; copies nest as

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>A builder of a hierarchy; a copy of a template is a fresh run of it.</summary>
 public sealed class Template(string name, Func<World, SceneObject> build)

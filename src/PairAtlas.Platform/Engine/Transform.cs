@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>
 /// Placement of a scene object. The world is left-handed: x right, y up, z into the screen;

@@ -1,6 +1,7 @@
 using System.Collections;
+using PairAtlas.Platform.Operations;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>What a routine step yields. Anything else ends the routine with a log line.</summary>
 public abstract class Wait

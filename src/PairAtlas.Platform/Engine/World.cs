@@ -1,7 +1,13 @@
 using System.Numerics;
 using System.Reflection;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.Audio;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Platform.Services.System;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>
 /// The engine: scene graph, lifecycle, time, routines and services. The backend or a test owns

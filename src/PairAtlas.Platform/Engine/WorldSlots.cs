@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Engine;
 
 /// <summary>
 /// One value per type for one world: what would otherwise be a process-wide static lives here, so two

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Input;
 
 /// <summary>
 /// Input as components read it. The backend (or a test) writes it before each frame; per-frame

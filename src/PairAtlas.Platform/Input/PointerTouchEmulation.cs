@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Input;
 
 /// <summary>
 /// Turns mouse buttons into the touches a phone would report: a left drag is one finger, a right

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Rendering;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Redraw;
 
 /// <summary>What a drawn 3D item looked like: the mesh and material at their versions, and the placement.</summary>
 internal readonly record struct DrawnItem(Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion, Matrix4x4 World)

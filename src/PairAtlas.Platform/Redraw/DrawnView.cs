@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Rendering;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Redraw;
 
 /// <summary>What a drawn frame's camera and light were.</summary>
 internal readonly record struct DrawnView(

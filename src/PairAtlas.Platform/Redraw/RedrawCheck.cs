@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
-using PairAtlas.Platform.Ui;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Redraw;
 
 /// <summary>
 /// Tells a backend whether a frame would look different from the last one it drew: anything the 3D draw

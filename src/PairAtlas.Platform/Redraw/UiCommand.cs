@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Platform.Ui;
+namespace PairAtlas.Platform.Redraw;
 
 /// <summary>
 /// One interface drawing call with its arguments. Fields a kind does not use stay at their defaults, so

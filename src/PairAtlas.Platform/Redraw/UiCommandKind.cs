@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform.Ui;
+namespace PairAtlas.Platform.Redraw;
 
 internal enum UiCommandKind : byte
 {

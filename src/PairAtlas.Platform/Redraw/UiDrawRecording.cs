@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Ui;
 
-namespace PairAtlas.Platform.Ui;
+namespace PairAtlas.Platform.Redraw;
 
 /// <summary>
 /// Takes the interface's drawing calls of a frame instead of a backend, so the frame can be compared with

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>A box in its object's local space that pointer rays can hit; it turns and scales with the object.</summary>
 public sealed class BoxCollider : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// A perspective view from its object's world pose, looking along the object's forward (+z) axis.

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>Light from far away that shines along its object's forward axis.</summary>
 public sealed class DirectionalLight : Behaviour

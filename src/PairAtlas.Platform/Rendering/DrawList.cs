@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// A frame's 3D content as the backend should draw it: the view, the light, and the meshes in drawing

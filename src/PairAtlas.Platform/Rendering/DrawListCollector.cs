@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// Chooses what a frame draws from the main camera: every enabled mesh renderer of an active object

@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// The live components of one kind (created, on an active object, not destroyed), kept as they come

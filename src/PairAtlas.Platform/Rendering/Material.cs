@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// How a surface is shaded. Colours are sRGB with components in [0, 1]; the backend lights them in

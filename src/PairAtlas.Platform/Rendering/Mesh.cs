@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>An indexed triangle mesh in its own local space; triangles wind clockwise seen from outside (left-handed world).</summary>
 public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, int[] indices)

@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world placement while enabled on an active object.</summary>
 public sealed class MeshRenderer : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>Ray casts against the box colliders of the scene.</summary>
 public static class Physics

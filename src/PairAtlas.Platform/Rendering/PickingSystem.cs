@@ -1,6 +1,8 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// Turns primary presses into pointer events on 3D colliders: a press over no interface element

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>Simple meshes built in code, wound clockwise seen from outside like every mesh here.</summary>
 public static class PrimitiveMeshes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>A half-line in world space; the direction is kept at unit length.</summary>
 public readonly record struct Ray

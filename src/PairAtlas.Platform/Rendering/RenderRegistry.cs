@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+
+namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// What a frame draws and picks from, per world: the live mesh renderers, box colliders, cameras and

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Engine;
+
 namespace PairAtlas.Platform.Ui;
 
 /// <summary>What a <see cref="VirtualList"/> shows: how many items there are and how one of them is written into a row.</summary>

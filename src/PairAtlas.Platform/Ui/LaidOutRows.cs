@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Engine;
+
 namespace PairAtlas.Platform.Ui;
 
 /// <summary>The children [From, To) of a stack container that the last layout placed; drawing and hit tests visit only these.</summary>

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Engine;
+
 namespace PairAtlas.Platform.Ui;
 
 /// <summary>What a component needs to draw itself: where, how faded, at which scale, with what.</summary>

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Engine;
+
 namespace PairAtlas.Platform.Ui;
 
 /// <summary>

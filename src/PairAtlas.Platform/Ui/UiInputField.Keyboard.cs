@@ -1,3 +1,6 @@
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.System;
+
 namespace PairAtlas.Platform.Ui;
 
 public sealed partial class UiInputField

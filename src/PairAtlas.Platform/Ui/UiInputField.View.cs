@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Platform.Ui;
 

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Engine;
+
 namespace PairAtlas.Platform.Ui;
 
 /// <summary>Clips this object's children to its rectangle, for drawing and for the pointer alike.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Platform.Ui;
 
@@ -9,7 +10,7 @@ namespace PairAtlas.Platform.Ui;
 /// is added to the anchored span. AnchoredPosition moves the pivot away from the anchor point.
 /// An object without a UiRect fills its parent. The transform's position plays no part here.
 /// </summary>
-public sealed class UiRect : Behaviour
+public sealed class UiRect : Behaviour, IKeptAtHand
 {
     private Vector2 _anchorMin = new(0.5f);
     private Vector2 _anchorMax = new(0.5f);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 
 namespace PairAtlas.Platform.Ui;
 

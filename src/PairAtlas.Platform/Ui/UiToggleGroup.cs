@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Engine;
+
 namespace PairAtlas.Platform.Ui;
 
 /// <summary>Toggles of one group are exclusive: turning one on turns the others off.</summary>

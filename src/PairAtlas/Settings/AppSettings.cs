@@ -2,7 +2,9 @@ using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Configuration;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Platform.Services.System;
 
 namespace PairAtlas.Settings;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -9,7 +9,7 @@ namespace PairAtlas.Accounts;
 /// The configuration texts (about, privacy, guidelines) in the current language, from the cache or the
 /// service. The guidelines arrive as HTML and are shown without their markup.
 /// </summary>
-public sealed class Config : Behaviour
+public sealed class Config : Behaviour, ILanguageTexts
 {
     public const string ConfigurationKey = "Configuration";
     public const string AboutCode = "9B0VV5";
@@ -32,7 +32,7 @@ public sealed class Config : Behaviour
     // One request in flight per language: the loader asks at every fetch and retry, a language change stops the old one.
     private readonly RequestLoop _loop = new();
 
-    protected override void OnAttached() => ConfigurationURL = Endpoints.At(World, Endpoints.Configuration);
+    protected override void OnAttached() => ConfigurationURL = ServiceRequest.At(World, Endpoints.Configuration);
 
     /// <summary>Asks for the texts in the language of the request context.</summary>
     public void OnLanguageChange()
@@ -62,7 +62,7 @@ public sealed class Config : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<configurationjsonclass>
         {
-            Request = () => ConfigurationRequest.Create(ConfigurationURL, req, Session.UserId, Session.ApplicableVersionCode, AccessToken),
+            Request = () => ServiceRequest.Post(ConfigurationURL, ConfigurationRequest.Headers(Session.UserId, Session.ApplicableVersionCode, AccessToken), req),
             RetryDelaySeconds = RetryDelaySeconds,
             Retry = _ => _loop.Restart(this, req, ConfiN),
             RetryUnusable = true,

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Text.RegularExpressions;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;

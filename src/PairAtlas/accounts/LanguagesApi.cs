@@ -1,12 +1,12 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
 
 /// <summary>Fetches the language list and shows one button per active language.</summary>
-public sealed class LanguagesApi : Behaviour
+public sealed class LanguagesApi : Behaviour, ILanguageList
 {
     public const string LanguagesListKey = "LanguagesList";
     public const float RetryDelaySeconds = 5f;
@@ -21,7 +21,7 @@ public sealed class LanguagesApi : Behaviour
     // One list request in flight per signed-in user: the sign-in and the automatic start both ask.
     private readonly RequestLoop _loop = new();
 
-    protected override void OnAttached() => LanguageURL = Endpoints.At(World, Endpoints.Language);
+    protected override void OnAttached() => LanguageURL = ServiceRequest.At(World, Endpoints.Language);
 
     public void ToStartLanguageAPI() => _loop.Start(this, UserContext, LangL);
 
@@ -35,7 +35,7 @@ public sealed class LanguagesApi : Behaviour
     /// </summary>
     public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
-        Request = () => LanguageListRequest.Create(LanguageURL, reqL, Session.UserId, Session.ApplicableVersionCode, AccessToken),
+        Request = () => ServiceRequest.Post(LanguageURL, LanguageListRequest.Headers(Session.UserId, Session.ApplicableVersionCode, AccessToken), LanguageListRequest.Body(reqL)),
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => _loop.Restart(this, _loop.Context, LangL),
         RetryUnusable = true,

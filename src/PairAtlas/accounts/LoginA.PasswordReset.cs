@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -27,7 +27,7 @@ public sealed partial class LoginA
 
     public IEnumerator forgotpassword() => new ServiceExchange<string>
     {
-        Request = () => ForgotPasswordRequest.Create(ForgotPasswordURL, Forgotreq),
+        Request = () => ServiceRequest.Post(ForgotPasswordURL, ForgotPasswordRequest.Headers(), Forgotreq),
         Failed = _ =>
         {
             World.Log.Info("Error in downloading data !");

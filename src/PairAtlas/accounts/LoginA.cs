@@ -1,7 +1,8 @@
 using System.Collections;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -47,8 +48,8 @@ public sealed partial class LoginA : Behaviour
 
     protected override void OnAttached()
     {
-        LoginURL = Endpoints.At(World, Endpoints.Authenticate);
-        ForgotPasswordURL = Endpoints.At(World, Endpoints.PasswordReset);
+        LoginURL = ServiceRequest.At(World, Endpoints.Authenticate);
+        ForgotPasswordURL = ServiceRequest.At(World, Endpoints.PasswordReset);
     }
 
     protected override void OnCreate()
@@ -80,7 +81,7 @@ public sealed partial class LoginA : Behaviour
 
     public IEnumerator LoginD() => new ServiceExchange<string>
     {
-        Request = () => SignInRequest.Create(LoginURL, req),
+        Request = () => ServiceRequest.Post(LoginURL, SignInRequest.Headers(), req),
         Failed = request =>
         {
             World.Log.Info("Error in downloading data !");

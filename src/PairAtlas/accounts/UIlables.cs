@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -9,7 +9,7 @@ namespace PairAtlas.Accounts;
 /// The interface texts in the current language: taken from the cache, or asked of the service and
 /// cached, then written into the texts and coach-mark strings that each label key names.
 /// </summary>
-public sealed partial class UIlables : Behaviour
+public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCaptions
 {
     public const string CacheKey = "Uilabelscache";
     public const float StartWaitSeconds = 1f;
@@ -28,7 +28,7 @@ public sealed partial class UIlables : Behaviour
 
     private string LanguageCode => RequestSession.Of(World).LanguageCode;
 
-    protected override void OnAttached() => UilabelURL = Endpoints.At(World, Endpoints.Uilabel);
+    protected override void OnAttached() => UilabelURL = ServiceRequest.At(World, Endpoints.Uilabel);
 
     protected override void OnCreate()
     {
@@ -64,7 +64,7 @@ public sealed partial class UIlables : Behaviour
 
         yield return Wait.Routine(new ServiceExchange<JsonClassUIlabels>
         {
-            Request = () => LabelsRequest.Create(UilabelURL, reqLabels = LabelsRequest.Body(LanguageCode)),
+            Request = () => ServiceRequest.Post(UilabelURL, LabelsRequest.Headers(), reqLabels = LabelsRequest.Body(LanguageCode)),
             Failed = _ =>
             {
                 InternetErrorConnection?.SetActive(true);

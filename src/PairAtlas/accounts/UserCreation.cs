@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Accounts;
@@ -40,7 +40,7 @@ public sealed class UserCreation : Behaviour
     // Only the newest message's timer may close the pop-up.
     private Routine? _closePopup;
 
-    protected override void OnAttached() => UserCreationURL = Endpoints.At(World, Endpoints.Registration);
+    protected override void OnAttached() => UserCreationURL = ServiceRequest.At(World, Endpoints.Registration);
 
     public void activatingusercreation() => Usercreationpanel?.SetActive(true);
 
@@ -68,7 +68,7 @@ public sealed class UserCreation : Behaviour
         var retry = Count < MostRequests;
         yield return Wait.Routine(new ServiceExchange<string>
         {
-            Request = () => RegistrationRequest.Create(UserCreationURL, UserRequest),
+            Request = () => ServiceRequest.Post(UserCreationURL, RegistrationRequest.Headers(), UserRequest),
             Failed = request =>
             {
                 World.Log.Info("Error in downloading data !");

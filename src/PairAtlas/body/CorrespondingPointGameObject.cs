@@ -1,5 +1,6 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Body;

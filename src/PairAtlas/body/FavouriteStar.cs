@@ -1,5 +1,5 @@
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Body;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -9,7 +11,7 @@ namespace PairAtlas.Body;
 /// The body region buttons and the camera reset: a region button swings the orbit camera onto its region,
 /// the head buttons also close in; the reset puts the whole body back in view with the default field of view.
 /// </summary>
-public sealed class FocusBodyParts : Behaviour
+public sealed class FocusBodyParts : Behaviour, IBodyViewReset
 {
     public const float ResetLimit = -100f;
     public const float ResetDistance = -600f;

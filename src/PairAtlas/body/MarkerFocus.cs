@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Body;
 

@@ -1,5 +1,6 @@
+using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Body;

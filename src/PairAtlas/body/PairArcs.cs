@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Body;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Body;
@@ -8,7 +9,7 @@ namespace PairAtlas.Body;
 /// A pressure point: a marker the orbit camera lists directly. It hides itself at creation until the camera
 /// shows the points; pressing it keeps it alone on the body, reveals its targets and focuses the camera on it.
 /// </summary>
-public sealed class PressurePoints : Behaviour
+public sealed class PressurePoints : Behaviour, ITargetReveal
 {
     public const string PivotName = "pivObj";
     public const float PivotScale = 0.0553507f;

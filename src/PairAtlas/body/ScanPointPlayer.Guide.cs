@@ -1,5 +1,6 @@
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -63,7 +64,7 @@ public sealed partial class ScanPointPlayer
         ScanguideplayerRestriction?.SetActive(false);
         PlayScan = false;
         PauseStatus = false;
-        ToDisableSp ??= LoadScanPoints.instance(World)?.point;
+        ToDisableSp ??= LoadScanPoints.instance(World)?.point as gendertog;
     }
 
     /// <summary>The clock belongs to the world, not the scene: a guide that goes away paused, with a reloaded scene, gives it back.</summary>

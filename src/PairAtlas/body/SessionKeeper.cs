@@ -1,6 +1,9 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 

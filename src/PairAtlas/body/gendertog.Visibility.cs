@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Body;
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Body;
 
@@ -9,7 +11,7 @@ namespace PairAtlas.Body;
 /// The body model switch: which model is current, with its side panel, button icon and marker groups.
 /// The marker visibility operations are in the other file of this class.
 /// </summary>
-public sealed partial class gendertog : Behaviour
+public sealed partial class gendertog : Behaviour, IModelSwitch
 {
     public const float GroupSwitchDelaySeconds = 0.3f;
 
@@ -40,11 +42,15 @@ public sealed partial class gendertog : Behaviour
     public ScanPointPlayer? Splayer;
     public Material? OriginalMAterial;
 
+    private EventManager? _hub;
+
     protected override void OnCreate()
     {
         tog = true;
         World.Set(this);
         PointTog = false;
+        _hub = EventManager.instance(World);
+        if (_hub is not null) _hub.BottomMenuToggling += ClearPointsFlag;
         MakeCurrent(FemaleScanPointGroup, FemaleCorrespondingPairs);
         HideAllMarkers();
         MakeCurrent(MaleScanPointGroup, MaleCorrespondingPairs);
@@ -54,7 +60,10 @@ public sealed partial class gendertog : Behaviour
     protected override void OnDestroyed()
     {
         LiveInstance.Forget(this);
+        if (_hub is not null) _hub.BottomMenuToggling -= ClearPointsFlag;
     }
+
+    private void ClearPointsFlag() => PointTog = false;
 
     /// <summary>Switches to the other model; the marker groups follow through <see cref="ModelPointsChange"/>.</summary>
     public void modeltoggle()

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Body;
 

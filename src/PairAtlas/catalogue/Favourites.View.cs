@@ -1,6 +1,5 @@
-using PairAtlas.Body;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -124,7 +123,7 @@ public sealed partial class Favourites
         {
             // After the marker focus the template put on the button: then the dictionary makes way for the body.
             focus.OnClick.AddListener(() => AnimatorAssembly.AnimatorController(World)?.DisableDictionaryAnimation());
-            focus.OnClick.AddListener(() => gendertog.genderToggleObject(World)?.cpointDisablingReset());
+            focus.OnClick.AddListener(() => Loader?.point?.cpointDisablingReset());
         }
         ButtonOn(entry, 2)?.OnClick.AddListener(() => Toggle(code));
         entry.Transform.SetParent(List!.Transform, keepWorld: false);

@@ -1,5 +1,7 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform.Services.Preferences;
 
 namespace PairAtlas.Catalogue;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Catalogue;
 
@@ -29,7 +29,7 @@ public sealed partial class LoadScanPoints
         if (!UniversalClass.Of(World).SeedChanged && _fetch.HasCache) yield break;
 
         yield return Wait.Routine(_fetch.Ask(
-            () => MatrixRequest.Create(ScanPointUrl, Language, Session.UserId, Session.ApplicableVersionCode, AccessToken),
+            () => ServiceRequest.Post(ScanPointUrl, MatrixRequest.Headers(Session.UserId, Session.ApplicableVersionCode, AccessToken), Language),
             seedApi, GetScanPoints, ShownFirstCatalogue));
     }
 

@@ -2,7 +2,8 @@ using System.Collections;
 using System.Collections.Immutable;
 using PairAtlas.Body;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Catalogue;
@@ -20,7 +21,7 @@ public sealed partial class LoadScanPoints
     public SceneObject? MaleCp;
     public SceneObject? WelcomePanel;
     public SceneObject? target;
-    public FocusBodyParts? resetmodelposition;
+    public IBodyViewReset? resetmodelposition;
     public AccuCamera? CameraControl;
 
     /// <summary>
@@ -35,7 +36,7 @@ public sealed partial class LoadScanPoints
         f = 0;
         resetmodelposition?.ResetButtonPressed(target?.Transform);
         CameraControl?.ResetCamera();
-        gendertog.genderToggleObject(World)?.ModelTogOnSignout();
+        point?.ModelTogOnSignout();
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);

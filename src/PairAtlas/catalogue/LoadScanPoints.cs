@@ -1,7 +1,7 @@
-using PairAtlas.Accounts;
-using PairAtlas.Body;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -66,14 +66,14 @@ public sealed partial class LoadScanPoints : Behaviour
 
     // Panels the fetch switches and the components it calls.
     public SceneObject? LoginPanel;
-    public Config? config;
-    public UIlables? uilables;
-    public LanguagesApi? languagesApi;
+    public ILanguageTexts? config;
+    public ILanguageTexts? uilables;
+    public ILanguageList? languagesApi;
     public SeedApi? seedApi;
     public AnimatorAssembly? animatorAssembly;
 
-    /// <summary>The body model switch, through which the scan guide player finds it.</summary>
-    public gendertog? point;
+    /// <summary>The body model switch, through which the scan guide player finds it and the catalogue reaches it.</summary>
+    public IModelSwitch? point;
 
     internal CatalogueIndex Index => _index;
 
@@ -87,7 +87,7 @@ public sealed partial class LoadScanPoints : Behaviour
 
     protected override void OnAttached()
     {
-        ScanPointUrl = Endpoints.At(World, Endpoints.Matrix);
+        ScanPointUrl = ServiceRequest.At(World, Endpoints.Matrix);
         World.Set(this);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using PairAtlas.Body;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Catalogue;
 

@@ -1,6 +1,9 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 
 namespace PairAtlas.Catalogue;
 

@@ -1,6 +1,5 @@
-using PairAtlas.Body;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Catalogue;

@@ -1,6 +1,7 @@
 using System.Collections;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Catalogue;
@@ -54,7 +55,7 @@ public sealed class SeedApi : Behaviour
     // One seed request in flight: a focus change replaces the one before it, so an outage never adds retry loops.
     private readonly RequestLoop _loop = new();
 
-    protected override void OnAttached() => SeedURL = Endpoints.At(World, Endpoints.Seed);
+    protected override void OnAttached() => SeedURL = ServiceRequest.At(World, Endpoints.Seed);
 
     protected override void OnCreate()
     {
@@ -122,7 +123,7 @@ public sealed class SeedApi : Behaviour
 
     private IEnumerator SeedRoutine() => new ServiceExchange<JsonSeedClass>
     {
-        Request = () => SeedRequest.Create(SeedURL),
+        Request = () => ServiceRequest.Get(SeedURL, SeedRequest.Headers()),
         Failed = _ =>
         {
             World.Log.Info("Error in downloading data !");

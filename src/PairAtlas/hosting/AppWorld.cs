@@ -1,4 +1,6 @@
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

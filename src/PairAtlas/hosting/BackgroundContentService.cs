@@ -1,4 +1,6 @@
 using PairAtlas.ContentService.Handlers;
+using PairAtlas.Core;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform;
 
 namespace PairAtlas.Hosting;

@@ -1,5 +1,5 @@
 using PairAtlas.ContentService;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Hosting;
 

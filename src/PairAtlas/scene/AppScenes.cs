@@ -1,4 +1,6 @@
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Operations;
 using PairAtlas.Platform;
 using PairAtlas.Shell;
 

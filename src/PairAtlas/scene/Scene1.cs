@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Scene.Wiring;

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Sheet;

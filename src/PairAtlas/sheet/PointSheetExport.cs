@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Capture;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Sheet;

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Capture;
 using PdfSharp.Drawing;
 using PdfSharp.Pdf;
 

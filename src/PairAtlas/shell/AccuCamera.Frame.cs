@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Shell;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Shell;
 
@@ -102,7 +103,7 @@ public sealed partial class AccuCamera : Behaviour
         {
             if (!point.Exists()) continue;
             point.SetActive(false);
-            if (point.GetComponent<PressurePoints>() is { } pressurePoint) pressurePoint.HideTargets();
+            point.GetComponent<ITargetReveal>()?.HideTargets();
         }
         isPointsEnabled = false;
     }

@@ -1,5 +1,4 @@
-using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Shell;
 

@@ -1,4 +1,3 @@
-using PairAtlas.Body;
 using PairAtlas.Core;
 
 namespace PairAtlas.Shell;
@@ -9,6 +8,9 @@ public sealed partial class EventManager
     public bool NavBool;
     public bool SlideBool;
     public bool showMenu;
+
+    /// <summary>Raised as the bottom menu opens or closes, before it does; the model switch clears its points flag then.</summary>
+    public event Action? BottomMenuToggling;
 
     public void EnableNavigationdrawer()
     {
@@ -47,7 +49,7 @@ public sealed partial class EventManager
     /// <summary>Toggles the bottom menu; either way the model switch's points flag is cleared first.</summary>
     public void ExpandMenu()
     {
-        if (gendertog.genderToggleObject(World) is { } modelSwitch) modelSwitch.PointTog = false;
+        BottomMenuToggling?.Invoke();
         var wasOpen = showMenu;
         showMenu = !showMenu;
         if (wasOpen)

@@ -1,5 +1,6 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Shell;

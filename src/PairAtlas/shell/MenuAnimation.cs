@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Shell;
 

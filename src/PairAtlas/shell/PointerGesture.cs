@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
 
 namespace PairAtlas.Shell;
 

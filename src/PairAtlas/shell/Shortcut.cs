@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
 
 namespace PairAtlas.Shell;
 

@@ -1,5 +1,7 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Shell;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Shell;

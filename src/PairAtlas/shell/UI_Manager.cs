@@ -1,4 +1,7 @@
 using PairAtlas.Core;
+using PairAtlas.Platform.Audio;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Shell;
@@ -22,7 +22,7 @@ public sealed class coackmarks : Behaviour
     public TextLabel? Footer;
 
     /// <summary>The interface labels; their coach-mark strings replace the English ones once they have arrived.</summary>
-    public UIlables? uil;
+    public ICoachMarkCaptions? uil;
 
     /// <summary>The English caption strings by name ("welcome", "swipeleft", "t2" …); a missing one shows as empty.</summary>
     public IReadOnlyDictionary<string, string> Strings = new Dictionary<string, string>();
@@ -86,19 +86,9 @@ public sealed class coackmarks : Behaviour
 
     private string Caption(string name)
     {
-        var fromLabels = uil is null ? "" : LabelString(uil, name);
+        var fromLabels = uil?.CoachMarkCaption(name) ?? "";
         return fromLabels.Length > 0 ? fromLabels : Strings.TryGetValue(name, out var text) ? text : "";
     }
-
-    private static string LabelString(UIlables u, string name) => name switch
-    {
-        "welcome" => u.welcome, "swipeleft" => u.swipeleft,
-        "t2" => u.t2, "t3" => u.t3, "t4" => u.t4, "t5" => u.t5, "t6" => u.t6, "t7" => u.t7, "t8" => u.t8,
-        "t9" => u.t9, "t10" => u.t10, "t11" => u.t11, "t12" => u.t12, "t13" => u.t13, "t14" => u.t14, "t19" => u.t19,
-        "tconcentric" => u.tconcentric, "tdictionarycoachmarks" => u.tdictionarycoachmarks,
-        "tdictionaryscanpoint" => u.tdictionaryscanpoint, "tdictionarycorresponding" => u.tdictionarycorresponding,
-        _ => "",
-    };
 
     private void Show(int picture)
     {

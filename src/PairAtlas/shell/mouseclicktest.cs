@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Shell;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Desktop.Tests;
 

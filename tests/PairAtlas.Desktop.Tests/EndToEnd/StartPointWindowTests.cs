@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Desktop.Tests;
@@ -45,7 +46,7 @@ internal sealed class BackendTestScene
 
     private void CreateWorld3D()
     {
-        var cameraObject = World.CreateObject(Platform.Camera.MainCameraName);
+        var cameraObject = World.CreateObject(Platform.Rendering.Camera.MainCameraName);
         cameraObject.Transform.Position = new Vector3(0f, 0f, -5f);
         Camera = cameraObject.AddComponent<Camera>();
         Camera.FieldOfView = 45f;

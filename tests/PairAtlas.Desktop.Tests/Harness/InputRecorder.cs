@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 
 namespace PairAtlas.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
 
 namespace PairAtlas.Platform.Tests.Animation;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Diagnostics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Tests.Ui;
-using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Diagnostics;
 

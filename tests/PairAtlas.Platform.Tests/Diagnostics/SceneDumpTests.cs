@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Diagnostics;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Diagnostics;

@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Preferences;
 
 namespace PairAtlas.Platform.Tests.Engine;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Platform.Tests.Engine;
 

@@ -1,5 +1,6 @@
 using System.Collections;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Operations;
 
 namespace PairAtlas.Platform.Tests.Engine;
 

@@ -1,5 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Diagnostics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Redraw;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Tests.Ui;
 using PairAtlas.Platform.Ui;
 

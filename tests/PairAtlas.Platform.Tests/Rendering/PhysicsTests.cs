@@ -1,5 +1,6 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Platform.Tests.Rendering;
 

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Preferences;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class DataFolderTests
@@ -40,7 +42,7 @@ public sealed class DataFolderTests
         Assert.Null(DataFolder.Create(nested));
         Assert.True(Directory.Exists(nested));
 
-        var blocker = temp.File("a-file");
+        var blocker = temp.PathOf("a-file");
         File.WriteAllText(blocker, "");
         var problem = DataFolder.Create(Path.Combine(blocker, "below"));
         Assert.NotNull(problem);

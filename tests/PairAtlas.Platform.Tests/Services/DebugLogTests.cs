@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Logging;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class DebugLogTests

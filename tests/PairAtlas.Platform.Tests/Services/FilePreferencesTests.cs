@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 
 namespace PairAtlas.Platform.Tests.Services;
 
@@ -12,7 +14,7 @@ public sealed class FilePreferencesTests : IDisposable
 
     private FilePreferences Open() => new(_folder.Path, _log);
 
-    private string PrefsFile => _folder.File(FilePreferences.FileName);
+    private string PrefsFile => _folder.PathOf(FilePreferences.FileName);
 
     private string[] SetAsideFiles() => _folder.Names().Where(n => n.StartsWith(FilePreferences.FileName + ".corrupt-")).ToArray();
 
@@ -137,14 +139,14 @@ public sealed class FilePreferencesTests : IDisposable
 
         Assert.False(prefs.HasKey("LangCode"));
         var aside = Assert.Single(SetAsideFiles());
-        Assert.Equal(content, File.ReadAllText(_folder.File(aside)));
+        Assert.Equal(content, File.ReadAllText(_folder.PathOf(aside)));
         Assert.False(File.Exists(PrefsFile));
         Assert.True(_log.Contains(aside), string.Join("\n", _log.Lines));
 
         prefs.SetString("LangCode", "fr");
         prefs.Flush();
         Assert.Equal("fr", Open().GetString("LangCode"));
-        Assert.Equal(content, File.ReadAllText(_folder.File(aside)));
+        Assert.Equal(content, File.ReadAllText(_folder.PathOf(aside)));
     }
 
     [Fact]
@@ -157,7 +159,7 @@ public sealed class FilePreferencesTests : IDisposable
 
         var aside = SetAsideFiles();
         Assert.Equal(2, aside.Length);
-        Assert.Equal(new[] { "{broken", "{broken again" }, aside.Select(n => File.ReadAllText(_folder.File(n))).Order());
+        Assert.Equal(new[] { "{broken", "{broken again" }, aside.Select(n => File.ReadAllText(_folder.PathOf(n))).Order());
     }
 
     [Fact]
@@ -214,7 +216,7 @@ public sealed class FilePreferencesTests : IDisposable
 
         Assert.False(prefs.HasKey("LangCode"), what);
         var aside = Assert.Single(SetAsideFiles());
-        Assert.Equal(content, File.ReadAllBytes(_folder.File(aside)));
+        Assert.Equal(content, File.ReadAllBytes(_folder.PathOf(aside)));
         Assert.False(File.Exists(PrefsFile), what);
         Assert.True(_log.Contains(aside), string.Join("\n", _log.Lines));
     }
@@ -240,7 +242,7 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(kept.Contains("LangCode") ? "en" : "", prefs.GetString("LangCode"));
         Assert.Equal(kept.Contains("Agreed") ? 1 : 0, prefs.GetInt("Agreed"));
         var aside = Assert.Single(SetAsideFiles());
-        Assert.Equal(content, File.ReadAllBytes(_folder.File(aside)));
+        Assert.Equal(content, File.ReadAllBytes(_folder.PathOf(aside)));
         Assert.Equal(content, File.ReadAllBytes(PrefsFile));
         Assert.True(_log.Contains(aside), what + ": " + string.Join("\n", _log.Lines));
 
@@ -249,7 +251,7 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(kept.Order(), JsonDocument.Parse(File.ReadAllBytes(PrefsFile)).RootElement.EnumerateObject().Select(m => m.Name).Order());
         Assert.Equal(prefs.GetString("LangCode"), reopened.GetString("LangCode"));
         Assert.Single(SetAsideFiles());
-        Assert.Equal(content, File.ReadAllBytes(_folder.File(aside)));
+        Assert.Equal(content, File.ReadAllBytes(_folder.PathOf(aside)));
     }
 
     [Fact]

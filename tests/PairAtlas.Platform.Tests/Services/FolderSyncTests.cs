@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Preferences;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class FolderSyncTests : IDisposable
@@ -9,7 +11,7 @@ public sealed class FolderSyncTests : IDisposable
     [Fact]
     public void AnExistingFolderIsFlushed()
     {
-        File.WriteAllText(_folder.File("a"), "x");
+        File.WriteAllText(_folder.PathOf("a"), "x");
 
         FolderSync.Flush(_folder.Path);
     }
@@ -17,7 +19,7 @@ public sealed class FolderSyncTests : IDisposable
     [Fact]
     public void AMissingFolderIsAnIOErrorNamingItOnUnix()
     {
-        var missing = _folder.File("missing");
+        var missing = _folder.PathOf("missing");
 
         if (OperatingSystem.IsWindows())
         {

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Platform.Tests.Services;
 
@@ -31,7 +33,7 @@ public sealed class HttpClientTransportTests
     public void AnErrorStatusIsAFailureWithItsBodyStillReadable(int status, string reason)
     {
         const string body = """{"aaData":{"Success":false,"Message":"no such edition"}}""";
-        using var server = new LoopbackHttpServer(status, reason, body);
+        using var server = new LoopbackServer(status, reason, body);
 
         var op = SendAndWait(new HttpClientTransport(), HttpRequestData.Create(server.BaseUrl + "/Search/AnatomicalBiomagneticMatrix", MatrixHeaders, [1]));
 
@@ -45,7 +47,7 @@ public sealed class HttpClientTransportTests
     public void ASuccessCarriesStatusAndUtf8Text()
     {
         const string body = """{"aaData":{"Message":"Ñandú – 中文"}}""";
-        using var server = new LoopbackHttpServer(200, "OK", body);
+        using var server = new LoopbackServer(200, "OK", body);
 
         var op = SendAndWait(new HttpClientTransport(), HttpRequestData.Create(server.BaseUrl + "/seed", [], null));
 
@@ -58,7 +60,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void HeadersAndBodyArriveAsGiven()
     {
-        using var server = new LoopbackHttpServer(200, "OK", "{}");
+        using var server = new LoopbackServer(200, "OK", "{}");
         var body = Encoding.UTF8.GetBytes("{'request':{'Name':'O\\'Brien','City':'Zürich'}}");
 
         SendAndWait(new HttpClientTransport(), HttpRequestData.Create(server.BaseUrl + "/search/language", MatrixHeaders, body));
@@ -69,7 +71,7 @@ public sealed class HttpClientTransportTests
         Assert.Equal(body, wire.Body);
         var given = MatrixHeaders.Select(h => h.Key).ToList();
         // Request headers keep their order; HttpClient writes content headers after them.
-        Assert.Equal(given.Where(n => n != "Content-Type"), wire.Headers.Select(h => h.Key).Where(given.Contains).Where(n => n != "Content-Type"));
+        Assert.Equal(given.Where(n => n != "Content-Type"), HeaderNamesAsSent(server.Received).Where(given.Contains).Where(n => n != "Content-Type"));
         foreach (var (name, value) in MatrixHeaders) Assert.Equal(value, wire.Header(name));
         Assert.Equal(body.Length.ToString(), wire.Header("Content-Length"));
     }
@@ -77,7 +79,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void AGetCarriesItsContentTypeButNoBody()
     {
-        using var server = new LoopbackHttpServer(200, "OK", "{}");
+        using var server = new LoopbackServer(200, "OK", "{}");
 
         SendAndWait(new HttpClientTransport(),
             HttpRequestData.Create(server.BaseUrl + "/seed", [new("Content-Type", "application/json"), new("Accept", "application/json")], null));
@@ -92,7 +94,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void AnEmptyBodyStillGoesAsPost()
     {
-        using var server = new LoopbackHttpServer(200, "OK", "{}");
+        using var server = new LoopbackServer(200, "OK", "{}");
 
         SendAndWait(new HttpClientTransport(), HttpRequestData.Create(server.BaseUrl + "/User/0", MatrixHeaders[..2], []));
 
@@ -104,7 +106,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void SendReturnsAtOnceAndTheAnswerArrivesLater()
     {
-        using var server = new LoopbackHttpServer(200, "OK", "late", holdAnswers: true);
+        using var server = new LoopbackServer(200, "OK", "late", holdAnswers: true);
         var transport = new HttpClientTransport();
 
         var op = transport.Send(HttpRequestData.Create(server.BaseUrl + "/seed", [], null));
@@ -143,7 +145,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void AnUntrustedCertificateIsLoggedWithItsReason()
     {
-        using var server = new SelfSignedTlsServer();
+        using var server = new LoopbackServer(_ => new LoopbackAnswer(200, "OK", "{}"), https: true);
         var log = new DebugLog();
 
         var op = SendAndWait(new HttpClientTransport(log), HttpRequestData.Create(server.BaseUrl + "/seed", MatrixHeaders, null));
@@ -159,7 +161,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void TheClientTimeOutIsATransportFailure()
     {
-        using var server = new LoopbackHttpServer(200, "OK", "never sent", holdAnswers: true);
+        using var server = new LoopbackServer(200, "OK", "never sent", holdAnswers: true);
         using var client = new HttpClient { Timeout = TimeSpan.FromMilliseconds(300) };
 
         var op = SendAndWait(new HttpClientTransport(client), HttpRequestData.Create(server.BaseUrl + "/seed", [], null));
@@ -182,7 +184,7 @@ public sealed class HttpClientTransportTests
     [Fact]
     public void AHeaderThatCannotBeSentFailsTheRequestInsteadOfThrowing()
     {
-        using var server = new LoopbackHttpServer(200, "OK", "{}");
+        using var server = new LoopbackServer(200, "OK", "{}");
 
         var op = SendAndWait(new HttpClientTransport(), HttpRequestData.Create(server.BaseUrl + "/seed", [new("bad name", "x")], null));
 
@@ -190,4 +192,8 @@ public sealed class HttpClientTransportTests
         Assert.Contains("bad name", op.Error);
         Assert.Empty(server.Requests);
     }
+
+    /// <summary>The header names of the first request head on the wire, in the order they were written.</summary>
+    private static IEnumerable<string> HeaderNamesAsSent(string received) =>
+        received.Split("\r\n\r\n")[0].Split("\r\n").Skip(1).Select(line => line.Split(':')[0]);
 }

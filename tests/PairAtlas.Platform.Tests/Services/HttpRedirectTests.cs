@@ -1,4 +1,6 @@
 using System.Text;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 using static PairAtlas.Platform.Tests.Services.HttpClientTransportTests;
 
 namespace PairAtlas.Platform.Tests.Services;
@@ -15,8 +17,8 @@ public sealed class HttpRedirectTests
     [InlineData(308)]
     public void ARedirectToAnotherOriginIsNotFollowedAndTheTokenStaysHome(int status)
     {
-        using var other = new LoopbackHttpServer(200, "OK", "{}");
-        using var service = new LoopbackHttpServer(_ => LoopbackAnswer.Redirect(status, other.BaseUrl + "/collect?user=ana"));
+        using var other = new LoopbackServer(200, "OK", "{}");
+        using var service = new LoopbackServer(_ => LoopbackAnswer.Redirect(status, other.BaseUrl + "/collect?user=ana"));
         var log = new DebugLog();
 
         var op = SendAndWait(new HttpClientTransport(log), HttpRequestData.Create(service.BaseUrl + "/Search/Matrix", MatrixHeaders, Body));
@@ -39,7 +41,7 @@ public sealed class HttpRedirectTests
     [InlineData("http://127.0.0.2:{0}/next")]
     public void TheSameServerUnderAnotherOriginIsAnotherOrigin(string target)
     {
-        using var service = new LoopbackHttpServer(r => r.Target == "/old"
+        using var service = new LoopbackServer(r => r.Target == "/old"
             ? LoopbackAnswer.Redirect(307, string.Format(target, PortOf(r)))
             : new LoopbackAnswer(200, "OK", "followed"));
 
@@ -58,7 +60,7 @@ public sealed class HttpRedirectTests
     [InlineData(303, "GET", false)]
     public void ASameOriginRedirectIsFollowedAsHttpClientFollowsIt(int status, string method, bool keepsBody)
     {
-        using var service = new LoopbackHttpServer(r => r.Target == "/old"
+        using var service = new LoopbackServer(r => r.Target == "/old"
             ? LoopbackAnswer.Redirect(status, "/new?edition=ED01")
             : new LoopbackAnswer(200, "OK", "moved here"));
 
@@ -78,7 +80,7 @@ public sealed class HttpRedirectTests
     [Fact]
     public void ARedirectLoopEndsAsAFailure()
     {
-        using var service = new LoopbackHttpServer(r => LoopbackAnswer.Redirect(302, $"http://127.0.0.1:{PortOf(r)}/again"));
+        using var service = new LoopbackServer(r => LoopbackAnswer.Redirect(302, $"http://127.0.0.1:{PortOf(r)}/again"));
 
         var op = SendAndWait(new HttpClientTransport(), HttpRequestData.Create(service.BaseUrl + "/seed", [], null));
 
@@ -102,5 +104,5 @@ public sealed class HttpRedirectTests
         Assert.Equal(followed, RedirectRule.Refusal(new Uri(from), new Uri(to)) is null);
     }
 
-    private static string PortOf(RawRequest request) => request.Header("Host")!.Split(':')[^1];
+    private static string PortOf(LoopbackRequest request) => request.Header("Host")!.Split(':')[^1];
 }

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Json;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class JsonMapperTests

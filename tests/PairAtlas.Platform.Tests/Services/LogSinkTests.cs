@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Logging;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class LogSinkTests : IDisposable
@@ -37,7 +39,7 @@ public sealed class LogSinkTests : IDisposable
         Assert.Contains("line 4", ReadShared(sink.FilePath));
         Assert.Contains("line 3", File.ReadAllText(sink.FilePath + ".1"));
         Assert.Contains("line 2", File.ReadAllText(sink.FilePath + ".2"));
-        Assert.All(_folder.Names(), n => Assert.True(new FileInfo(_folder.File(n)).Length <= 100));
+        Assert.All(_folder.Names(), n => Assert.True(new FileInfo(_folder.PathOf(n)).Length <= 100));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
 using PrefsWriter;
 
 namespace PairAtlas.Platform.Tests.Services;

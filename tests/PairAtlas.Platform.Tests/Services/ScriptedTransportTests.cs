@@ -1,4 +1,5 @@
 using System.Text;
+using PairAtlas.Platform.Services.Http;
 
 namespace PairAtlas.Platform.Tests.Services;
 

@@ -1,3 +1,5 @@
+using PairAtlas.Platform.Services.Http;
+
 namespace PairAtlas.Platform.Tests.Services;
 
 public sealed class ServiceAddressTests

@@ -1,3 +1,4 @@
+using PairAtlas.Platform.Redraw;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;

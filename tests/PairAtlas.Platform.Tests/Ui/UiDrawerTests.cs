@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;

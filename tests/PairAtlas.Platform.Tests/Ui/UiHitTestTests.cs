@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;

@@ -1,3 +1,4 @@
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;

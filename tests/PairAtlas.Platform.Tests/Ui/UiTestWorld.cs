@@ -1,4 +1,7 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.System;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;

@@ -1,3 +1,4 @@
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Platform.Tests.Ui;

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 
 namespace PairAtlas.Tests.Accounts;
 

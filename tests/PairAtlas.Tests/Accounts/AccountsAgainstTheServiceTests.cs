@@ -1,7 +1,9 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -10,22 +12,18 @@ namespace PairAtlas.Tests.Accounts;
 /// <summary>Registration, sign-in and a language pick against the reference service running in this process on loopback.</summary>
 public sealed class AccountsAgainstTheServiceTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-accounts-service-");
+    private readonly TempFolder _folder = new();
 
-    public void Dispose()
-    {
-        try { _folder.Delete(recursive: true); }
-        catch (IOException) { /* left for the system's temp cleaning */ }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void NewAccount_SignsIn_GetsTheCatalogueInItsLanguage_AndSpanishBringsSpanishListsLabelsAndTexts()
     {
-        using var service = EmbeddedContentService.Start(_folder.FullName, MainScene.Assets.Settings.AccessToken, new DebugLog());
+        using var service = EmbeddedContentService.Start(_folder.Path, MainScene.Assets.Settings.AccessToken, new DebugLog());
         Assert.NotNull(service);
         var http = new RecordingTransport(new HttpClientTransport());
         var scene = new AccountsScene();
-        using var app = CatalogueApp.StartOn(_folder.FullName, http, service.BaseAddress, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.StartOn(_folder.Path, http, service.BaseAddress, scene.Build, Scenes.Installed);
         var ui = scene.Ui;
         app.RunUntil(() => app.Log.Contains("Uilabels from API"));
 

@@ -1,5 +1,5 @@
 using PairAtlas.Accounts;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Tests.CatalogueFlow;
@@ -12,9 +12,4 @@ internal sealed class AccountsScene
     public InterfaceRefs Ui { get; private set; } = null!;
 
     public Action<World> Build => world => Ui = Scene1.Build(world, MainScene.Assets);
-
-    public static T Component<T>(CatalogueApp app) where T : Component =>
-        app.World.AllObjects().Select(o => o.GetComponent<T>()).Single(c => c is not null)!;
-
-    public static LoginA SignIn(CatalogueApp app) => Component<LoginA>(app);
 }

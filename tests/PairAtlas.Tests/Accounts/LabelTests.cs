@@ -21,23 +21,23 @@ public class LabelTests
     {
         var scene = new AccountsScene();
         var http = Scenes.Service().Answer(Endpoints.Uilabel, 200, EveryKey);
-        using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Run(1.5f);
 
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
         Assert.Equal(EveryKey, app.Preferences.GetString(UIlables.CacheKey));
-        AssertEveryLabelTranslated(scene.Ui, AccountsScene.Component<UIlables>(app));
+        AssertEveryLabelTranslated(scene.Ui, app.Component<UIlables>());
         Assert.DoesNotContain(scene.Ui.Labels.Targets.Values.SelectMany(t => t), t => t.Text is "ignored" or "overridden");
 
         var nextScene = new AccountsScene();
         var offline = Scenes.Service();
-        using var next = app.Restart(offline, CatalogueApp.ServiceAddress, nextScene.Build);
+        using var next = app.Restart(offline, HeadlessApp.ServiceAddress, nextScene.Build);
         next.Run(0.9f);
         Assert.Equal(LabelKeys.Default(LabelKeys.Ok), nextScene.Ui.OK.Text);
         next.Run(0.3f);
         Assert.Empty(offline.RequestsTo(Endpoints.Uilabel));
         Assert.True(next.Log.Contains("uilabels present in  cache"));
-        AssertEveryLabelTranslated(nextScene.Ui, AccountsScene.Component<UIlables>(next));
+        AssertEveryLabelTranslated(nextScene.Ui, next.Component<UIlables>());
     }
 
     private static void AssertEveryLabelTranslated(InterfaceRefs ui, UIlables labels)
@@ -57,7 +57,7 @@ public class LabelTests
     {
         var scene = new AccountsScene();
         var http = Scenes.Service().Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels(("3d_OK", "Vale")));
-        using var app = CatalogueApp.Start(http, scene.Build, p =>
+        using var app = HeadlessApp.Start(http, scene.Build, p =>
         {
             Scenes.Installed(p);
             p.SetString(UIlables.CacheKey, "{\"aaData\":[1,");
@@ -75,7 +75,7 @@ public class LabelTests
     {
         var scene = new AccountsScene();
         var http = Scenes.Service().FailWith(Endpoints.Uilabel);
-        using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Run(1.3f);
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
         Assert.True(scene.Ui.InternetErrorConnection.ActiveSelf);

@@ -3,7 +3,10 @@ using PairAtlas.Accounts;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.CatalogueFlow;
@@ -36,7 +39,7 @@ public class LanguageChangeTests
     private static List<SceneObject> Entries(AccountsScene scene) =>
         scene.Ui.LanguagepanelParent.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
 
-    private static void Pick(CatalogueApp app, AccountsScene scene, string name)
+    private static void Pick(HeadlessApp app, AccountsScene scene, string name)
     {
         scene.Ui.LanguagesButton.OnClick.Invoke();
         app.Frame();
@@ -48,7 +51,7 @@ public class LanguageChangeTests
     {
         var scene = new AccountsScene();
         var http = Spanish();
-        using var app = CatalogueApp.Start(http, scene.Build, SignedInInEnglish);
+        using var app = HeadlessApp.Start(http, scene.Build, SignedInInEnglish);
         app.Run(1.5f);
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
         Assert.Equal(("OK (en)", "About (en)"), (scene.Ui.OK.Text, scene.Ui.aboutusdata.Text));
@@ -101,7 +104,7 @@ public class LanguageChangeTests
             .Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels(("3d_OK", "OK (en)"))).Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels(("3d_OK", "Aceptar")))
             .Answer(Endpoints.Configuration, 200, AccountAnswers.Configuration("About (en)")).Answer(Endpoints.Configuration, 200, AccountAnswers.Configuration("Acerca de (es)"));
         http.HoldAnswers = true;
-        using var app = CatalogueApp.Start(http, scene.Build, p =>
+        using var app = HeadlessApp.Start(http, scene.Build, p =>
         {
             Scenes.SignedIn()(p);
             p.SetString(SeedApi.LangCodeKey, "en");

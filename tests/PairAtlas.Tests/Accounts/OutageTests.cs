@@ -1,5 +1,7 @@
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
@@ -21,7 +23,7 @@ public class OutageTests
     public void TenMinutesOffline_SendASteadyBoundedNumberOfRequestsOfEachKind(string path, float pause)
     {
         var offline = new ScriptedTransport();
-        using var app = CatalogueApp.Start(offline, new AccountsScene().Build, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(offline, new AccountsScene().Build, Scenes.SignedIn());
         var perMinute = new List<int>();
         for (var minute = 0; minute < 10; minute++)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -25,7 +25,7 @@ public class RegionFocusTests
     public void RegionAndResetButtons_AimTheCameraAndSetItsDepthAndFieldOfView(string button, string region, float limit, float distance, float fov)
     {
         var scene = new AccountsScene();
-        using var app = CatalogueApp.Start(Scenes.Service(), scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), scene.Build, Scenes.Installed);
         app.Frame();
         var camera = app.World.FindObjectOfType<AccuCamera>()!;
         camera.GetComponent<Camera>()!.FieldOfView = 50f;

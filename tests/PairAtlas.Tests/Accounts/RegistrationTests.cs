@@ -1,16 +1,18 @@
 using PairAtlas.Accounts;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
 
 public class RegistrationTests
 {
-    private static (CatalogueApp App, AccountsScene Scene) Start(ScriptedTransport http)
+    private static (HeadlessApp App, AccountsScene Scene) Start(ScriptedTransport http)
     {
         var scene = new AccountsScene();
-        var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
         scene.Ui.CreateAccountButton.OnClick.Invoke();
         app.Frame();
@@ -39,7 +41,7 @@ public class RegistrationTests
     {
         var (app, scene) = Start(Scenes.Service());
         using var _ = app;
-        var check = AccountsScene.Component<EmailValidationMain>(app);
+        var check = app.Component<EmailValidationMain>();
         scene.Ui.EmailID.Text = email;
 
         check.IsEmail();

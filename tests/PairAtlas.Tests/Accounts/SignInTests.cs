@@ -1,7 +1,11 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
@@ -38,7 +42,7 @@ public class SignInTests
     {
         var scene = new AccountsScene();
         var http = Service(AccountAnswers.SignedIn(id: 42, language: "es", version: "V2"));
-        using var app = CatalogueApp.Start(http, scene.Build, InstalledWithOldTexts);
+        using var app = HeadlessApp.Start(http, scene.Build, InstalledWithOldTexts);
         app.Run(1.5f);
         Assert.Equal("old", scene.Ui.OK.Text);
         Assert.Empty(http.RequestsTo(Endpoints.Matrix));
@@ -71,7 +75,7 @@ public class SignInTests
     public void AnswerWithoutLanguageOrVersionCode_KeepsTheOnesInUse()
     {
         var scene = new AccountsScene();
-        using var app = CatalogueApp.Start(Service(AccountAnswers.SignedIn(id: 7, language: null, version: null)), scene.Build, p =>
+        using var app = HeadlessApp.Start(Service(AccountAnswers.SignedIn(id: 7, language: null, version: null)), scene.Build, p =>
         {
             InstalledWithOldTexts(p);
             p.SetString(PreferenceKeys.UserId, "1");
@@ -91,7 +95,7 @@ public class SignInTests
     public void RememberMe_KeepsTheUserNameAndBothFields_OrForgetsThemAll(bool remember)
     {
         var scene = new AccountsScene();
-        using var app = CatalogueApp.Start(Service(AccountAnswers.SignedIn()), scene.Build, p =>
+        using var app = HeadlessApp.Start(Service(AccountAnswers.SignedIn()), scene.Build, p =>
         {
             InstalledWithOldTexts(p);
             p.SetString(LoginA.UserNameKey, "earlier@example.org");
@@ -103,7 +107,7 @@ public class SignInTests
         SignIn(scene, "demo@example.org", "demo1234");
         app.Run(0.5f);
 
-        Assert.Equal(remember, AccountsScene.SignIn(app).RemeberMe);
+        Assert.Equal(remember, app.Component<LoginA>().RemeberMe);
         Assert.Equal(remember ? ("demo@example.org", "demo1234") : ("", ""), (scene.Ui.username.Text, scene.Ui.password.Text));
         Assert.Equal(remember, app.Preferences.HasKey(LoginA.UserNameKey));
         if (remember) Assert.Equal("demo@example.org", app.Preferences.GetString(LoginA.UserNameKey));
@@ -127,16 +131,16 @@ public class SignInTests
         var http = answer is null
             ? Scenes.Service().FailWith(Endpoints.Authenticate)
             : Scenes.Service().Answer(Endpoints.Authenticate, status, answer);
-        using var app = CatalogueApp.Start(http, scene.Build, InstalledWithOldTexts);
+        using var app = HeadlessApp.Start(http, scene.Build, InstalledWithOldTexts);
         app.Run(1.5f);
         app.Preferences.Flush();
-        var before = File.ReadAllText(app.Preferences.FilePath);
+        var before = File.ReadAllText(app.PreferenceFile);
 
         SignIn(scene, "demo@example.org", "wrong");
         app.Run(1f);
         app.Preferences.Flush();
 
-        Assert.Equal(before, File.ReadAllText(app.Preferences.FilePath));
+        Assert.Equal(before, File.ReadAllText(app.PreferenceFile));
         Assert.False(scene.Ui.loading.ActiveSelf, why);
         Assert.True(scene.Ui.loginerror.ActiveSelf, why);
         Assert.Equal(shown, scene.Ui.LoginErrorMessage.Text);
@@ -154,7 +158,7 @@ public class SignInTests
     {
         var scene = new AccountsScene();
         var http = Service(AccountAnswers.SignedIn());
-        using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
 
         SignIn(scene, "", "demo1234");
@@ -175,7 +179,7 @@ public class SignInTests
     {
         var scene = new AccountsScene();
         var http = Scenes.Service().Answer(Endpoints.PasswordReset, 200, AccountAnswers.Reset(serviceSends));
-        using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
         scene.Ui.ForgotPasswordButton.OnClick.Invoke();
         Assert.True(scene.Ui.ForgotpasswordPanel.ActiveSelf);
@@ -205,7 +209,7 @@ public class SignInTests
     public void BackKey_QuitsOnlyWhileTheSignInScreenIsTheScreenShown(string shown, bool quits)
     {
         var scene = new AccountsScene();
-        using var app = CatalogueApp.Start(Service(AccountAnswers.SignedIn()), scene.Build, p =>
+        using var app = HeadlessApp.Start(Service(AccountAnswers.SignedIn()), scene.Build, p =>
         {
             InstalledWithOldTexts(p);
             p.SetInt(SeedApi.AgreedKey, 1);

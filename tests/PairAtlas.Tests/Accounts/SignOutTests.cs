@@ -2,7 +2,10 @@ using PairAtlas.Accounts;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.Accounts;
@@ -13,7 +16,7 @@ public class SignOutTests
         .Answer(Endpoints.Authenticate, 200, AccountAnswers.SignedIn(id: 42, language: "en", version: "ED01"))
         .Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels(("3d_OK", "OK")));
 
-    private static void SignIn(CatalogueApp app, AccountsScene scene)
+    private static void SignIn(HeadlessApp app, AccountsScene scene)
     {
         scene.Ui.TermsAgreeButton.OnClick.Invoke();
         scene.Ui.username.Text = "demo@example.org";
@@ -24,7 +27,7 @@ public class SignOutTests
         app.Run(6f);
     }
 
-    private static void SignOut(CatalogueApp app, AccountsScene scene)
+    private static void SignOut(HeadlessApp app, AccountsScene scene)
     {
         scene.Ui.AccountButton.OnClick.Invoke();
         scene.Ui.AccountSignOutButton.OnClick.Invoke();
@@ -34,10 +37,10 @@ public class SignOutTests
     }
 
     /// <summary>Markers that carry a catalogue name and are drawn.</summary>
-    private static int BoundAndDrawn(CatalogueApp app) => app.World.AllObjects()
+    private static int BoundAndDrawn(HeadlessApp app) => app.World.AllObjects()
         .Count(o => o.GetComponent<ScanPointID>() is { ScanPointName.Length: > 0 } && o.GetComponent<MeshRenderer>() is not null);
 
-    private static void AssertCatalogueShown(CatalogueApp app)
+    private static void AssertCatalogueShown(HeadlessApp app)
     {
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
         Assert.True(BoundAndDrawn(app) > 0, "no marker is bound and drawn");
@@ -50,7 +53,7 @@ public class SignOutTests
     {
         var scene = new AccountsScene();
         var http = Service();
-        using var app = CatalogueApp.Start(http, scene.Build, Scenes.Installed);
+        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
         SignIn(app, scene);
         AssertCatalogueShown(app);
@@ -68,7 +71,7 @@ public class SignOutTests
         SignOut(app, scene);
 
         var nextScene = new AccountsScene();
-        using var next = app.Restart(Service(), CatalogueApp.ServiceAddress, nextScene.Build);
+        using var next = app.Restart(Service(), HeadlessApp.ServiceAddress, nextScene.Build);
         next.Frame();
         Assert.True(nextScene.Ui.TermsandConditionPanel.ActiveSelf);
         SignIn(next, nextScene);
@@ -77,7 +80,7 @@ public class SignOutTests
         // The start after that decodes the cache by itself, so the marker teardown leaves the bound markers drawn.
         var thirdScene = new AccountsScene();
         var offline = Service();
-        using var third = next.Restart(offline, CatalogueApp.ServiceAddress, thirdScene.Build);
+        using var third = next.Restart(offline, HeadlessApp.ServiceAddress, thirdScene.Build);
         third.Run(6f);
         AssertCatalogueShown(third);
         Assert.Empty(offline.RequestsTo(Endpoints.Matrix));

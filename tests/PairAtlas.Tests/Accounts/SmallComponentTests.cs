@@ -1,6 +1,6 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 

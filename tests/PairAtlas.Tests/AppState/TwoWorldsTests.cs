@@ -22,11 +22,11 @@ public class TwoWorldsTests
     [InlineData(false)]
     public void SecondMainScene_StartsFromNothingTheFirstLeft(bool firstShutDown)
     {
-        using var firstFolder = new TemporaryFolder();
-        using var secondFolder = new TemporaryFolder();
+        using var firstFolder = new TempFolder();
+        using var secondFolder = new TempFolder();
         var first = AssetsWith("FIRSTTOKEN1", "EDA1");
         var second = AssetsWith("SECONDTOKEN", "EDB2");
-        using var one = CatalogueApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));
+        using var one = HeadlessApp.StartOn(firstFolder.Path, Scenes.Service(seed: 9), FirstAddress, w => Scene1.Build(w, first), Scenes.SignedIn(Scenes.Catalogue));
         one.Run(1f);
         one.World.FindObjectOfType<DictionaryVisibility>()!.ShowDictionary();
         UniversalClass.Of(one.World).CurrentPoint = one.World.Find("ScanPointsLoader");
@@ -39,7 +39,7 @@ public class TwoWorldsTests
         if (firstShutDown) one.World.Shutdown();
         var firstRequestCount = one.Scripted.Requests.Count;
 
-        using var two = CatalogueApp.StartOn(secondFolder.Path, Scenes.SideRequests(seed: 7).NeverAnswer(Endpoints.Matrix), SecondAddress,
+        using var two = HeadlessApp.StartOn(secondFolder.Path, Scenes.SideRequests(seed: 7).NeverAnswer(Endpoints.Matrix), SecondAddress,
             w => Scene1.Build(w, second), Scenes.SignedIn());
 
         Assert.Null(UniversalClass.Of(two.World).CurrentPoint);
@@ -70,7 +70,7 @@ public class TwoWorldsTests
     [Fact]
     public void Lookups_NeverReturnTheComponentsOfAWorldThatWasShutDown()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(0.5f);
         Assert.NotNull(LoadScanPoints.instance(app.World));
         Assert.NotNull(AnimatorAssembly.AnimatorController(app.World));

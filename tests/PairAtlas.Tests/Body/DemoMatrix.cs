@@ -1,5 +1,5 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Tests.CatalogueFlow;
 using PairAtlas.Tests.Interface;
 
@@ -13,5 +13,5 @@ internal static class DemoMatrix
     public static string Text => Answer.Value;
 
     public static string In(string language) =>
-        MatrixText.Of(DemoCatalogue.Load(language).Rows.Select(r => JsonMapper.FromJson<BioMagneticPoint>(JsonMapper.ToJson(r))).ToArray());
+        MatrixText.Of([.. DemoCatalogue.Load(language).Rows]);
 }

@@ -1,7 +1,8 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -24,7 +25,7 @@ public class DictionaryPickTests
         AssertDescribes(scene, first);
         Assert.Equal(first.SPoint!.Name, scene.World.Preferences.GetString(LoadScanPoints.HistoryKey));
         Assert.Equal("    " + first.SPoint.Name, Slots(scene)[0]);
-        Assert.True(scene.View.Named("DescriptionPanelBtn").ActiveSelf);
+        Assert.True(scene.Named("DescriptionPanelBtn").ActiveSelf);
 
         Pick(scene, second);
         AssertDescribes(scene, second);
@@ -41,9 +42,9 @@ public class DictionaryPickTests
         Pick(scene, first);
         Pick(scene, second);
 
-        scene.View.Named("DescriptionBackButton").GetComponent<UiButton>()!.Click();
+        scene.Named("DescriptionBackButton").GetComponent<UiButton>()!.Click();
         scene.Idle(0.2f);
-        Assert.Empty(Live(scene.View.Named("DescriptionPanelChild")));
+        Assert.Empty(Live(scene.Named("DescriptionPanelChild")));
         Assert.Equal(["    " + first.SPoint!.Name, "    " + second.SPoint!.Name], Slots(scene).Take(2));
 
         scene.Press("HistoryButton");
@@ -79,24 +80,24 @@ public class DictionaryPickTests
     {
         using var scene = OpenDictionary();
         var picks = SectionEntries(scene).Where(e => MaleMarker(scene, e) is not null).Take(2).ToList();
-        scene.View.Named("ResetButton").GetComponent<UiButton>()!.Interactable = false;
+        scene.Named("ResetButton").GetComponent<UiButton>()!.Interactable = false;
 
         foreach (var pick in picks)
         {
             scene.Press("DictionaryBtn");
             Pick(scene, pick);
             Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
-            TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[0]).Click();
+            TitleButton(Live(scene.Named("DescriptionPanelChild"))[0]).Click();
 
             var marker = MaleMarker(scene, pick)!;
             Assert.False(UniversalClass.Of(scene.World).IsDictionaryEnabled);
             Assert.False(scene.World.FindObjectOfType<AnimatorAssembly>()!.DictionaryToggle);
-            Assert.True(scene.View.Named("ResetButton").GetComponent<UiButton>()!.Interactable);
+            Assert.True(scene.Named("ResetButton").GetComponent<UiButton>()!.Interactable);
             Assert.Equal([marker], scene.Drawn(Male));
             Assert.Empty(scene.Drawn(MalePairs));
             Assert.Same(marker, UniversalClass.Of(scene.World).CurrentPoint);
             Assert.Same(scene.Loader.Blue, scene.MaterialOf(marker));
-            Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
+            Assert.Same(marker.Transform.Children.Single(), scene.Camera.TargetLookAt);
         }
     }
 
@@ -108,19 +109,19 @@ public class DictionaryPickTests
         var (a, b) = (PairMarker(scene, pick.CPoints[0])!, PairMarker(scene, pick.CPoints[1])!);
         Pick(scene, pick);
 
-        TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[1]).Click();
+        TitleButton(Live(scene.Named("DescriptionPanelChild"))[1]).Click();
         Assert.Equal([a], scene.Drawn(MalePairs));
         Assert.Empty(scene.Drawn(Male));
 
         scene.Press("DictionaryBtn");
         scene.Idle(0.5f);
-        TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[2]).Click();
+        TitleButton(Live(scene.Named("DescriptionPanelChild"))[2]).Click();
 
         Assert.Equal([b], scene.Drawn(MalePairs));
         Assert.Same(b, UniversalClass.Of(scene.World).CurrentPointCP);
         Assert.Same(scene.Loader.RedHighlight, scene.MaterialOf(b));
         Assert.Same(scene.Loader.RedOriginal, scene.MaterialOf(a));
-        Assert.Same(b.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
+        Assert.Same(b.Transform.Children.Single(), scene.Camera.TargetLookAt);
     }
 
     [Fact]
@@ -130,58 +131,58 @@ public class DictionaryPickTests
         var pick = SectionEntries(scene).First(e => e.CPoints.Count >= 1 && PairMarker(scene, e.CPoints[0]) is not null);
         // No shown object bears the name any more, on either model.
         foreach (var marker in scene.World.FindAllNamed(pick.CPoints[0].Code + CorrespondingPointGameObject.NameSuffix)) marker.SetActive(false);
-        var aimBefore = scene.View.Camera.TargetLookAt;
+        var aimBefore = scene.Camera.TargetLookAt;
         Pick(scene, pick);
 
-        TitleButton(Live(scene.View.Named("DescriptionPanelChild"))[1]).Click();
+        TitleButton(Live(scene.Named("DescriptionPanelChild"))[1]).Click();
 
         Assert.True(scene.World.Log.Contains("Corresponding Pair not available"), "no log line for the missing marker");
         Assert.Null(UniversalClass.Of(scene.World).CurrentPointCP);
         Assert.Empty(scene.Drawn(MalePairs));
-        Assert.Same(aimBefore, scene.View.Camera.TargetLookAt);
+        Assert.Same(aimBefore, scene.Camera.TargetLookAt);
         Assert.False(UniversalClass.Of(scene.World).IsDictionaryEnabled);
     }
 
-    private static BodyScene OpenDictionary()
+    private static HeadlessApp OpenDictionary()
     {
-        var scene = new BodyScene();
+        var scene = BodyScene.Start();
         scene.Press("DictionaryBtn");
         scene.Idle(0.5f);
         return scene;
     }
 
-    private static List<ScanPointsEventListener> SectionEntries(BodyScene scene) =>
+    private static List<ScanPointsEventListener> SectionEntries(HeadlessApp scene) =>
         scene.Loader.Accordion!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true).ToList();
 
-    private static List<ScanPointsEventListener> SearchEntries(BodyScene scene) =>
+    private static List<ScanPointsEventListener> SearchEntries(HeadlessApp scene) =>
         scene.Loader.Search!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true).ToList();
 
-    private static ScanPointsEventListener SectionEntry(BodyScene scene, int pairs) =>
+    private static ScanPointsEventListener SectionEntry(HeadlessApp scene, int pairs) =>
         SectionEntries(scene).First(e => e.CPoints.Count >= pairs && e.SPoint!.Location is { Length: > 0 });
 
-    private static void Pick(BodyScene scene, ScanPointsEventListener entry)
+    private static void Pick(HeadlessApp scene, ScanPointsEventListener entry)
     {
         entry.GetComponent<UiButton>()!.Click();
         scene.Idle(0.2f);
     }
 
-    private static SceneObject? MaleMarker(BodyScene scene, ScanPointsEventListener entry) =>
+    private static SceneObject? MaleMarker(HeadlessApp scene, ScanPointsEventListener entry) =>
         scene.Markers(Male).FirstOrDefault(m => m.Name == entry.SPoint!.Code && m.GetComponent<MeshRenderer>() is not null);
 
-    private static SceneObject? PairMarker(BodyScene scene, CorrespondingPair pair) =>
+    private static SceneObject? PairMarker(HeadlessApp scene, CorrespondingPair pair) =>
         scene.World.Find(pair.Code + CorrespondingPointGameObject.NameSuffix);
 
     private static List<SceneObject> Live(SceneObject container) =>
         container.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
 
-    private static List<string> Slots(BodyScene scene) =>
+    private static List<string> Slots(HeadlessApp scene) =>
         scene.Loader.HistoryParent!.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.Text).ToList();
 
     /// <summary>The panel shows the point (name, code, location) and then each pair with its code and four texts, nothing else.</summary>
-    private static void AssertDescribes(BodyScene scene, ScanPointsEventListener entry)
+    private static void AssertDescribes(HeadlessApp scene, ScanPointsEventListener entry)
     {
-        Assert.True(scene.View.Named("DescriptionPanel").ActiveInHierarchy);
-        var entries = Live(scene.View.Named("DescriptionPanelChild"));
+        Assert.True(scene.Named("DescriptionPanel").ActiveInHierarchy);
+        var entries = Live(scene.Named("DescriptionPanelChild"));
         Assert.Equal(1 + entry.CPoints.Count, entries.Count);
         var point = entry.SPoint!;
         var title = entries[0].Transform.GetChild(1).Owner;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Body;
@@ -9,20 +9,20 @@ namespace PairAtlas.Tests.Body;
 /// <summary>The markers' hover label in the real main scene: the marker under the pointer, and nothing over the interface.</summary>
 public class MarkerHoverLabelTests
 {
-    private static MarkerHoverLabel Hover(BodyScene scene) => scene.World.FindObjectOfType<MarkerHoverLabel>()!;
+    private static MarkerHoverLabel Hover(HeadlessApp scene) => scene.World.FindObjectOfType<MarkerHoverLabel>()!;
 
-    private static (bool Shown, string Code, string Name) Label(BodyScene scene)
+    private static (bool Shown, string Code, string Name) Label(HeadlessApp scene)
     {
         var hover = Hover(scene);
         return (hover.Label!.ActiveInHierarchy, hover.CodeText!.Text, hover.NameText!.Text);
     }
 
-    private static void PointAt(BodyScene scene, Vector2 at) => scene.View.Mouse.Frame(BodyScene.Frame, at);
+    private static void PointAt(HeadlessApp scene, Vector2 at) => scene.Mouse.Frame(BodyScene.Frame, at);
 
     [Fact]
     public void PointerOverAMarker_ShowsItsCodeAndName_BesideThePointer_AndNothingOverTheBodyOrTheInterface()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("PointsButton");
         scene.Idle(0.5f);
         var markers = scene.TappableMaleMarkers();
@@ -30,7 +30,7 @@ public class MarkerHoverLabelTests
 
         foreach (var marker in new[] { markers[0], markers[^1] })
         {
-            var at = scene.View.ScreenOf(marker.Transform.Position);
+            var at = scene.ScreenOf(marker.Transform.Position);
             PointAt(scene, at);
             Assert.Equal((true, marker.Name, marker.GetComponent<ScanPointID>()!.ScanPointName), Label(scene));
             Assert.Same(marker, Hover(scene).HoveredMarker);
@@ -42,9 +42,9 @@ public class MarkerHoverLabelTests
         }
 
         // The pointer still over the last marker while the view glides away from it.
-        PointAt(scene, scene.View.ScreenOf(markers[0].Transform.Position));
+        PointAt(scene, scene.ScreenOf(markers[0].Transform.Position));
         scene.Press("ResetButton");
-        scene.View.Camera.TargetRot = new Vector3(0f, 90f, 0f);
+        scene.Camera.TargetRot = new Vector3(0f, 90f, 0f);
         scene.Idle(2f);
         Assert.NotEqual(markers[0], Hover(scene).HoveredMarker);
 
@@ -55,8 +55,8 @@ public class MarkerHoverLabelTests
         scene.Press("ResetButton");
         scene.Idle(3f);
         var covered = markers[0];
-        var under = scene.View.ScreenOf(covered.Transform.Position);
-        var card = scene.World.CreateObject("Card over a marker", scene.View.Named("Interface"));
+        var under = scene.ScreenOf(covered.Transform.Position);
+        var card = scene.World.CreateObject("Card over a marker", scene.Named("Interface"));
         var cardRect = card.AddComponent<UiRect>();
         card.AddComponent<UiImage>();
         var scale = scene.World.FindObjectOfType<UiCanvas>()!.Scale;
@@ -64,7 +64,7 @@ public class MarkerHoverLabelTests
         PointAt(scene, under);
         PointAt(scene, under + Vector2.One);
         Assert.True(scene.World.IsOverInterface(under + Vector2.One));
-        Assert.Same(covered, Physics.Raycast(scene.World, scene.View.View.ScreenPointToRay(under + Vector2.One))?.Collider.Owner);
+        Assert.Same(covered, Physics.Raycast(scene.World, scene.View.ScreenPointToRay(under + Vector2.One))?.Collider.Owner);
         Assert.False(Label(scene).Shown);
         Assert.Null(Hover(scene).HoveredMarker);
     }
@@ -72,7 +72,7 @@ public class MarkerHoverLabelTests
     [Fact]
     public void PointerOverAPairMarker_ShowsThePairCodeAndName_AndAHiddenMarkerShowsNothing()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var pair = scene.Loader.Scanpoint_cPair_Dict.Values.SelectMany(p => p)
             .First(p => scene.World.Find(p.Code + CorrespondingPointGameObject.NameSuffix) is { } m && m.CompareTag(CorrespondingPointGameObject.MaleTag));
         var marker = scene.World.Find(pair.Code + CorrespondingPointGameObject.NameSuffix)!;
@@ -80,7 +80,7 @@ public class MarkerHoverLabelTests
         marker.GetComponent<CorrespondingPointGameObject>()!.OnFocus();
         scene.Idle(3f);
 
-        PointAt(scene, scene.View.ScreenOf(marker.Transform.Position));
+        PointAt(scene, scene.ScreenOf(marker.Transform.Position));
         Assert.Equal((true, pair.Code!, pair.Name!), Label(scene));
         Assert.Equal(Hover(scene).PairColour, Hover(scene).CodeText!.Color);
 

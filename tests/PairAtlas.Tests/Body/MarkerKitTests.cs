@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Catalogue;
 
 namespace PairAtlas.Tests.Body;
 
@@ -7,7 +8,7 @@ public class MarkerKitTests
     [Fact]
     public void EveryMarkerAndListEntry_TakesTheOneKitTheLoaderShows()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var kit = scene.Loader.Markers;
         var objects = scene.World.AllObjects().ToList();
 

@@ -1,7 +1,8 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Body;
@@ -15,7 +16,7 @@ public class MarkerSelectionTests
     [Fact]
     public void AtStart_NoMarkerIsDrawn_AndThePointsToggleShowsThenHidesTheMaleScanPointsOnly()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         string[] tags = [Male, Female, CorrespondingPointGameObject.MaleTag, CorrespondingPointGameObject.FemaleTag];
         Assert.All(tags, tag => Assert.Empty(scene.Drawn(tag)));
         Assert.All(tags, tag => Assert.Empty(scene.Pickable(tag)));
@@ -39,7 +40,7 @@ public class MarkerSelectionTests
     [Fact]
     public void Tap_OpensTheDropdown_TurnsTheMarkerBlue_ResetsTheEarlierOnes_AndAimsAtItsPivotAtSixtyDegrees()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("PointsButton");
         scene.Press("ResetButton");
         scene.Idle(3f);
@@ -62,7 +63,7 @@ public class MarkerSelectionTests
         scene.ClickLandsOn(second);
         Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.False(scene.Dropdown.ActiveSelf);
-        scene.View.View.FieldOfView = 57f;
+        scene.View.FieldOfView = 57f;
         Assert.True(scene.ClickLandsOn(second));
 
         var pairs = scene.Loader.Scanpoint_cPair_Dict[second.Name].Select(p => p.Name!);
@@ -73,18 +74,18 @@ public class MarkerSelectionTests
         Assert.Same(scene.Loader.RedOriginal, scene.MaterialOf(pairMarker));
         Assert.Same(first, UniversalClass.Of(scene.World).PreviousPoint);
         Assert.Same(pairMarker, UniversalClass.Of(scene.World).CurrentPointCP);
-        Assert.Equal(60f, scene.View.View.FieldOfView);
+        Assert.Equal(60f, scene.View.FieldOfView);
         var pivot = second.Transform.Children.Single().Owner;
         Assert.Equal(" " + second.Name, pivot.Name);
         Assert.Equal(OnMouseClickClass.PivotTag, pivot.Tag);
-        Assert.Same(pivot.Transform, scene.View.Camera.TargetLookAt);
-        Assert.Equal(150f, scene.View.Camera.limit);
+        Assert.Same(pivot.Transform, scene.Camera.TargetLookAt);
+        Assert.Equal(150f, scene.Camera.limit);
     }
 
     [Fact]
     public void DropdownTitle_OpensTheDescriptionWithEveryPair_TwiceWithoutDuplicates_AndItsTitlesFocusOnTheBody()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("PointsButton");
         var marker = scene.TappableMaleMarkers().First(m => scene.Loader.Scanpoint_cPair_Dict[m.Name].Count >= 2);
         Assert.True(scene.ClickLandsOn(marker));
@@ -96,7 +97,7 @@ public class MarkerSelectionTests
         scene.Idle(0.5f);
 
         Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
-        var entries = scene.View.Named("DescriptionPanelChild").Transform.Children.Select(c => c.Owner).ToList();
+        var entries = scene.Named("DescriptionPanelChild").Transform.Children.Select(c => c.Owner).ToList();
         var pairs = scene.Loader.Scanpoint_cPair_Dict[marker.Name];
         Assert.Equal(1 + pairs.Count, entries.Count);
         var identity = marker.GetComponent<ScanPointID>()!;
@@ -119,18 +120,18 @@ public class MarkerSelectionTests
         // The scan point title shows and focuses the marker again, with the pairs hidden.
         title[0].Click();
         scene.Idle(0.5f);
-        entries = scene.View.Named("DescriptionPanelChild").Transform.Children.Select(c => c.Owner).ToList();
+        entries = scene.Named("DescriptionPanelChild").Transform.Children.Select(c => c.Owner).ToList();
         TitleButton(entries[0]).Click();
         Assert.Same(marker, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.Equal([marker], scene.Drawn(Male));
         Assert.Empty(scene.Drawn(CorrespondingPointGameObject.MaleTag));
-        Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
+        Assert.Same(marker.Transform.Children.Single(), scene.Camera.TargetLookAt);
     }
 
     [Fact]
     public void FocusIcon_ShowsAfterAPairRowIsPressed_AndRefocusesThePoint()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("PointsButton");
         var marker = scene.TappableMaleMarkers()[0];
         Assert.True(scene.ClickLandsOn(marker));
@@ -140,21 +141,21 @@ public class MarkerSelectionTests
         var row = scene.Dropdown.Transform.GetChild(0).Owner.GetComponentsInChildren<UiButton>().First(b => b.Transform.Parent?.Owner.Name == "Cptitle");
         row.Click();
         Assert.True(buttons[1].Owner.ActiveSelf);
-        Assert.NotSame(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
+        Assert.NotSame(marker.Transform.Children.Single(), scene.Camera.TargetLookAt);
 
         buttons[1].Click();
         Assert.False(buttons[1].Owner.ActiveSelf);
-        Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
-        Assert.True(scene.View.Named("Blocker").GetComponent<BoxCollider>()!.Enabled);
+        Assert.Same(marker.Transform.Children.Single(), scene.Camera.TargetLookAt);
+        Assert.True(scene.Named("Blocker").GetComponent<BoxCollider>()!.Enabled);
     }
 
     [Fact]
     public void PairMarkerPress_HighlightsIt_AndReturnsTheOneBeforeToRest()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var pairs = scene.Markers(CorrespondingPointGameObject.MaleTag).Take(40).ToList();
         foreach (var pair in pairs) MarkerVisibility.SetShownAndPickable(pair, true);
-        var reachable = pairs.Where(p => Physics.Raycast(scene.World, scene.View.View.ScreenPointToRay(scene.View.ScreenOf(p.Transform.Position)))?.Collider.Owner == p).ToList();
+        var reachable = pairs.Where(p => Physics.Raycast(scene.World, scene.View.ScreenPointToRay(scene.ScreenOf(p.Transform.Position)))?.Collider.Owner == p).ToList();
         Assert.True(reachable.Count >= 2);
 
         Assert.True(scene.ClickLandsOn(reachable[0]));
@@ -165,7 +166,7 @@ public class MarkerSelectionTests
         Assert.Same(scene.Loader.RedHighlight, scene.MaterialOf(reachable[1]));
         Assert.Same(scene.Loader.RedOriginal, scene.MaterialOf(reachable[0]));
         Assert.Same(reachable[0], UniversalClass.Of(scene.World).PreviousPointCP);
-        Assert.Same(reachable[1].Transform.Children.Single(), scene.View.Camera.TargetLookAt);
+        Assert.Same(reachable[1].Transform.Children.Single(), scene.Camera.TargetLookAt);
     }
 
     [Theory]
@@ -174,7 +175,7 @@ public class MarkerSelectionTests
     [InlineData(PivotDirection.front, 0f, 0f)]
     public void Focus_TurnsThePivotByItsDirection_BeforeTheCameraTakesItsRotation(PivotDirection direction, float pitch, float yaw)
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var marker = scene.Markers(Male).First(m => m.GetComponent<ScanPointID>()!.ScanPointName != "");
         var focus = marker.GetComponent<OnMouseClickClass>()!;
         focus.pd = direction;
@@ -183,7 +184,7 @@ public class MarkerSelectionTests
 
         var expected = new System.Numerics.Vector3(pitch < 0 ? 360f + pitch : pitch, yaw, 0f);
         Assert.True(System.Numerics.Vector3.Distance(expected, marker.Transform.GetChild(0).EulerAngles) < 0.01f, $"{marker.Transform.GetChild(0).EulerAngles}");
-        Assert.True(System.Numerics.Vector3.Distance(expected, scene.View.Camera.TargetRot) < 0.01f, $"{scene.View.Camera.TargetRot}");
+        Assert.True(System.Numerics.Vector3.Distance(expected, scene.Camera.TargetRot) < 0.01f, $"{scene.Camera.TargetRot}");
     }
 
     private static string Text(SceneObject entry, int child) =>

@@ -12,15 +12,15 @@ public class ModelSwitchTests
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;
 
-    private static (bool Male, bool Female, bool MaleSp, bool MaleCp, bool FemaleSp, bool FemaleCp) State(BodyScene scene) => (
-        scene.View.Named("MaleModel").ActiveSelf, scene.View.Named("FemaleModel").ActiveSelf,
-        scene.View.Named("MaleScanpoints").ActiveSelf, scene.View.Named("MaleCp").ActiveSelf,
-        scene.View.Named("FemaleScanpoints").ActiveSelf, scene.View.Named("FemalCp").ActiveSelf);
+    private static (bool Male, bool Female, bool MaleSp, bool MaleCp, bool FemaleSp, bool FemaleCp) State(HeadlessApp scene) => (
+        scene.Named("MaleModel").ActiveSelf, scene.Named("FemaleModel").ActiveSelf,
+        scene.Named("MaleScanpoints").ActiveSelf, scene.Named("MaleCp").ActiveSelf,
+        scene.Named("FemaleScanpoints").ActiveSelf, scene.Named("FemalCp").ActiveSelf);
 
     [Fact]
     public void Switch_ChangesBodySidePanelIconAndTheOldGroups_AtOnce_AndTheNewGroupsAThirdOfASecondLater()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("PointsButton");
         scene.Idle(0.5f);
 
@@ -28,12 +28,12 @@ public class ModelSwitchTests
 
         Assert.False(scene.Switch.tog);
         Assert.Equal((false, true), (State(scene).Male, State(scene).Female));
-        Assert.True(scene.View.Named("femaleSidepannel").ActiveSelf);
-        Assert.False(scene.View.Named("maleSidepannel").ActiveSelf);
-        Assert.Equal("Female", scene.View.Named("GenderToggle").GetComponentsInChildren<UiImage>().Last().Icon.Name);
+        Assert.True(scene.Named("femaleSidepannel").ActiveSelf);
+        Assert.False(scene.Named("maleSidepannel").ActiveSelf);
+        Assert.Equal("Female", scene.Named("GenderToggle").GetComponentsInChildren<UiImage>().Last().Icon.Name);
         // The markers shown on the male body were hidden before the switch; the old reset's view is back.
         Assert.Empty(scene.Drawn(Male));
-        Assert.Same(scene.RegionAim(PairAtlas.Scene.Figures.BodyRegion.Body), scene.View.Camera.TargetLookAt);
+        Assert.Same(scene.RegionAim(PairAtlas.Scene.Figures.BodyRegion.Body), scene.Camera.TargetLookAt);
         // The model button drives the model switch alone; the other handler's own flag never moves.
         Assert.True(scene.World.FindObjectOfType<UIManager>()!.isMale);
 
@@ -55,7 +55,7 @@ public class ModelSwitchTests
     [Fact]
     public void TwoQuickSwitches_EndWithTheFinalModelsGroups()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
 
         scene.Press("GenderToggle");
         scene.Idle(0.1f);
@@ -64,14 +64,14 @@ public class ModelSwitchTests
 
         Assert.True(scene.Switch.tog);
         Assert.Equal((true, false, true, true, false, false), State(scene));
-        Assert.Equal("Male", scene.View.Named("GenderToggle").GetComponentsInChildren<UiImage>().Last().Icon.Name);
-        Assert.True(scene.View.Named("maleSidepannel").ActiveSelf);
+        Assert.Equal("Male", scene.Named("GenderToggle").GetComponentsInChildren<UiImage>().Last().Icon.Name);
+        Assert.True(scene.Named("maleSidepannel").ActiveSelf);
     }
 
     [Fact]
     public void SignOutSwitch_BringsTheMaleModelBack_AndChangesNothingWhenItIsCurrent()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Switch.ModelTogOnSignout();
         Assert.Equal((true, false, true, true, false, true), State(scene));
 
@@ -81,17 +81,17 @@ public class ModelSwitchTests
 
         Assert.True(scene.Switch.tog);
         Assert.Equal((true, false), (State(scene).Male, State(scene).Female));
-        Assert.Same(scene.View.Named("MaleScanpoints"), scene.Switch.CurrentScanPoint);
-        Assert.True(scene.View.Named("maleSidepannel").ActiveSelf);
+        Assert.Same(scene.Named("MaleScanpoints"), scene.Switch.CurrentScanPoint);
+        Assert.True(scene.Named("maleSidepannel").ActiveSelf);
     }
 
     [Fact]
     public void PointsReset_MakesTheCurrentModelsGroupsActive_AlsoWithTheFemaleModelCurrent()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("GenderToggle");
         scene.Idle(0.5f);
-        var keeper = scene.View.BodyHolder.GetComponent<positionreset>()!;
+        var keeper = scene.BodyHolder.GetComponent<positionreset>()!;
 
         keeper.restpoints();
         scene.Idle(1.1f);
@@ -105,23 +105,23 @@ public class ModelSwitchTests
     [InlineData(10f, -450f, 0f, 10f, -400f)]
     public void ADraggedBody_IsBackInsideTheBoxTheNextFrame_WithNoDepth(float x, float y, float z, float expectedX, float expectedY)
     {
-        using var scene = new BodyScene();
-        scene.View.BodyHolder.Transform.Position = new Vector3(x, y, z);
+        using var scene = BodyScene.Start();
+        scene.BodyHolder.Transform.Position = new Vector3(x, y, z);
 
         scene.Idle(BodyScene.Frame);
 
-        Assert.Equal(new Vector3(expectedX, expectedY, 0f), scene.View.BodyHolder.Transform.Position);
+        Assert.Equal(new Vector3(expectedX, expectedY, 0f), scene.BodyHolder.Transform.Position);
     }
 
     [Fact]
     public void TheSwitch_PutsTheDraggedBodyBack()
     {
-        using var scene = new BodyScene();
-        var start = scene.View.BodyHolder.Transform.Position;
-        scene.View.BodyHolder.Transform.Position = start + new Vector3(120f, -40f, 0f);
+        using var scene = BodyScene.Start();
+        var start = scene.BodyHolder.Transform.Position;
+        scene.BodyHolder.Transform.Position = start + new Vector3(120f, -40f, 0f);
 
         scene.Press("GenderToggle");
 
-        Assert.Equal(start, scene.View.BodyHolder.Transform.Position);
+        Assert.Equal(start, scene.BodyHolder.Transform.Position);
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Body;
@@ -18,22 +19,22 @@ public class PairArcTests
     /// </summary>
     private const float MostAboveTheSkin = 10f;
 
-    private static List<SceneObject> Arcs(BodyScene scene) =>
+    private static List<SceneObject> Arcs(HeadlessApp scene) =>
         scene.World.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal) && !o.IsDestroyed).ToList();
 
     /// <summary>Arcs still showing, not those fading out after their focus left.</summary>
-    private static List<string> ShownArcs(BodyScene scene) =>
+    private static List<string> ShownArcs(HeadlessApp scene) =>
         Arcs(scene).Where(a => a.GetComponent<PairArcFade>() is { Leaving: false }).Select(a => a.Name).Order().ToList();
 
-    private static SceneObject? Marker(BodyScene scene, string group, string name) => scene.View.Named(group).Transform.Find(name)?.Owner;
+    private static SceneObject? Marker(HeadlessApp scene, string group, string name) => scene.Named(group).Transform.Find(name)?.Owner;
 
     /// <summary>The arcs a scan point should have: one to each of its pairs that has a marker in the pair group.</summary>
-    private static List<string> ExpectedFromScanPoint(BodyScene scene, string code, string pairGroup) =>
+    private static List<string> ExpectedFromScanPoint(HeadlessApp scene, string code, string pairGroup) =>
         scene.Loader.Scanpoint_cPair_Dict[code].Select(p => p.Code!).Distinct()
             .Where(pair => Marker(scene, pairGroup, pair + CorrespondingPointGameObject.NameSuffix) is not null)
             .Select(pair => $"PairArc {code} {pair}").Order().ToList();
 
-    private static void Focus(BodyScene scene, SceneObject marker)
+    private static void Focus(HeadlessApp scene, SceneObject marker)
     {
         marker.GetComponent<OnMouseClickClass>()!.CallForFocus();
         scene.Idle(2 * BodyScene.Frame);
@@ -41,7 +42,7 @@ public class PairArcTests
     }
 
     /// <summary>Frames until the focused marker's arcs, worked out on the thread pool, are all shown.</summary>
-    private static void AwaitArcs(BodyScene scene)
+    private static void AwaitArcs(HeadlessApp scene)
     {
         var arcs = scene.World.FindObjectOfType<PairArcs>()!;
         var waited = System.Diagnostics.Stopwatch.StartNew();
@@ -56,8 +57,8 @@ public class PairArcTests
     [Fact]
     public void EveryMaleScanPoint_DrawsExactlyItsPairsOnTheMaleModel_EachArcEndingAtBothMarkers()
     {
-        using var scene = new BodyScene();
-        var holder = scene.View.BodyHolder.Transform;
+        using var scene = BodyScene.Start();
+        var holder = scene.BodyHolder.Transform;
         var focused = 0;
         foreach (var marker in scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
         {
@@ -82,7 +83,7 @@ public class PairArcTests
     [InlineData(false)]
     public void EveryArc_StaysOnOrJustAboveTheSkinOfItsModel_AlongItsWholeLength(bool male)
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         if (!male)
         {
             scene.Press("GenderToggle");
@@ -122,7 +123,7 @@ public class PairArcTests
     [Fact]
     public void ArcsFadeOut_OnReset_OnAnotherFocus_AndOnTheModelSwitch_AndTheFemaleModelGetsItsOwn()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("PointsButton");
         var markers = scene.TappableMaleMarkers().Where(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count >= 2).ToList();
         Assert.True(markers.Count >= 2, $"{markers.Count} tappable markers with two pairs");
@@ -161,7 +162,7 @@ public class PairArcTests
     [Fact]
     public void AFocusThatMovesOnWhileItsArcsAreBuilt_ShowsOnlyTheNewFocussArcs()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var markers = scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name))
             .OrderByDescending(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count).Take(2).ToList();
 
@@ -176,7 +177,7 @@ public class PairArcTests
     [Fact]
     public void PairMarkerFocus_DrawsBackToEveryScanPointThatListsIt()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var listedBy = scene.Loader.Scanpoint_cPair_Dict
             .SelectMany(entry => entry.Value.Select(p => (Pair: p.Code!, Scan: entry.Key)))
             .Where(x => Marker(scene, "MaleScanpoints", x.Scan) is not null)

@@ -1,7 +1,8 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Body;
@@ -17,7 +18,7 @@ public class ScanGuideTests
     [Fact]
     public void Guide_PlaysTheModelsBoundMarkersInNumberOrderEvery3s_SkippingSparesAndGaps_AndEnds3sAfterTheLastOnTheWholeBody()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         var spare = Drawable(scene, Male).First(m => m.GetComponent<ScanPointID>()!.ScanPointName == "");
         var bound = Drawable(scene, Male).Where(m => m.GetComponent<ScanPointID>()!.ScanPointName != "").ToList();
         Assert.True(bound.Count > 40, $"{bound.Count} bound male markers");
@@ -28,7 +29,7 @@ public class ScanGuideTests
 
         scene.Press("ScanGuideButton");
         Assert.All(LockedButtons, name => Assert.False(Button(scene, name).Interactable, $"{name} is pressable while the guide plays"));
-        Assert.True(scene.View.Named("ScanguideplayerRestriction").ActiveSelf);
+        Assert.True(scene.Named("ScanguideplayerRestriction").ActiveSelf);
         Assert.Same(UiIcon.Stop, IconOf(scene, "ScanGuideButton"));
 
         var shown = new List<SceneObject>();
@@ -56,7 +57,7 @@ public class ScanGuideTests
     [Fact]
     public void Pause_FreezesThePendingStep_WhileTheInterfaceStillMoves_AndResumeFinishesIt()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("ScanGuideButton");
         var first = UniversalClass.Of(scene.World).CurrentPoint;
         Run(scene, 1.5f);
@@ -64,7 +65,7 @@ public class ScanGuideTests
         PressPause(scene);
         Assert.Equal(0f, scene.World.Time.TimeScale);
         Assert.Same(UiIcon.Play, IconOf(scene, "GuidePauseButton"));
-        var panel = scene.View.Named("DictionaryPanel").GetComponent<UiRect>()!;
+        var panel = scene.Named("DictionaryPanel").GetComponent<UiRect>()!;
         var closedAt = panel.AnchoredPosition.X;
         scene.Press("SearchButton");
         Run(scene, 10f);
@@ -84,7 +85,7 @@ public class ScanGuideTests
     [Fact]
     public void Stop_CancelsThePendingStep_AndLeavesTheWholeBodyWithTheButtonsUnlocked()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("ScanGuideButton");
         var first = UniversalClass.Of(scene.World).CurrentPoint;
         Run(scene, 1.5f);
@@ -101,7 +102,7 @@ public class ScanGuideTests
     [Fact]
     public void StopWhilePaused_GivesBackTheClock_AndTheNextRunPausesAtTheFirstPress()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("ScanGuideButton");
         PressPause(scene);
 
@@ -118,7 +119,7 @@ public class ScanGuideTests
     [Fact]
     public void SceneLoadedAgainWhilePaused_RunsOnAMovingClock()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("ScanGuideButton");
         PressPause(scene);
 
@@ -132,7 +133,7 @@ public class ScanGuideTests
     [Fact]
     public void AfterAModelSwitch_TheGuidePlaysTheFemaleMarkers()
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         scene.Press("GenderToggle");
         Run(scene, 0.5f);
         Assert.All(Player(scene).ScanPointsObjects, m => Assert.Equal(Female, m.Tag));
@@ -146,18 +147,18 @@ public class ScanGuideTests
         Assert.Same(Player(scene).ScanPointsObjects[1], UniversalClass.Of(scene.World).CurrentPoint);
     }
 
-    private static void Run(BodyScene scene, float seconds) => scene.View.Mouse.Idle(seconds, Step);
+    private static void Run(HeadlessApp scene, float seconds) => scene.Mouse.Idle(seconds, Step);
 
-    private static ScanPointPlayer Player(BodyScene scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
+    private static ScanPointPlayer Player(HeadlessApp scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
 
-    private static UiButton Button(BodyScene scene, string name) => scene.View.Named(name).GetComponent<UiButton>()!;
+    private static UiButton Button(HeadlessApp scene, string name) => scene.Named(name).GetComponent<UiButton>()!;
 
-    private static void PressPause(BodyScene scene) => Button(scene, "GuidePauseButton").Click();
+    private static void PressPause(HeadlessApp scene) => Button(scene, "GuidePauseButton").Click();
 
-    private static UiIcon? IconOf(BodyScene scene, string button) =>
-        scene.View.Named(button).GetComponentsInChildren<UiImage>(includeInactive: true).Select(i => i.Icon).FirstOrDefault(i => i != UiIcon.None);
+    private static UiIcon? IconOf(HeadlessApp scene, string button) =>
+        scene.Named(button).GetComponentsInChildren<UiImage>(includeInactive: true).Select(i => i.Icon).FirstOrDefault(i => i != UiIcon.None);
 
-    private static IEnumerable<SceneObject> Drawable(BodyScene scene, string tag)
+    private static IEnumerable<SceneObject> Drawable(HeadlessApp scene, string tag)
     {
         foreach (var marker in scene.Markers(tag))
         {
@@ -174,29 +175,29 @@ public class ScanGuideTests
     }
 
     /// <summary>The step's marker is focused, blue, the only scan point drawn, and named in the shown title box.</summary>
-    private static void AssertShowsAlone(BodyScene scene, SceneObject marker)
+    private static void AssertShowsAlone(HeadlessApp scene, SceneObject marker)
     {
         Assert.Same(marker, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.Equal([marker], scene.Drawn(marker.Tag));
         Assert.Same(scene.Loader.Blue, scene.MaterialOf(marker));
-        Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
-        var title = scene.View.Named("ScanGuideTitle");
+        Assert.Same(marker.Transform.Children.Single(), scene.Camera.TargetLookAt);
+        var title = scene.Named("ScanGuideTitle");
         Assert.True(title.ActiveInHierarchy, "the guide's title box is not shown");
         Assert.Equal(marker.GetComponent<ScanPointID>()!.ScanPointName, title.Transform.GetChild(0).GetChild(0).Owner.GetComponent<TextLabel>()!.Text);
     }
 
-    private static void AssertIdleOnTheWholeBody(BodyScene scene)
+    private static void AssertIdleOnTheWholeBody(HeadlessApp scene)
     {
         Assert.Empty(scene.Drawn(Male));
         Assert.Empty(scene.Pickable(Male));
         Assert.All(LockedButtons, name => Assert.True(Button(scene, name).Interactable, $"{name} stays locked"));
-        Assert.False(scene.View.Named("ScanguideplayerRestriction").ActiveSelf);
-        Assert.False(scene.View.Named("ScanGuideTitle").ActiveSelf);
+        Assert.False(scene.Named("ScanguideplayerRestriction").ActiveSelf);
+        Assert.False(scene.Named("ScanGuideTitle").ActiveSelf);
         Assert.False(scene.Dropdown.ActiveSelf);
         Assert.Same(UiIcon.Play, IconOf(scene, "ScanGuideButton"));
         var regions = scene.World.FindObjectOfType<FocusBodyParts>()!;
-        Assert.Same(regions.Body!.GetChild(0), scene.View.Camera.TargetLookAt);
-        Assert.Equal(FocusBodyParts.ResetDistance, scene.View.Camera.distance);
+        Assert.Same(regions.Body!.GetChild(0), scene.Camera.TargetLookAt);
+        Assert.Equal(FocusBodyParts.ResetDistance, scene.Camera.distance);
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
 }

@@ -1,6 +1,9 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -22,7 +25,7 @@ public class AnswerFuzzTests
             MatrixText.Row("Back and spine", "SAC", "NAP"));
         var mutator = new AnswerMutator(seed: 20261224, [Scenes.Catalogue, Scenes.OtherCatalogue, bigger]);
         var service = Scenes.SideRequests();
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Run(1);
         // Game time stands still, so the retries of refused answers wait and never pile up requests.
         app.World.Time.TimeScale = 0;
@@ -59,13 +62,13 @@ public class AnswerFuzzTests
         Assert.True(kept > Answers / 2);
 
         app.Preferences.SetString(LoadScanPoints.DictionaryCacheKey, good);
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
         Assert.NotEmpty(offline.Loader.Scanpoint_cPair_Dict);
         Assert.Empty(offline.Errors);
     }
 
-    private static string? Cache(CatalogueApp app) =>
+    private static string? Cache(HeadlessApp app) =>
         app.Preferences.HasKey(LoadScanPoints.DictionaryCacheKey) ? app.Preferences.GetString(LoadScanPoints.DictionaryCacheKey) : null;
 
     /// <summary>What a cached matrix must be: it maps, reports success, and has rows that can all be indexed.</summary>

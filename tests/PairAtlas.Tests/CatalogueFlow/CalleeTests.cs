@@ -1,6 +1,7 @@
 using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.CatalogueFlow;

@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -9,7 +10,7 @@ public class FetchAndCacheTests
     [Fact]
     public void SignedIn_CacheHitWithUnchangedSeed_ShowsTheCatalogueWithoutARequest()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: 7), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(Scenes.Service(seed: 7), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Frame();
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
 
@@ -28,7 +29,7 @@ public class FetchAndCacheTests
     [Fact]
     public void NotSignedIn_CachePresent_TheFetchEndsWithoutACatalogueOrARequest()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Preferences.SetInt(PreferenceKeys.LoginStatus, 0);
         app.Frame();
 
@@ -42,7 +43,7 @@ public class FetchAndCacheTests
     [Fact]
     public void SeedChange_BypassesTheCache_AndTheNewAnswerReplacesItWithoutBeingDecoded()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(Scenes.OtherCatalogue, seed: 8), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(Scenes.Service(Scenes.OtherCatalogue, seed: 8), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
         Assert.True(UniversalClass.Of(app.World).SeedChanged);
         Assert.Empty(app.MatrixRequests);
@@ -71,7 +72,7 @@ public class FetchAndCacheTests
     [MemberData(nameof(SuccessCases))]
     public void Answer_IsStoredByTheCacheRules_AndDecodedOnlyWithoutACache(string name, string? cache, string? error, string answer, string after)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(answer), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(answer), Scenes.Main, Scenes.Installed);
         app.Frame();
         if (cache is not null) app.Preferences.SetString(LoadScanPoints.DictionaryCacheKey, cache);
         if (error is not null) app.Preferences.SetString(LoadScanPoints.ErrorDataCacheKey, error);
@@ -93,7 +94,7 @@ public class FetchAndCacheTests
     {
         var errorBody = "{\"aaData\":{\"Success\":false,\"Message\":\"status " + status + "\"}}";
         var service = Scenes.SideRequests().Answer(Endpoints.Matrix, status, errorBody);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn());
         app.Run(0.2f);
         Assert.Single(app.MatrixRequests);
         Assert.Equal(errorBody, app.Preferences.GetString(LoadScanPoints.ErrorDataCacheKey));
@@ -122,7 +123,7 @@ public class FetchAndCacheTests
     public void RetryAfterAFailure_DoesNotDecodeTheCacheIntoIndicesThatHoldItAlready()
     {
         var service = Scenes.SideRequests(seed: 8).Answer(Endpoints.Matrix, 500, "{}");
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
         app.World.FindObjectOfType<Updatedata>()!.ToRefereshData();
         app.Run(2);
@@ -142,7 +143,7 @@ public class FetchAndCacheTests
     [InlineData("{\"aaData\":{\"AnatomicalBiomagneticMatrix\":\"rows\"}}")]
     public void CacheThatCannotBeDecoded_IsDroppedWithALogLine_AndFetchedAnew(string cache)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(cache));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(cache));
         app.Run(1);
 
         Assert.True(app.Log.Contains("The cached catalogue cannot be decoded; it is dropped and fetched anew."));
@@ -155,7 +156,7 @@ public class FetchAndCacheTests
     public void TransportFailure_KeepsTheCatalogueOnScreen_AndRetries()
     {
         var service = Scenes.SideRequests(seed: 8).FailWith(Endpoints.Matrix);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
         UniversalClass.Of(app.World).SeedChanged = true;
         app.Loader.languageChange();

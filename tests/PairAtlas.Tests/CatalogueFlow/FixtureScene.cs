@@ -2,7 +2,9 @@ using System.Numerics;
 using PairAtlas.Accounts;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 

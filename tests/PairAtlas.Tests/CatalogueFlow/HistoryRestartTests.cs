@@ -1,6 +1,5 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.Body;
 
@@ -9,26 +8,26 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The history slots of the main scene outlast a restart, and a damaged saved history never stops the start.</summary>
 public class HistoryRestartTests
 {
-    private static void Pick(CatalogueApp app, string name)
+    private static void Pick(HeadlessApp app, string name)
     {
         app.Loader.Accordion!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true)
             .First(e => e.SPoint!.Name == name).GetComponent<UiButton>()!.Click();
         app.Frame();
     }
 
-    private static string Slots(CatalogueApp app) =>
+    private static string Slots(HeadlessApp app) =>
         string.Join("|", app.Loader.HistoryParent!.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.Text));
 
     [Fact]
     public void Slots_ComeBackAfterARestart_AndTheSlotRulesGoOnFromWhereTheyStopped()
     {
-        var first = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
+        var first = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
         first.Frame();
         var names = first.Loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).Select(p => p.Name!).Distinct().Take(3).ToArray();
         Pick(first, names[0]);
         Pick(first, names[1]);
 
-        using var second = first.Restart(Scenes.Service(DemoMatrix.Text), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var second = first.Restart(Scenes.Service(DemoMatrix.Text), HeadlessApp.ServiceAddress, Scenes.Main);
         second.Frame();
         Assert.Equal($"    {names[0]}|    {names[1]}||||||", Slots(second));
         Assert.Equal(names[1], second.Preferences.GetString(LoadScanPoints.HistoryKey));
@@ -47,7 +46,7 @@ public class HistoryRestartTests
     [InlineData("{\"Slots\":[\"Vertex\",\" \",\"Nape\",\"a\",\"b\",\"c\",\"d\",\"e\",\"f\",\"g\"],\"Next\":99}", "    Vertex||    Nape|    a|    b|    c|    d|    e", null)]
     public void SavedHistory_ThatDoesNotFit_IsLogged_AndTheAppStartsWithWhatItCanUse(string saved, string slots, string? warning)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.SignedIn(Scenes.Catalogue)(p);
             p.SetString(LoadScanPoints.HistorySlotsKey, saved);

@@ -6,14 +6,14 @@ namespace PairAtlas.Tests.CatalogueFlow;
 
 public class HistoryTests
 {
-    private static CatalogueApp Start(bool mainScene = false)
+    private static HeadlessApp Start(bool mainScene = false)
     {
-        var app = CatalogueApp.Start(Scenes.Service(), mainScene ? Scenes.Main : Scenes.Small, Scenes.Installed);
+        var app = HeadlessApp.Start(Scenes.Service(), mainScene ? Scenes.Main : Scenes.Small, Scenes.Installed);
         app.Frame();
         return app;
     }
 
-    private static string Slots(CatalogueApp app) =>
+    private static string Slots(HeadlessApp app) =>
         string.Join("|", app.Loader.HistoryParent!.GetComponentsInChildren<TextLabel>(includeInactive: true).Select(l => l.Text.Trim()));
 
     [Theory]
@@ -90,7 +90,7 @@ public class HistoryTests
     [Fact]
     public void SlotTap_PutsItsSearchTextIntoTheSearchField_AndTheSearchRuns()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Small, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Small, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         app.Loader.HistoryButton();
         app.Frame();

@@ -1,7 +1,9 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -36,7 +38,7 @@ public class HostileAnswerTests
     public void BadMatrixAnswer_KeepsTheCacheAndItsSeed_IsRetried_AndTheNextOfflineStartShowsTheCatalogue(string name, int status, string body)
     {
         var service = Scenes.SideRequests(seed: 8).Answer(Endpoints.Matrix, status, body);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
         app.World.FindObjectOfType<Updatedata>()!.ToRefereshData();
         app.Run(2);
@@ -52,7 +54,7 @@ public class HostileAnswerTests
         Assert.Equal(2, app.MatrixRequests.Count);
         Assert.Empty(app.Errors);
 
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
         Assert.Equal(Shown, Scenes.Lists(offline.Loader));
         Assert.Empty(offline.Errors);
@@ -62,7 +64,7 @@ public class HostileAnswerTests
     public void FirstFetchMeetingAProxyPage_CachesNothing_AndTheRetryBringsTheCatalogue()
     {
         var service = Scenes.SideRequests().Answer(Endpoints.Matrix, 200, ProxyPage).Answer(Endpoints.Matrix, 200, Scenes.Catalogue);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn());
         app.Run(1);
         Assert.False(app.Preferences.HasKey(LoadScanPoints.DictionaryCacheKey));
         Assert.Empty(app.Loader.Section_Scanpoint_Dict);
@@ -93,7 +95,7 @@ public class HostileAnswerTests
     {
         var service = new ScriptedTransport().Answer(Endpoints.Seed, 200, body).Answer(Endpoints.Matrix, 200, Scenes.OtherCatalogue)
             .Answer(Endpoints.Configuration, 200, Scenes.Configuration).Answer(Endpoints.Language, 200, Scenes.Languages);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(3);
         app.World.NotifyFocus(false);
         app.Run(1);
@@ -105,7 +107,7 @@ public class HostileAnswerTests
         Assert.Equal(Shown, Scenes.Lists(app.Loader));
         Assert.Empty(app.Errors);
 
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
         Assert.Equal(Shown, Scenes.Lists(offline.Loader));
     }
@@ -130,8 +132,8 @@ public class HostileAnswerTests
         var service = new ScriptedTransport().Answer(Endpoints.Seed, 200, MatrixText.Seed(7)).Answer(Endpoints.Matrix, 200, Scenes.Catalogue)
             .Answer(Endpoints.Configuration, status, body).Answer(Endpoints.Configuration, 200, Scenes.Configuration)
             .Answer(Endpoints.Language, 200, Scenes.Languages);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        var guidelines = app.Loader.config!.guidelinesdata!;
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        var guidelines = ((Config)app.Loader.config!).guidelinesdata!;
         var before = guidelines.Text;
         app.Run(1);
 
@@ -145,9 +147,9 @@ public class HostileAnswerTests
         Assert.Equal(Scenes.Configuration, app.Preferences.GetString(Config.ConfigurationKey));
         Assert.Empty(app.Errors);
 
-        using var offline = app.Restart(new ScriptedTransport(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var offline = app.Restart(new ScriptedTransport(), HeadlessApp.ServiceAddress, Scenes.Main);
         offline.Frame();
-        Assert.Equal("Turn the body.", offline.Loader.config!.guidelinesdata!.Text);
+        Assert.Equal("Turn the body.", ((Config)offline.Loader.config!).guidelinesdata!.Text);
     }
 
     public static TheoryData<string, string> CachedConfigurations
@@ -164,7 +166,7 @@ public class HostileAnswerTests
     [MemberData(nameof(CachedConfigurations))]
     public void CachedConfigurationThatCannotBeUsed_IsDroppedAndFetchedAnew(string name, string body)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.SignedIn(Scenes.Catalogue)(p);
             p.SetString(Config.ConfigurationKey, body);
@@ -173,7 +175,7 @@ public class HostileAnswerTests
 
         Assert.True(app.Log.Contains("The cached configuration texts cannot be used; they are dropped and fetched anew."), name);
         Assert.Single(app.Scripted.RequestsTo(Endpoints.Configuration));
-        Assert.Equal("Turn the body.", app.Loader.config!.guidelinesdata!.Text);
+        Assert.Equal("Turn the body.", ((Config)app.Loader.config!).guidelinesdata!.Text);
         Assert.Equal(Scenes.Configuration, app.Preferences.GetString(Config.ConfigurationKey));
     }
 
@@ -195,8 +197,8 @@ public class HostileAnswerTests
     public void BadLanguageAnswer_KeepsTheEntriesAndTheCache_AndIsRetried(string name, int status, string body)
     {
         var service = Scenes.Service();
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
-        var languages = app.Loader.languagesApi!;
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        var languages = (LanguagesApi)app.Loader.languagesApi!;
         app.Run(1);
         Assert.Equal(["English"], Entries(languages));
 

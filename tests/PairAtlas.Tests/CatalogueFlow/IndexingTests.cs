@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
@@ -68,7 +69,7 @@ public class IndexingTests
     [MemberData(nameof(Cases))]
     public void Decoding_IndexesRowsInOrder_AndBuildsTheListsFromTheIndex(string name, string matrix, string sections, string pairs, string lists)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(matrix), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(matrix), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.Loader.Deserialize(matrix);
@@ -83,7 +84,7 @@ public class IndexingTests
     [Fact]
     public void RowThatFails_IsNamedInTheLog()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.Loader.Deserialize(Of(Row("Head", "VTX", "OCC"), WithoutSectionName(Row("Head", "FRN", "SAC"))));
@@ -94,7 +95,7 @@ public class IndexingTests
     [Fact]
     public void SecondDecoding_AddsToTheIndices_AndQueriesHandOutTheIndexOwnLists()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
         var loader = app.Loader;
 
@@ -114,7 +115,7 @@ public class IndexingTests
     [Fact]
     public void RecordsCarryTheRowMembers_AndTheEntriesCarryTheirPointAndPairList()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
         var row = Row("Head", "VTX", "OCC", name: "Vertex");
         row.SortingRank = 10;
@@ -135,7 +136,7 @@ public class IndexingTests
         Assert.Same(point, search.Point);
         Assert.Same(listener.CPoints, search.Pairs);
         app.Loader.searcht!.Text = "vertex";
-        var shown = SearchView.RowShowing(app.World, app.Loader, search);
+        var shown = SearchView.RowShowing(app, search);
         Assert.Equal("  Vertex", shown.GetComponent<TextLabel>()!.Text);
         Assert.Equal("VTX", shown.Transform.GetChild(0).Owner.GetComponentInChildren<TextLabel>()!.Text);
         Assert.Equal("VTX location", shown.Transform.GetChild(1).Owner.GetComponent<TextLabel>()!.Text);

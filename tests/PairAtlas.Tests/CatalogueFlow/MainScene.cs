@@ -1,7 +1,8 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Settings;
 using PairAtlas.Tests.Figures;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using static PairAtlas.Tests.CatalogueFlow.MatrixText;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -11,14 +13,14 @@ public class MarkerBindingTests
     private const string Male = LoadScanPoints.MaleMarkerTag;
     private const string Female = LoadScanPoints.FemaleMarkerTag;
 
-    private static CatalogueApp Start(params FixtureMarker[] markers)
+    private static HeadlessApp Start(params FixtureMarker[] markers)
     {
-        var app = CatalogueApp.Start(Scenes.Service(), FixtureScene.With(markers), Scenes.Installed);
+        var app = HeadlessApp.Start(Scenes.Service(), FixtureScene.With(markers), Scenes.Installed);
         app.Frame();
         return app;
     }
 
-    private static IEnumerable<(string Name, int Id, string Label)> Identities(CatalogueApp app, string tag) =>
+    private static IEnumerable<(string Name, int Id, string Label)> Identities(HeadlessApp app, string tag) =>
         app.World.FindAllWithTag(tag).Select(o => o.GetComponent<ScanPointID>()!).Select(i => (i.Owner.Name, i.ScnPointID, i.ScanPointName));
 
     [Fact]

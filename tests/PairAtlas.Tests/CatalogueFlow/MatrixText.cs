@@ -1,5 +1,5 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 

@@ -2,31 +2,30 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Logging;
+using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 /// <summary>The catalogue flow against the reference service running in this process on loopback.</summary>
 public sealed class ReferenceServiceTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-catalogue-service-");
+    private readonly TempFolder _folder = new();
 
-    public void Dispose()
-    {
-        try { _folder.Delete(recursive: true); }
-        catch (IOException) { /* left for the system's temp cleaning */ }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Catalogue_ArrivesFromTheService_IsCachedInThePreferenceFile_AndTheNextStartDecodesItWithoutAMatrixRequest()
     {
         var serviceLog = new DebugLog();
-        using var service = EmbeddedContentService.Start(_folder.FullName, MainScene.Assets.Settings.AccessToken, serviceLog);
+        using var service = EmbeddedContentService.Start(_folder.Path, MainScene.Assets.Settings.AccessToken, serviceLog);
         Assert.NotNull(service);
 
         var firstHttp = new RecordingTransport(new HttpClientTransport());
         string cached;
-        using (var first = CatalogueApp.StartOn(_folder.FullName, firstHttp, service.BaseAddress, Scenes.Main, Scenes.SignedIn()))
+        using (var first = HeadlessApp.StartOn(_folder.Path, firstHttp, service.BaseAddress, Scenes.Main, Scenes.SignedIn()))
         {
             first.RunUntil(() => first.Loader.Section_Scanpoint_Dict.Count > 0);
             Assert.Single(firstHttp.RequestsTo(Endpoints.Matrix));
@@ -38,11 +37,11 @@ public sealed class ReferenceServiceTests : IDisposable
             Assert.StartsWith("{", cached);
         }
 
-        var onDisk = new FilePreferences(_folder.FullName, new DebugLog());
+        var onDisk = new FilePreferences(_folder.Path, new DebugLog());
         Assert.Equal(cached, onDisk.GetString(LoadScanPoints.DictionaryCacheKey));
 
         var secondHttp = new RecordingTransport(new HttpClientTransport());
-        using var second = CatalogueApp.StartOn(_folder.FullName, secondHttp, service.BaseAddress, Scenes.Main);
+        using var second = HeadlessApp.StartOn(_folder.Path, secondHttp, service.BaseAddress, Scenes.Main);
         second.Frame();
         Assert.StartsWith("Head and face[Vertex, Forehead", Scenes.Lists(second.Loader));
         second.RunUntil(() => second.Log.Contains("SEEDS"));
@@ -55,7 +54,7 @@ public sealed class ReferenceServiceTests : IDisposable
     }
 
     /// <summary>Every marker named by a catalogue code carries that scan point's name, on both models.</summary>
-    private static void AssertBothModelsBound(CatalogueApp app)
+    private static void AssertBothModelsBound(HeadlessApp app)
     {
         var names = app.Loader.Section_Scanpoint_Dict.Values.SelectMany(l => l).GroupBy(p => p.Code!).ToDictionary(g => g.Key, g => g.First().Name);
         foreach (var tag in new[] { LoadScanPoints.MaleMarkerTag, LoadScanPoints.FemaleMarkerTag })
@@ -67,7 +66,7 @@ public sealed class ReferenceServiceTests : IDisposable
         }
     }
 
-    private static void AssertSearchFilters(CatalogueApp app)
+    private static void AssertSearchFilters(HeadlessApp app)
     {
         app.Loader.searcht!.Text = "shoulder";
         app.Frame();

@@ -1,6 +1,9 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -37,7 +40,7 @@ public class RefreshPromptTests
         app.Run(1);
         Assert.False(Prompt(app).ActiveSelf);
 
-        using var next = app.Restart(Scenes.Service(seed: nextSeed), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(seed: nextSeed), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Run(2);
 
         Assert.True(prompted == Prompt(next).ActiveSelf, order);
@@ -49,7 +52,7 @@ public class RefreshPromptTests
     [Fact]
     public void RefreshAfterAChange_StoresTheNewSeed_SoTheStartAfterDoesNotPromptAgain()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(Scenes.OtherCatalogue, seed: 8), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
+        using var app = HeadlessApp.Start(Scenes.Service(Scenes.OtherCatalogue, seed: 8), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue, storedSeed: 7));
         app.Run(1);
         Assert.True(Prompt(app).ActiveSelf);
         app.World.FindObjectOfType<Updatedata>()!.ToRefereshData();
@@ -57,7 +60,7 @@ public class RefreshPromptTests
         Assert.Equal(8, app.Preferences.GetInt(SeedApi.AnatomicalValueKey));
         Assert.False(UniversalClass.Of(app.World).SeedChanged);
 
-        using var next = app.Restart(Scenes.Service(Scenes.OtherCatalogue, seed: 8), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(Scenes.OtherCatalogue, seed: 8), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Run(2);
 
         Assert.False(Prompt(next).ActiveSelf);
@@ -65,7 +68,7 @@ public class RefreshPromptTests
     }
 
     /// <summary>A signed-in start without a cache (as after a language pick), the stored seed an older one.</summary>
-    private static CatalogueApp FirstRun(string order)
+    private static HeadlessApp FirstRun(string order)
     {
         var service = Scenes.Service(seed: Current);
         if (order == "seed answer only after the matrix is cached")
@@ -73,7 +76,7 @@ public class RefreshPromptTests
                 .Answer(Endpoints.Matrix, 200, Scenes.Catalogue)
                 .Answer(Endpoints.Configuration, 200, Scenes.Configuration).Answer(Endpoints.Language, 200, Scenes.Languages);
         service.HoldAnswers = order == "seed answer first";
-        var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(storedSeed: Current - 3));
+        var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(storedSeed: Current - 3));
         if (order == "seed answer first")
         {
             while (app.Seed.ServedMatrixSeed is null && service.ReleaseNext()) app.Frame();
@@ -91,5 +94,5 @@ public class RefreshPromptTests
         return app;
     }
 
-    private static SceneObject Prompt(CatalogueApp app) => app.World.FindObjectOfType<Updatedata>()!.UpdatePanel!;
+    private static SceneObject Prompt(HeadlessApp app) => app.World.FindObjectOfType<Updatedata>()!.UpdatePanel!;
 }

@@ -1,23 +1,24 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
 public class ReloadAndTeardownTests
 {
     /// <summary>Markers named by the test catalogue; each gets one number.</summary>
-    internal static int Bound(CatalogueApp app, string tag) =>
+    internal static int Bound(HeadlessApp app, string tag) =>
         app.World.FindAllWithTag(tag).Count(m => m.Name is "VTX" or "FRN" or "NAP");
 
-    private static int Drawn(CatalogueApp app, string tag) =>
+    private static int Drawn(HeadlessApp app, string tag) =>
         app.World.FindAllWithTag(tag).Count(m => m.GetComponent<MeshRenderer>() is not null);
 
     [Fact]
     public void WelcomePassed_UnboundMarkersStopBeingDrawnAfterOneSecond_TheFemaleGroupHidesFourSecondsLater()
     {
         var service = Scenes.SideRequests().NeverAnswer(Endpoints.Matrix);
-        using var app = CatalogueApp.Start(service, Scenes.Main, p =>
+        using var app = HeadlessApp.Start(service, Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -42,7 +43,7 @@ public class ReloadAndTeardownTests
     [Fact]
     public void Teardown_StripsOnlyMarkersTheCatalogueLeftUnnamed_AndALaterBindingDrawsThemAgain()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Small, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Small, p =>
         {
             Scenes.SignedIn(MatrixText.Of(MatrixText.Row("Neck", "NAP", "THY")))(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -65,7 +66,7 @@ public class ReloadAndTeardownTests
     [Fact]
     public void RefreshWithoutSeedChange_RebuildsTheListsFromTheCacheAfterOneSecond_WithoutARequest()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Run(1);
         var prompt = app.World.FindObjectOfType<Updatedata>()!;
         prompt.UpdatePanel!.SetActive(true);
@@ -96,7 +97,7 @@ public class ReloadAndTeardownTests
     public void LanguagePickWithoutCache_EmptiesTheLists_AndRefetchesInTheNewLanguage()
     {
         var service = Scenes.SideRequests().Answer(Endpoints.Matrix, 200, Scenes.Catalogue);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Run(1);
         service.HoldAnswers = true;
 
@@ -120,7 +121,7 @@ public class ReloadAndTeardownTests
     [Fact]
     public void CloseControl_HidesThePrompt()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         var prompt = app.World.FindObjectOfType<Updatedata>()!;
         prompt.ToOpenWindow();
 
@@ -132,7 +133,7 @@ public class ReloadAndTeardownTests
     [Fact]
     public void SeedChangeOnAFreshInstall_OffersNoRefresh()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: 8), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(seed: 8), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         Assert.True(UniversalClass.Of(app.World).SeedChanged);
@@ -143,7 +144,7 @@ public class ReloadAndTeardownTests
     public void TeardownMeetingAMarkerWithoutIdentity_StopsThere_AndTheFemaleGroupStaysShown()
     {
         var scene = FixtureScene.With(new("VTX", LoadScanPoints.MaleMarkerTag, Identity: false), new("FRN", LoadScanPoints.MaleMarkerTag));
-        using var app = CatalogueApp.Start(Scenes.Service(), scene, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), scene, Scenes.Installed);
         app.Frame();
 
         app.Loader.ToDestroySPCall();

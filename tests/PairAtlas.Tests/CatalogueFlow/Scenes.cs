@@ -1,6 +1,8 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;

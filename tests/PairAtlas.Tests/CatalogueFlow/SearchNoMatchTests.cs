@@ -14,7 +14,7 @@ public class SearchNoMatchTests
     [InlineData("occ pair", false, "")]
     public void Search_ShowsTheMessageExactlyWhenNoEntryIsShown_QuotingTheSearchText(string text, bool message, string expected)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         var label = app.Loader.SearchNoMatch!;
 
@@ -29,7 +29,7 @@ public class SearchNoMatchTests
     [Fact]
     public void Message_GoesWhenTheTextMatchesAgain_AndWithTheListWhenTheSearchIsEmptied()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         var label = app.Loader.SearchNoMatch!;
 
@@ -46,7 +46,7 @@ public class SearchNoMatchTests
     public void Message_OpensWithTheWordsOfTheInterfaceLabels()
     {
         var http = Scenes.Service().Answer(Endpoints.Uilabel, 200, AccountAnswers.Labels((LabelKeys.NoPointMatches, "Ning\u00fan punto coincide con")));
-        using var app = CatalogueApp.Start(http, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(http, Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Run(1.5f);
 
         app.Loader.searcht!.Text = "xyz";

@@ -1,6 +1,4 @@
-using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.Body;
 
@@ -9,25 +7,25 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The search list of the main scene over the demo catalogue: rows exist for the entries in view only, each bound to its entry.</summary>
 public class SearchRowsTests
 {
-    private static CatalogueApp DemoCatalogue()
+    private static HeadlessApp DemoCatalogue()
     {
-        var app = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
+        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
         app.Frame();
         return app;
     }
 
-    private static void Type(CatalogueApp app, string text)
+    private static void Type(HeadlessApp app, string text)
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
     }
 
-    private static VirtualList Rows(CatalogueApp app) => app.Loader.Search!.GetComponent<VirtualList>()!;
+    private static VirtualList Rows(HeadlessApp app) => app.Loader.Search!.GetComponent<VirtualList>()!;
 
-    private static ScrollList List(CatalogueApp app) => app.Loader.Search!.GetComponent<ScrollList>()!;
+    private static ScrollList List(HeadlessApp app) => app.Loader.Search!.GetComponent<ScrollList>()!;
 
     /// <summary>Every bound row shows the shown entry at its place; the rows after them are hidden.</summary>
-    private static void AssertRowsShowTheirEntries(CatalogueApp app)
+    private static void AssertRowsShowTheirEntries(HeadlessApp app)
     {
         var rows = Rows(app);
         var shown = SearchView.Shown(app.Loader);

@@ -5,20 +5,20 @@ namespace PairAtlas.Tests.CatalogueFlow;
 
 public class SearchTests
 {
-    private static CatalogueApp SignedInWithCatalogue()
+    private static HeadlessApp SignedInWithCatalogue()
     {
-        var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         return app;
     }
 
-    private static void Type(CatalogueApp app, string text)
+    private static void Type(HeadlessApp app, string text)
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
     }
 
-    private static string Shown(CatalogueApp app) => SearchView.Names(app.Loader);
+    private static string Shown(HeadlessApp app) => SearchView.Names(app.Loader);
 
     [Theory]
     [InlineData("ver", "Vertex")]

@@ -1,5 +1,5 @@
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -19,13 +19,14 @@ internal static class SearchView
         loader.SearchResults.Entries.Single(e => (e.Point.Name ?? "").Trim() == name);
 
     /// <summary>Scrolls the list to the shown entry and returns the row that then shows it.</summary>
-    public static SceneObject RowShowing(World world, LoadScanPoints loader, SearchEntry entry)
+    public static SceneObject RowShowing(HeadlessApp app, SearchEntry entry)
     {
+        var loader = app.Loader;
         var rows = loader.Search!.GetComponent<VirtualList>()!;
         var item = Shown(loader).ToList().IndexOf(entry);
         Assert.True(item >= 0, $"{entry.Point.Code} is not shown");
         rows.ScrollTo(item);
-        world.Tick(CatalogueApp.FrameSeconds);
+        app.Frame();
         return rows.RowOf(item) ?? throw new InvalidOperationException($"No row shows {entry.Point.Code}: is the search list laid out?");
     }
 }

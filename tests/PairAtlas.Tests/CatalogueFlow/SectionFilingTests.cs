@@ -41,7 +41,7 @@ public class SectionFilingTests
     [MemberData(nameof(Cases))]
     public void Decoding_ListsTheFirstRowOfEachNameInASection(string name, string[] matrices, string sections)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         foreach (var matrix in matrices) app.Loader.Deserialize(matrix);

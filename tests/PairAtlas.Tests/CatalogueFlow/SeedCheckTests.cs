@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -9,10 +10,10 @@ public class SeedCheckTests
     [Fact]
     public void SeedRequest_IsAGetWithoutBody_WithTheTwoJsonHeaders()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
 
         var request = Assert.Single(app.SeedRequests);
-        Assert.Equal(("GET", CatalogueApp.ServiceAddress + "/seed", null), (request.Method, request.Url, request.Body));
+        Assert.Equal(("GET", HeadlessApp.ServiceAddress + "/seed", null), (request.Method, request.Url, request.Body));
         Assert.Equal(["Content-Type", "Accept"], request.Headers.Select(h => h.Key));
     }
 
@@ -23,7 +24,7 @@ public class SeedCheckTests
     [InlineData(0, 0, false)]
     public void MatrixSeed_ComparedWithTheStoredOne_SetsOrClearsSeedChanged(int stored, int served, bool changed)
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: served), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(seed: served), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(SeedApi.AnatomicalValueKey, stored);
@@ -37,7 +38,7 @@ public class SeedCheckTests
     [Fact]
     public void ZeroSeedsOnBothSides_LeaveTheFlagAsItWas()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: 0), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(seed: 0), Scenes.Main, Scenes.Installed);
         UniversalClass.Of(app.World).SeedChanged = true;
         app.Frame();
 
@@ -48,7 +49,7 @@ public class SeedCheckTests
     public void FailedSeedRequest_ShowsTheNoConnectionPanel_RetriesEveryTwentySeconds_NotWhileTimeStands_AndAnAnswerClearsIt()
     {
         var service = new ScriptedTransport().FailWith(Endpoints.Seed);
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.Installed);
         app.Frame();
         Assert.True(UniversalClass.Of(app.World).NoInternetConnection);
         Assert.True(app.Seed.NoInternetConnectionPanel!.ActiveSelf);
@@ -75,7 +76,7 @@ public class SeedCheckTests
     [Fact]
     public void FocusLostAndRegained_SendsTwoSeedRequests()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.World.NotifyFocus(false);
@@ -89,7 +90,7 @@ public class SeedCheckTests
     [InlineData("[1,2]")]
     public void SeedAnswerThatCannotBeDecoded_ChangesNothing_AndIsNotRetried(string answer)
     {
-        using var app = CatalogueApp.Start(new ScriptedTransport().Answer(Endpoints.Seed, 200, answer), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(new ScriptedTransport().Answer(Endpoints.Seed, 200, answer), Scenes.Main, Scenes.Installed);
         UniversalClass.Of(app.World).NoInternetConnection = true;
         app.Run(60);
 
@@ -101,7 +102,7 @@ public class SeedCheckTests
     [Fact]
     public void CacheData_StoresTheSeedsOfTheAnswer_WithTheMatrixRequest()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(seed: 9), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(seed: 9), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(SeedApi.UilabelsValueKey, 1);
@@ -122,7 +123,7 @@ public class SeedCheckTests
     [Fact]
     public void StoredLanguage_IsRestoredIntoTheRequestContextAtCreation()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetString(SeedApi.LangCodeKey, "es");

@@ -1,5 +1,6 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -11,7 +12,7 @@ public class StartupFlowInMainSceneTests
     public void RestrictionPanel_FollowsTheFailedSeedRequest_WithinOneFrameEachWay()
     {
         var offline = new ScriptedTransport().FailWith(Endpoints.Seed, "connection refused");
-        using var app = CatalogueApp.Start(offline, Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(offline, Scenes.Main, Scenes.Installed);
         var panel = app.World.FindObjectOfType<UserRestriction>()!.RestrictionPanel!;
 
         app.Frame();
@@ -27,7 +28,7 @@ public class StartupFlowInMainSceneTests
     [Fact]
     public void LoadingOverlay_HidesItselfAfter26SecondsShown()
     {
-        using var app = CatalogueApp.Start(Scenes.SideRequests().NeverAnswer(Endpoints.Matrix), Scenes.Main, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(Scenes.SideRequests().NeverAnswer(Endpoints.Matrix), Scenes.Main, Scenes.SignedIn());
         var overlay = Component<sceneloading>(app);
         app.Frame();
         Assert.True(overlay.Owner.ActiveSelf, "the fetch shows the loading overlay");
@@ -41,7 +42,7 @@ public class StartupFlowInMainSceneTests
     [Fact]
     public void StartExploring_HidesTheWelcomePanel_AndMakesTheNextStartLoadTheCatalogue()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(1);
         Assert.Empty(app.MatrixRequests);
         var buttons = Component<demo>(app);
@@ -51,12 +52,12 @@ public class StartupFlowInMainSceneTests
 
         Assert.False(buttons.WelcomePanel!.ActiveSelf);
         Assert.Equal(1, app.Preferences.GetInt(PreferenceKeys.OpenedWelcome));
-        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Run(1);
         Assert.Single(next.MatrixRequests);
     }
 
     /// <summary>The scene's one component of this type, on a shown or a hidden object.</summary>
-    private static T Component<T>(CatalogueApp app) where T : Component =>
+    private static T Component<T>(HeadlessApp app) where T : Component =>
         app.World.AllObjects().Select(o => o.GetComponent<T>()).Single(c => c is not null)!;
 }

@@ -1,6 +1,5 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -10,7 +9,7 @@ public class StartupTests
     [Fact]
     public void FirstStart_WipesWhatAnEarlierInstallLeft_OnceAndBeforeTheLoaderReadsTheStore()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             p.SetInt(PreferenceKeys.LoginStatus, 1);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -26,7 +25,7 @@ public class StartupTests
         Assert.Empty(app.Loader.Section_Scanpoint_Dict);
         Assert.True(app.Seed.TermsandConditionPanel!.ActiveSelf);
 
-        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Frame();
         Assert.True(next.Log.Contains("Already cached"));
         Assert.Equal(SeedApi.AppInstalledValue, next.Preferences.GetString(SeedApi.AppInstalledKey));
@@ -35,12 +34,12 @@ public class StartupTests
     [Fact]
     public void TermsPanel_StaysHiddenOnceAgreed()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
         Assert.True(app.Seed.TermsandConditionPanel!.ActiveSelf);
         app.Seed.ToCacheAgree();
 
-        using var next = app.Restart(Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var next = app.Restart(Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         next.Frame();
         Assert.False(next.Seed.TermsandConditionPanel!.ActiveSelf);
     }
@@ -48,7 +47,7 @@ public class StartupTests
     [Fact]
     public void NotSignedIn_NoFetchUntilLoginStatusBecomesOne_ThenOneFetchAndTheLanguageList()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Run(30);
         Assert.Empty(app.MatrixRequests);
         Assert.Empty(app.Scripted.RequestsTo(Endpoints.Language));
@@ -66,7 +65,7 @@ public class StartupTests
     [Fact]
     public void SignInAnswer_StartsTheFetchOnce_HoweverOftenItCalls()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         app.Frame();
 
         app.Loader.ToStartApiCall();
@@ -81,7 +80,7 @@ public class StartupTests
     [Fact]
     public void WelcomePassed_FetchesAtStart_WithTheUserIdThatTheLabelsHeldBeforeTheRestore()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, p =>
         {
             Scenes.Installed(p);
             p.SetInt(PreferenceKeys.OpenedWelcome, 1);
@@ -93,7 +92,7 @@ public class StartupTests
 
         var request = Assert.Single(app.MatrixRequests);
         Assert.Equal("POST", request.Method);
-        Assert.Equal(CatalogueApp.ServiceAddress + Endpoints.Matrix, request.Url);
+        Assert.Equal(HeadlessApp.ServiceAddress + Endpoints.Matrix, request.Url);
         Assert.Equal(MatrixRequest.Body("ED01", "es"), request.BodyText);
         Assert.Equal(
             ["Accept", "Content-Type", "x-AppType", "x-User", "x-ApplicableVersion", "x-Trans-token"],
@@ -108,7 +107,7 @@ public class StartupTests
     [Fact]
     public void Instance_IsTheSceneLoader_UntilTheSceneIsReplaced()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.Installed);
         var loader = app.Loader;
         Assert.Same(loader, LoadScanPoints.instance(app.World));
 

@@ -6,14 +6,14 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>A search of three or more characters reached by typing, deleting, pasting or clearing shows what the same text typed at once shows.</summary>
 public class TypingSequenceTests
 {
-    private static CatalogueApp SignedInWithCatalogue()
+    private static HeadlessApp SignedInWithCatalogue()
     {
-        var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         return app;
     }
 
-    private static string TypeAndShow(CatalogueApp app, string text)
+    private static string TypeAndShow(HeadlessApp app, string text)
     {
         app.Loader.searcht!.Text = text;
         app.Frame();

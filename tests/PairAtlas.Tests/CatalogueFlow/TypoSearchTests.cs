@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.Body;
 
@@ -7,14 +7,14 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The dictionary search over the demo catalogue: guesses when nothing matches, and what it marks.</summary>
 public class TypoSearchTests
 {
-    private static CatalogueApp DemoCatalogue()
+    private static HeadlessApp DemoCatalogue()
     {
-        var app = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
+        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
         app.Frame();
         return app;
     }
 
-    private static void Type(CatalogueApp app, string text)
+    private static void Type(HeadlessApp app, string text)
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
@@ -22,13 +22,13 @@ public class TypoSearchTests
 
     private static TextLabel Label(SceneObject row, int child) => row.Transform.GetChild(child).Owner.GetComponentInChildren<TextLabel>()!;
 
-    private static string[] ShownCodes(CatalogueApp app) => SearchView.Codes(app.Loader);
+    private static string[] ShownCodes(HeadlessApp app) => SearchView.Codes(app.Loader);
 
     /// <summary>The row that shows the first shown entry of a code, scrolled into view.</summary>
-    private static SceneObject ShownRow(CatalogueApp app, string code) =>
-        SearchView.RowShowing(app.World, app.Loader, SearchView.Shown(app.Loader).First(e => e.Point.Code == code));
+    private static SceneObject ShownRow(HeadlessApp app, string code) =>
+        SearchView.RowShowing(app, SearchView.Shown(app.Loader).First(e => e.Point.Code == code));
 
-    private static bool GuessesShown(CatalogueApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
+    private static bool GuessesShown(HeadlessApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
 
     [Fact]
     public void Sholder_FindsTheShoulderPoints_UnderDidYouMean()
@@ -140,7 +140,7 @@ public class TypoSearchTests
     [Fact]
     public void ANameChangedAfterATypoSearch_IsWhatTheNextOneFinds()
     {
-        using var app = CatalogueApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
+        using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
         Type(app, "crwn");
         Assert.Empty(ShownCodes(app));

@@ -1,5 +1,5 @@
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.CatalogueParts;

@@ -1,7 +1,6 @@
-using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.CatalogueFlow;
 

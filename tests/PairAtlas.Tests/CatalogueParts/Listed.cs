@@ -1,5 +1,5 @@
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Tests.CatalogueParts;
 

@@ -1,7 +1,9 @@
 using System.Collections;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.CatalogueFlow;
 
 namespace PairAtlas.Tests.CatalogueParts;
@@ -50,7 +52,7 @@ public class MatrixFetchTests
         }
 
         private IEnumerator Routine() =>
-            _fetch.Ask(() => MatrixRequest.Create(Url, "body", "10034", "ED01", "TOKEN"), null, Routine, () => FirstShown++);
+            _fetch.Ask(() => ServiceRequest.Post(Url, MatrixRequest.Headers("10034", "ED01", "TOKEN"), "body"), null, Routine, () => FirstShown++);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Reflection;
 using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
 
 namespace PairAtlas.Tests.Core;
 

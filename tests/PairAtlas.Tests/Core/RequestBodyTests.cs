@@ -1,5 +1,4 @@
 using System.Text;
-using PairAtlas.Accounts;
 using PairAtlas.Core;
 
 namespace PairAtlas.Tests.Core;
@@ -15,8 +14,7 @@ public class RequestBodyTests
         "{'request':{'SectionCode':'','ScanPointCode':'','CorrespondingPairCode':'','GermsCode':'','ApplicableVersionCode':'DEMO01','AppTypeCode':'7PH2J4','CurrentLanguageCode':'','Publishedfor3D':1}}")]
     public void MatrixRequest_SendsTheFivePiecesByteForByte(string edition, string language, string expected)
     {
-        var request = MatrixRequest.Create("http://svc/Search/AnatomicalBiomagneticMatrix",
-            MatrixRequest.Body(edition, language), "42", "AV1", "DEMOTOKEN01");
+        var request = ServiceRequest.Post("http://svc/Search/AnatomicalBiomagneticMatrix", MatrixRequest.Headers("42", "AV1", "DEMOTOKEN01"), MatrixRequest.Body(edition, language));
 
         Assert.Equal("POST", request.Method);
         Assert.Equal("http://svc/Search/AnatomicalBiomagneticMatrix", request.Url);
@@ -26,7 +24,7 @@ public class RequestBodyTests
     [Fact]
     public void Bodies_AreUtf8WithoutByteOrderMark()
     {
-        var body = SignInRequest.Create("u", SignInRequest.Body("José", "ñ", "7PH2J4", "V1")).Body!;
+        var body = ServiceRequest.Post("u", SignInRequest.Headers(), SignInRequest.Body("José", "ñ", "7PH2J4", "V1")).Body!;
 
         Assert.NotEqual(0xEF, body[0]);
         Assert.Equal((byte)'{', body[0]);
@@ -66,7 +64,7 @@ public class RequestBodyTests
     [Fact]
     public void LanguageList_WithoutSceneBody_PostsZeroBytes()
     {
-        var request = LanguageListRequest.Create("http://svc/search/language", null, "1", "V1", "T");
+        var request = ServiceRequest.Post("http://svc/search/language", LanguageListRequest.Headers("1", "V1", "T"), LanguageListRequest.Body(null));
 
         Assert.Equal("POST", request.Method);
         Assert.NotNull(request.Body);
@@ -76,7 +74,7 @@ public class RequestBodyTests
     [Fact]
     public void Seed_IsAGetWithoutBody()
     {
-        var request = SeedRequest.Create("http://svc/seed");
+        var request = ServiceRequest.Get("http://svc/seed", SeedRequest.Headers());
 
         Assert.Equal("GET", request.Method);
         Assert.Null(request.Body);

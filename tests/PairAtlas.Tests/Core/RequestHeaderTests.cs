@@ -1,6 +1,5 @@
-using PairAtlas.Accounts;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
 
 namespace PairAtlas.Tests.Core;
 
@@ -17,14 +16,14 @@ public class RequestHeaderTests
 
     public static TheoryData<string, HttpRequestData, string[]> Requests => new()
     {
-        { Endpoints.Matrix, MatrixRequest.Create("u", "b", "42", "AV9", "TOKEN000001"), Content },
-        { Endpoints.Seed, SeedRequest.Create("u"), ContentTypeFirst },
-        { Endpoints.Authenticate, SignInRequest.Create("u", "b"), ContentTypeFirst },
-        { Endpoints.PasswordReset, ForgotPasswordRequest.Create("u", "b"), ContentTypeFirst },
-        { Endpoints.Registration, RegistrationRequest.Create("u", "b"), ContentTypeFirst },
-        { Endpoints.Language, LanguageListRequest.Create("u", "", "42", "AV9", "TOKEN000001"), Content },
-        { Endpoints.Uilabel, LabelsRequest.Create("u", "b"), AcceptFirst },
-        { Endpoints.Configuration, ConfigurationRequest.Create("u", "b", "42", "AV9", "TOKEN000001"), Content },
+        { Endpoints.Matrix, ServiceRequest.Post("u", MatrixRequest.Headers("42", "AV9", "TOKEN000001"), "b"), Content },
+        { Endpoints.Seed, ServiceRequest.Get("u", SeedRequest.Headers()), ContentTypeFirst },
+        { Endpoints.Authenticate, ServiceRequest.Post("u", SignInRequest.Headers(), "b"), ContentTypeFirst },
+        { Endpoints.PasswordReset, ServiceRequest.Post("u", ForgotPasswordRequest.Headers(), "b"), ContentTypeFirst },
+        { Endpoints.Registration, ServiceRequest.Post("u", RegistrationRequest.Headers(), "b"), ContentTypeFirst },
+        { Endpoints.Language, ServiceRequest.Post("u", LanguageListRequest.Headers("42", "AV9", "TOKEN000001"), LanguageListRequest.Body("")), Content },
+        { Endpoints.Uilabel, ServiceRequest.Post("u", LabelsRequest.Headers(), "b"), AcceptFirst },
+        { Endpoints.Configuration, ServiceRequest.Post("u", ConfigurationRequest.Headers("42", "AV9", "TOKEN000001"), "b"), Content },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -31,7 +32,7 @@ public class RequestSessionTests
     public void AContextLabelWrittenByHand_ChangesNoRequest()
     {
         var service = Scenes.Service();
-        using var app = CatalogueApp.Start(service, Scenes.Main, Scenes.SignedIn());
+        using var app = HeadlessApp.Start(service, Scenes.Main, Scenes.SignedIn());
         app.Run(1);
         var first = Assert.Single(app.MatrixRequests);
         Assert.Equal("10034", Header(first, RequestHeaders.User));

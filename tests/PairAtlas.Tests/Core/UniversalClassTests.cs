@@ -1,6 +1,8 @@
 using System.Reflection;
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Core;
 
@@ -49,7 +51,7 @@ public class UniversalClassTests
         Assert.False(values.NoInternetConnection);
         Assert.False(values.IsDictionaryEnabled);
         Assert.Equal("http://127.0.0.1:5080", values.BaseUrl);
-        Assert.Equal("http://127.0.0.1:5080/seed", Endpoints.At(world, Endpoints.Seed));
+        Assert.Equal("http://127.0.0.1:5080/seed", ServiceRequest.At(world, Endpoints.Seed));
         Assert.Equal("", shared.BaseUrl);
     }
 }

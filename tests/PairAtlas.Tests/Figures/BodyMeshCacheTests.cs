@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Figures;
@@ -11,7 +11,7 @@ public class BodyMeshCacheTests
     [Fact]
     public void SecondStartLoadsTheSameMeshInsteadOfGenerating()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var log = new DebugLog();
         var built = new BodyModelBuilder(Quick, folder.Path, log).Build(Gender.Female).Mesh;
 
@@ -34,7 +34,7 @@ public class BodyMeshCacheTests
     [MemberData(nameof(Damages))]
     public void DamagedFileIsReportedAndRebuilt(string damage)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var original = new BodyModelBuilder(Quick, folder.Path, new DebugLog()).Build(Gender.Male).Mesh;
         var path = new BodyMeshCache(folder.Path, new DebugLog()).PathFor(Gender.Male);
         Damage(path, damage);
@@ -53,7 +53,7 @@ public class BodyMeshCacheTests
     [Fact]
     public void FileBuiltWithOtherSettingsIsReplaced()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         new BodyModelBuilder(Quick, folder.Path, new DebugLog()).Build(Gender.Male);
 
         var log = new DebugLog();
@@ -69,7 +69,7 @@ public class BodyMeshCacheTests
     [Fact]
     public void UnwritableFolderStillGivesTheModel()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var blocked = Path.Combine(folder.Path, "not-a-folder");
         File.WriteAllText(blocked, "a file where the cache folder should be");
         var log = new DebugLog();

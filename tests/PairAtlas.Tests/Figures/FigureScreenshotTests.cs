@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Desktop;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;

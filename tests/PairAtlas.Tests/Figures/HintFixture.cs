@@ -29,7 +29,7 @@ internal static class HintFixture
 """;
 
     /// <summary>Writes the fixture into a fresh temporary folder and returns the file path.</summary>
-    public static string WriteToTemporaryFile(TemporaryFolder folder)
+    public static string WriteToTemporaryFile(TempFolder folder)
     {
         var path = Path.Combine(folder.Path, "marker-positions.json");
         File.WriteAllText(path, Text);

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Figures;
@@ -8,7 +8,7 @@ public class MarkerHintFileTests
     [Fact]
     public void ReadsEveryPointWithItsFields()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var log = new DebugLog();
 
         var file = MarkerHintFile.Load(HintFixture.WriteToTemporaryFile(folder), log);
@@ -74,7 +74,7 @@ public class MarkerHintFileTests
     [Fact]
     public void MissingFileGivesNoHints()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var log = new DebugLog();
         var path = Path.Combine(folder.Path, "absent.json");
 

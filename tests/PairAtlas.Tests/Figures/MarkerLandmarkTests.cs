@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Figures;
 

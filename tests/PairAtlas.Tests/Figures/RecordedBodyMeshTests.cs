@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Figures;
@@ -26,7 +26,7 @@ public class RecordedBodyMeshTests
     [MemberData(nameof(Recorded))]
     public void GeneratedCacheFileIsTheRecordedOne(string fileName, string sha256)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         var gender = fileName.Contains("female") ? Gender.Female : Gender.Male;
 
         new BodyModelBuilder(Coarse, folder.Path, new DebugLog()).Build(gender);

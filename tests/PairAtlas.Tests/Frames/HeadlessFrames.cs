@@ -1,4 +1,6 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Redraw;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Frames;

@@ -1,5 +1,5 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Tests.Accounts;
 using PairAtlas.Tests.Body;
@@ -28,11 +28,11 @@ public class MainSceneAllocationTests
     [MemberData(nameof(Views))]
     public void ASteadyFrame_AllocatesNothing(string view, float degreesPerFrame)
     {
-        using var scene = new BodyScene();
+        using var scene = BodyScene.Start();
         ((ScriptedTransport)scene.World.Http).Answer(Endpoints.Uilabel, 200,
             AccountAnswers.Labels([.. LabelKeys.All.Select(k => (k, LabelKeys.Default(k)))]));
         var frames = new HeadlessFrames(scene.World);
-        var camera = scene.View.Camera;
+        var camera = scene.Camera;
         void Frame()
         {
             camera.TargetRot.Y += degreesPerFrame;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using PairAtlas.Catalogue;
-using PairAtlas.Sheet;
-using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Sheet;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Handover;
 
@@ -10,23 +10,23 @@ namespace PairAtlas.Tests.Handover;
 public class PointSheetExportTests : IDisposable
 {
     private const string Code = "FRN";
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pairatlas-sheet-");
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Export_WritesTheSheet_WithThePicture_ThePointAndEveryPairsTexts_AndSaysWhere()
     {
         using var scene = OpenOnPoint();
         var export = scene.World.FindObjectOfType<PointSheetExport>()!;
-        export.Folder = _folder.FullName;
+        export.Folder = _folder.Path;
 
         PressExport(scene);
-        var dialog = scene.View.Named("SheetSaveDialog");
+        var dialog = scene.Named("SheetSaveDialog");
         Assert.True(dialog.ActiveInHierarchy, "no save dialog");
-        var field = scene.View.Named("SheetPathField").GetComponent<UiInputField>()!;
-        Assert.Equal(Path.Combine(_folder.FullName, "PairAtlas-FRN.pdf"), field.Text);
-        scene.View.Press("SheetSaveButton");
+        var field = scene.Named("SheetPathField").GetComponent<UiInputField>()!;
+        Assert.Equal(Path.Combine(_folder.Path, "PairAtlas-FRN.pdf"), field.Text);
+        scene.Press("SheetSaveButton");
 
         var file = field.Text;
         Assert.True(File.Exists(file), "no sheet written");
@@ -55,14 +55,14 @@ public class PointSheetExportTests : IDisposable
     public void TypedPath_IsTakenFromTheOfferedFolder_AFolderGettingTheDefaultName(string typed, string written)
     {
         using var scene = OpenOnPoint();
-        scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.FullName;
+        scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.Path;
         PressExport(scene);
-        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = typed;
+        scene.Named("SheetPathField").GetComponent<UiInputField>()!.Text = typed;
 
-        scene.View.Press("SheetSaveButton");
+        scene.Press("SheetSaveButton");
 
-        Assert.Equal([written], _folder.GetFiles().Select(f => f.Name));
-        Assert.Contains(Path.Combine(_folder.FullName, written), NoticeText(scene));
+        Assert.Equal([written], _folder.Names());
+        Assert.Contains(Path.Combine(_folder.Path, written), NoticeText(scene));
     }
 
     public static TheoryData<string> UnusablePaths => new()
@@ -78,50 +78,50 @@ public class PointSheetExportTests : IDisposable
     {
         using var scene = OpenOnPoint();
         PressExport(scene);
-        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = path;
+        scene.Named("SheetPathField").GetComponent<UiInputField>()!.Text = path;
 
-        scene.View.Press("SheetSaveButton");
+        scene.Press("SheetSaveButton");
 
         Assert.Contains("is not a usable file path", NoticeText(scene));
-        Assert.True(scene.View.Named("SheetSaveDialog").ActiveSelf);
-        Assert.Empty(scene.View.Errors);
+        Assert.True(scene.Named("SheetSaveDialog").ActiveSelf);
+        Assert.Empty(scene.Errors);
     }
 
     [Fact]
     public void FolderThatCannotBeWritten_SaysWhyAndWritesNothing()
     {
         using var scene = OpenOnPoint();
-        var notAFolder = Path.Combine(_folder.FullName, "plain-file");
+        var notAFolder = Path.Combine(_folder.Path, "plain-file");
         File.WriteAllText(notAFolder, "x");
         PressExport(scene);
         var target = Path.Combine(notAFolder, "sheet.pdf");
-        scene.View.Named("SheetPathField").GetComponent<UiInputField>()!.Text = target;
+        scene.Named("SheetPathField").GetComponent<UiInputField>()!.Text = target;
 
-        scene.View.Press("SheetSaveButton");
+        scene.Press("SheetSaveButton");
 
         Assert.Contains($"The sheet could not be written to {target}", NoticeText(scene));
         Assert.True(scene.World.Log.Contains("could not be written"), "no log line");
-        Assert.True(scene.View.Named("SheetSaveDialog").ActiveSelf);
-        Assert.Empty(scene.View.Errors);
+        Assert.True(scene.Named("SheetSaveDialog").ActiveSelf);
+        Assert.Empty(scene.Errors);
     }
 
-    private static HandoverScene OpenOnPoint()
+    private static HeadlessApp OpenOnPoint()
     {
-        var scene = new HandoverScene("--point", Code);
+        var scene = HandoverScene.Start("--point", Code);
         scene.UntilStartPointDone();
         return scene;
     }
 
-    private static void PressExport(HandoverScene scene)
+    private static void PressExport(HeadlessApp scene)
     {
-        var button = scene.View.Named("DescriptionPanelChild").GetComponentsInChildren<SheetExportButton>().Single();
+        var button = scene.Named("DescriptionPanelChild").GetComponentsInChildren<SheetExportButton>().Single();
         button.GetComponent<UiButton>()!.Click();
-        scene.View.Mouse.Idle(0.1f, 1 / 60f);
+        scene.Mouse.Idle(0.1f, 1 / 60f);
     }
 
-    private static string NoticeText(HandoverScene scene)
+    private static string NoticeText(HeadlessApp scene)
     {
-        var notice = scene.View.Named("SheetNotice");
+        var notice = scene.Named("SheetNotice");
         Assert.True(notice.ActiveInHierarchy, "no notice");
         return notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text;
     }

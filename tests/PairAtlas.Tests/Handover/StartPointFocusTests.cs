@@ -1,7 +1,7 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Handover;
@@ -16,7 +16,7 @@ public class StartPointFocusTests
     [InlineData("--point", "UTR", LoadScanPoints.FemaleMarkerTag, false)]
     public void KnownCode_FocusesItsMarker_OnTheModelThatHasIt_WithTheDescriptionOpen(string first, string second, string tag, bool male)
     {
-        using var scene = new HandoverScene(second.Length > 0 ? [first, second] : [first]);
+        using var scene = HandoverScene.Start(second.Length > 0 ? [first, second] : [first]);
         scene.UntilStartPointDone();
         var code = (second.Length > 0 ? second : "FRN").ToUpperInvariant();
 
@@ -26,15 +26,15 @@ public class StartPointFocusTests
         Assert.True(marker.CompareTag(tag));
         Assert.Equal(male, gendertog.genderToggleObject(scene.World)!.tog);
         Assert.True(marker.GetComponent<MeshRenderer>()!.IsActiveAndEnabled, "the focused marker is not drawn");
-        Assert.Same(marker.Transform.Children.Single(), scene.View.Camera.TargetLookAt);
+        Assert.Same(marker.Transform.Children.Single(), scene.Camera.TargetLookAt);
         Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
-        Assert.True(scene.View.Named("DescriptionPanel").ActiveInHierarchy);
-        var entries = scene.View.Named("DescriptionPanelChild").Transform.Children.Where(c => !c.Owner.IsDestroyed).ToList();
+        Assert.True(scene.Named("DescriptionPanel").ActiveInHierarchy);
+        var entries = scene.Named("DescriptionPanelChild").Transform.Children.Where(c => !c.Owner.IsDestroyed).ToList();
         var pairs = scene.World.FindObjectOfType<LoadScanPoints>()!.Scanpoint_cPair_Dict[code];
         Assert.Equal(1 + pairs.Count, entries.Count);
         Assert.Equal(code, entries[0].GetChild(1).GetChild(1).Owner.GetComponent<TextLabel>()!.Text);
-        Assert.False(scene.View.Named("StartPointNotice").ActiveSelf);
-        Assert.Empty(scene.View.Errors);
+        Assert.False(scene.Named("StartPointNotice").ActiveSelf);
+        Assert.Empty(scene.Errors);
     }
 
     [Theory]
@@ -44,18 +44,18 @@ public class StartPointFocusTests
     [InlineData("pairatlas://points/THY?x=1", "", "is not a point address")]
     public void UnknownOrMalformedCode_ShowsANoticeAndALogLine_AndFocusesNothing(string first, string second, string expected)
     {
-        using var scene = new HandoverScene(second.Length > 0 ? [first, second] : [first]);
+        using var scene = HandoverScene.Start(second.Length > 0 ? [first, second] : [first]);
         scene.UntilStartPointDone();
 
-        var notice = scene.View.Named("StartPointNotice");
+        var notice = scene.Named("StartPointNotice");
         Assert.True(notice.ActiveInHierarchy, "no notice for the code");
         Assert.Contains(expected, notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text);
         Assert.True(scene.World.Log.Contains(expected), "no log line for the code");
         Assert.Null(UniversalClass.Of(scene.World).CurrentPoint);
-        Assert.False(scene.View.Named("DescriptionPanel").ActiveInHierarchy);
-        Assert.Empty(scene.View.Errors);
+        Assert.False(scene.Named("DescriptionPanel").ActiveInHierarchy);
+        Assert.Empty(scene.Errors);
 
-        scene.View.Named("StartPointNotice").GetComponentsInChildren<UiButton>(includeInactive: true).Single().Click();
+        scene.Named("StartPointNotice").GetComponentsInChildren<UiButton>(includeInactive: true).Single().Click();
         Assert.False(notice.ActiveSelf);
     }
 }

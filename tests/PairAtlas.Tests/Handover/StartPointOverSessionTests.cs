@@ -12,7 +12,7 @@ public sealed class StartPointOverSessionTests
     [InlineData(new string[0], false)]
     public void AUsableStartPoint_StopsTheSessionRestore(string[] args, bool skipsRestore)
     {
-        using var scene = new HandoverScene(args);
+        using var scene = HandoverScene.Start(args);
         var keeper = scene.World.FindObjectOfType<SessionKeeper>()!;
         Assert.Equal(skipsRestore, keeper.StartPointGiven);
     }

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.Figures;
 using PairAtlas.Tests.CatalogueFlow;
 
@@ -43,10 +43,10 @@ public class DamagedPreferencesTests
     [MemberData(nameof(UnusableFiles))]
     public void AnUnusableFile_StartsTheAppAsAFirstStart_AndIsSetAsideByteForByte(string what, byte[] content)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         File.WriteAllBytes(PreferencesIn(folder), content);
 
-        using var app = CatalogueApp.StartOn(folder.Path, Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var app = HeadlessApp.StartOn(folder.Path, Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         app.Run(2);
 
         Assert.True(app.Seed.TermsandConditionPanel!.ActiveSelf, what);
@@ -59,10 +59,10 @@ public class DamagedPreferencesTests
     [MemberData(nameof(PartlyUsableFiles))]
     public void APartlyUsableFile_KeepsItsGoodEntries_AndIsSetAsideBeforeItIsRewritten(string what, byte[] content)
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         File.WriteAllBytes(PreferencesIn(folder), content);
 
-        using var app = CatalogueApp.StartOn(folder.Path, Scenes.Service(), CatalogueApp.ServiceAddress, Scenes.Main);
+        using var app = HeadlessApp.StartOn(folder.Path, Scenes.Service(), HeadlessApp.ServiceAddress, Scenes.Main);
         app.Run(2);
 
         Assert.False(app.Seed.TermsandConditionPanel!.ActiveSelf, $"{what}: the agreement was kept");
@@ -74,15 +74,15 @@ public class DamagedPreferencesTests
         Assert.False(rewritten.TryGetProperty("loginstatus", out var status) && status.ValueKind != JsonValueKind.Number);
     }
 
-    private static string PreferencesIn(TemporaryFolder folder) => Path.Combine(folder.Path, FilePreferences.FileName);
+    private static string PreferencesIn(TempFolder folder) => Path.Combine(folder.Path, FilePreferences.FileName);
 
-    private static void AssertStartedCleanly(CatalogueApp app)
+    private static void AssertStartedCleanly(HeadlessApp app)
     {
         Assert.NotNull(app.World.FindObjectOfType<LoadScanPoints>());
         Assert.DoesNotContain(app.Log.Lines, l => l.Contains("Exception:"));
     }
 
-    private static void AssertSetAside(TemporaryFolder folder, CatalogueApp app, byte[] content)
+    private static void AssertSetAside(TempFolder folder, HeadlessApp app, byte[] content)
     {
         var aside = Assert.Single(Directory.GetFiles(folder.Path, FilePreferences.FileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
@@ -90,6 +90,6 @@ public class DamagedPreferencesTests
     }
 
     /// <summary>The file the run wrote, read as a later start reads it.</summary>
-    private static JsonElement Reread(TemporaryFolder folder) =>
+    private static JsonElement Reread(TempFolder folder) =>
         JsonDocument.Parse(File.ReadAllBytes(PreferencesIn(folder))).RootElement.Clone();
 }

@@ -1,5 +1,7 @@
 using PairAtlas.Hosting;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.Figures;
 
 namespace PairAtlas.Tests.Hosting;
@@ -11,7 +13,7 @@ public sealed class BackgroundContentServiceTests
     [Fact]
     public async Task ServiceThatStarts_GivesItsAddress_AndAnswersThere()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
 
         using (var service = BackgroundContentService.Begin(folder.Path, "APPTOKEN001", new DebugLog()))
         {
@@ -27,7 +29,7 @@ public sealed class BackgroundContentServiceTests
     [Fact]
     public async Task ServiceThatCannotStart_GivesNoAddress_AndLogsWhy()
     {
-        using var folder = new TemporaryFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, EmbeddedContentService.StateFolderName), "a file where the folder should be");
         var log = new DebugLog();
 

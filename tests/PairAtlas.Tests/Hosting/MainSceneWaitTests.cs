@@ -1,4 +1,6 @@
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform;
 using PairAtlas.Scene;
 using PairAtlas.Shell;

@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Hosting;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene;
 using PairAtlas.Shell;
 

@@ -1,7 +1,6 @@
 using PairAtlas.ContentService;
-using PairAtlas.ContentService.Answers;
 using PairAtlas.ContentService.Content;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 
@@ -13,20 +12,20 @@ namespace PairAtlas.Tests.Interface;
 /// </summary>
 internal sealed class DemoCatalogue
 {
-    private DemoCatalogue(IReadOnlyList<MatrixRow> rows) => Rows = rows;
+    private DemoCatalogue(IReadOnlyList<BioMagneticPoint> rows) => Rows = rows;
 
-    public IReadOnlyList<MatrixRow> Rows { get; }
+    public IReadOnlyList<BioMagneticPoint> Rows { get; }
 
     public static DemoCatalogue Load(string language = "en") =>
         new(ContentLoader.Load(ContentServiceOptions.DefaultDataFolder).For(language).Rows);
 
     /// <summary>Section names in the order they first occur, each with its scan points' first rows.</summary>
-    public IEnumerable<(string Section, List<MatrixRow> Points)> Sections() =>
+    public IEnumerable<(string Section, List<BioMagneticPoint> Points)> Sections() =>
         Rows.Where(r => r.Section is not null && r.ScanPointCode is not null)
             .GroupBy(r => r.Section!)
             .Select(g => (g.Key, g.GroupBy(r => r.ScanPoint).Select(p => p.First()).ToList()));
 
-    public IReadOnlyList<MatrixRow> PairsOf(string code) => Rows.Where(r => r.ScanPointCode == code).ToList();
+    public IReadOnlyList<BioMagneticPoint> PairsOf(string code) => Rows.Where(r => r.ScanPointCode == code).ToList();
 
     public void FillLists(World world, InterfaceRefs refs)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 

@@ -59,7 +59,7 @@ public class InterfaceLabelTests
     public void HeadingKey_FillsTheTextOfItsParentsFirstChild(string key, string parent)
     {
         var refs = new InterfaceWorld().Refs;
-        var holder = (Platform.SceneObject)typeof(InterfaceRefs).GetProperty(parent)!.GetValue(refs)!;
+        var holder = (Platform.Engine.SceneObject)typeof(InterfaceRefs).GetProperty(parent)!.GetValue(refs)!;
 
         var heading = holder.Transform.GetChild(0).Owner.GetComponent<Platform.Ui.TextLabel>()!;
 

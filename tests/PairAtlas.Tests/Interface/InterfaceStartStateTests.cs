@@ -1,6 +1,8 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Interface;
@@ -7,21 +7,33 @@ using PairAtlas.Settings;
 
 namespace PairAtlas.Tests.Interface;
 
-/// <summary>A headless world with the interface system and fixed-width text, and the main scene's interface built in it.</summary>
+/// <summary>The main scene's interface alone, in a headless app world with fixed-width text, at 60 frames per second.</summary>
 internal sealed class InterfaceWorld
 {
     public const float FrameSeconds = 1 / 60f;
 
+    private readonly HeadlessApp _app;
+
     public InterfaceWorld(float width = 1280, float height = 800, Action<World>? beforeBuild = null)
     {
-        World = new World { ScreenSize = new Vector2(width, height) };
-        UiSystem.AddTo(World, FixedWidthTextMeasurer.Instance);
-        beforeBuild?.Invoke(World);
-        Refs = InterfaceLayout.Build(World, Assets());
+        InterfaceRefs? refs = null;
+        _app = new HeadlessApp(new AppLaunch
+        {
+            Scene = w =>
+            {
+                beforeBuild?.Invoke(w);
+                refs = InterfaceLayout.Build(w, Assets());
+            },
+            StoreInMemory = true,
+            FrameSeconds = FrameSeconds,
+            ScreenSize = new Vector2(width, height),
+            TextMeasurer = FixedWidthTextMeasurer.Instance,
+        });
+        Refs = refs!;
         Frame();
     }
 
-    public World World { get; }
+    public World World => _app.World;
     public InterfaceRefs Refs { get; }
 
     public static SceneAssets Assets() => new()
@@ -30,13 +42,10 @@ internal sealed class InterfaceWorld
         DataFolder = Path.GetTempPath(),
     };
 
-    public void Frame(int count = 1)
-    {
-        for (var i = 0; i < count; i++) World.Tick(FrameSeconds);
-    }
+    public void Frame(int count = 1) => _app.Frames(count);
 
     /// <summary>Long enough for any slide or fade to end.</summary>
-    public void Settle() => Frame(30);
+    public void Settle() => _app.Settle();
 
     public SceneObject Copy(Template template, SceneObject? parent = null) => World.Instantiate(template, parent?.Transform);
 
@@ -48,17 +57,7 @@ internal sealed class InterfaceWorld
     public static bool Inside(ScreenRect inner, ScreenRect outer, float slack = 0.5f) =>
         inner.Left >= outer.Left - slack && inner.Top >= outer.Top - slack && inner.Right <= outer.Right + slack && inner.Bottom <= outer.Bottom + slack;
 
-    /// <summary>A press and release at a window point (y down).</summary>
-    public void Click(Vector2 point)
-    {
-        World.Input.SetPointer(UiScreen.ToScreen(point, World.ScreenSize));
-        World.Input.SetButton(0, true);
-        Frame();
-        World.Input.SetButton(0, false);
-        Frame();
-    }
-
-    public void Click(SceneObject obj) => Click(BoundsOf(obj).Center);
+    public void Click(SceneObject obj) => _app.Click(obj);
 
     /// <summary>Whether a window point (y down) is over an element that catches the pointer.</summary>
     public bool IsOverInterface(Vector2 point) => World.IsOverInterface(UiScreen.ToScreen(point, World.ScreenSize));

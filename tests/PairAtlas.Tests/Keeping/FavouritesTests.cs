@@ -1,7 +1,7 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.Accounts;
@@ -99,7 +99,7 @@ public class FavouritesTests
             .Answer(Endpoints.Configuration, 200, Scenes.Configuration)
             .Answer(Endpoints.Language, 200, AccountAnswers.Languages(("en", "English", true), ("es", "Español", true)))
             .Answer(Endpoints.Matrix, 200, DemoMatrix.In("es"));
-        using var app = CatalogueApp.Start(http, keeping.Scene.Build, Scenes.SignedIn(DemoMatrix.Text));
+        using var app = HeadlessApp.Start(http, keeping.Scene.Build, Scenes.SignedIn(DemoMatrix.Text));
         app.Run(0.5f);
         var code = KeepingScene.Points(app, 1)[0].Code!;
         keeping.Star(app, code);
@@ -143,7 +143,7 @@ public class FavouritesTests
     public void BeforeTheCatalogueIsBound_TheFavouritesWaitForItInsteadOfLookingGone()
     {
         var keeping = new KeepingScene();
-        using var app = CatalogueApp.Start(Scenes.Service(), keeping.Scene.Build, p =>
+        using var app = HeadlessApp.Start(Scenes.Service(), keeping.Scene.Build, p =>
         {
             Scenes.Installed(p);
             p.SetString(PreferenceKeys.FavouriteCodes, "{\"Codes\":[\"VTX\"]}");

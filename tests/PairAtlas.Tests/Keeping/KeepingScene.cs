@@ -1,7 +1,9 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.Accounts;
 using PairAtlas.Tests.Body;
@@ -17,9 +19,9 @@ internal sealed class KeepingScene
     public Scene.Interface.InterfaceRefs Ui => Scene.Ui;
 
     /// <summary>A first launch with the demo catalogue cached in the given text; "more" adds to the store.</summary>
-    public CatalogueApp Start(string? cache = null, Action<IPreferences>? more = null)
+    public HeadlessApp Start(string? cache = null, Action<IPreferences>? more = null)
     {
-        var app = CatalogueApp.Start(Scenes.Service(DemoMatrix.Text), Scene.Build, p =>
+        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scene.Build, p =>
         {
             Scenes.SignedIn(cache ?? DemoMatrix.Text)(p);
             more?.Invoke(p);
@@ -29,20 +31,24 @@ internal sealed class KeepingScene
     }
 
     /// <summary>The next launch on the same store, with the catalogue cached in the given text (another language, say).</summary>
-    public CatalogueApp Relaunch(CatalogueApp previous, string? cache = null, Action<IPreferences>? more = null)
+    public HeadlessApp Relaunch(HeadlessApp previous, string? cache = null, Action<IPreferences>? more = null)
     {
-        previous.World.Shutdown();
-        var app = CatalogueApp.StartOn(previous.DataFolder, Scenes.Service(cache ?? DemoMatrix.Text), CatalogueApp.ServiceAddress, Scene.Build, p =>
+        var app = previous.Restart(l => l with
         {
-            if (cache is not null) p.SetString(LoadScanPoints.DictionaryCacheKey, cache);
-            more?.Invoke(p);
+            Http = Scenes.Service(cache ?? DemoMatrix.Text),
+            Scene = Scene.Build,
+            Store = p =>
+            {
+                if (cache is not null) p.SetString(LoadScanPoints.DictionaryCacheKey, cache);
+                more?.Invoke(p);
+            },
         });
         app.Frame();
         return app;
     }
 
     /// <summary>The first scan points of the loaded catalogue, in list order.</summary>
-    public static ScanPoint[] Points(CatalogueApp app, int count) =>
+    public static ScanPoint[] Points(HeadlessApp app, int count) =>
         app.Loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).Take(count).ToArray();
 
     /// <summary>The first row of each scan point code in a matrix answer: its name and location.</summary>
@@ -51,7 +57,7 @@ internal sealed class KeepingScene
             .Where(r => r.ScanPointCode is not null).GroupBy(r => r.ScanPointCode!).ToDictionary(g => g.Key, g => g.First());
 
     /// <summary>Opens a point's description from the dictionary's lists, as a tap on its entry does.</summary>
-    public void OpenDescription(CatalogueApp app, string code)
+    public void OpenDescription(HeadlessApp app, string code)
     {
         app.Loader.Accordion!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true)
             .First(e => e.SPoint!.Code == code).GetComponent<UiButton>()!.Click();
@@ -61,14 +67,14 @@ internal sealed class KeepingScene
     public FavouriteStar DescriptionStar() =>
         Ui.DescriptionPanelChild.GetComponentsInChildren<FavouriteStar>(includeInactive: true).Single(s => !s.IsDestroyed);
 
-    public void Star(CatalogueApp app, string code)
+    public void Star(HeadlessApp app, string code)
     {
         OpenDescription(app, code);
         DescriptionStar().GetComponent<UiButton>()!.Click();
         app.Frame();
     }
 
-    public static Favourites Favourites(CatalogueApp app) => app.World.FindObjectOfType<Favourites>()!;
+    public static Favourites Favourites(HeadlessApp app) => app.World.FindObjectOfType<Favourites>()!;
 
     public List<SceneObject> Entries() =>
         Ui.FavouritesList.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();

@@ -2,7 +2,9 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Json;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 using PairAtlas.Tests.Body;
@@ -15,11 +17,11 @@ public class SessionRestoreTests
     /// <summary>Past the keeper's wait for the start-up to settle.</summary>
     private const float PastTheSettle = SessionKeeper.SettleSeconds + 1.5f;
 
-    private static AccuCamera Camera(CatalogueApp app) => app.World.FindObjectOfType<AccuCamera>()!;
-    private static SessionKeeper Keeper(CatalogueApp app) => app.World.FindObjectOfType<SessionKeeper>()!;
+    private static AccuCamera Camera(HeadlessApp app) => app.World.FindObjectOfType<AccuCamera>()!;
+    private static SessionKeeper Keeper(HeadlessApp app) => app.World.FindObjectOfType<SessionKeeper>()!;
 
     /// <summary>Focuses a point from its description's title, as a user does, and lets the view settle.</summary>
-    private static void FocusFromDescription(KeepingScene keeping, CatalogueApp app, string code)
+    private static void FocusFromDescription(KeepingScene keeping, HeadlessApp app, string code)
     {
         keeping.OpenDescription(app, code);
         keeping.Ui.DescriptionPanelChild.GetComponentsInChildren<OnClickSp>(includeInactive: true).Single(c => !c.IsDestroyed)
@@ -28,7 +30,7 @@ public class SessionRestoreTests
     }
 
     /// <summary>Opens the bottom menu and presses the setting's row, as a user does.</summary>
-    private static void PressResume(KeepingScene keeping, CatalogueApp app)
+    private static void PressResume(KeepingScene keeping, HeadlessApp app)
     {
         keeping.Ui.MoreButton.Click();
         app.Run(1f);
@@ -84,7 +86,7 @@ public class SessionRestoreTests
         second.Run(PastTheSettle - 2f);
         var marker = UniversalClass.Of(second.World).CurrentPoint!;
         Assert.Equal((code, true), (marker.Name, marker.CompareTag(LoadScanPoints.FemaleMarkerTag)));
-        Assert.False(second.Loader.point!.tog);
+        Assert.False(((gendertog)second.Loader.point!).tog);
         Assert.Equal((false, true), (second.World.FindAllNamed("MaleModel").Single().ActiveSelf, second.World.FindAllNamed("FemaleModel").Single().ActiveSelf));
         var camera = Camera(second);
         Assert.Same(PivotOf(marker), camera.TargetLookAt);
@@ -151,7 +153,7 @@ public class SessionRestoreTests
         second.Run(PastTheSettle);
 
         Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
-        Assert.True(second.Loader.point!.tog);
+        Assert.True(((gendertog)second.Loader.point!).tog);
         Assert.Equal(Vector3.Zero, Camera(second).TargetRot);
         Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
         Assert.True(second.Log.Contains("The last session is not restored: the setting is off."));

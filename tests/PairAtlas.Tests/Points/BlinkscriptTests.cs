@@ -1,6 +1,8 @@
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Points;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 using PairAtlas.Tests.View;
 
@@ -21,9 +22,9 @@ public class PressurePointTests
             World.AddSystem(new PickingSystem());
             _mouse = new MouseScript(World);
             var rig = World.CreateObject("CameraRig");
-            var cameraObject = World.CreateObject(Platform.Camera.MainCameraName, rig);
+            var cameraObject = World.CreateObject(Platform.Rendering.Camera.MainCameraName, rig);
             cameraObject.Transform.LocalPosition = new Vector3(0, 0, -600);
-            cameraObject.AddComponent<Platform.Camera>();
+            cameraObject.AddComponent<Platform.Rendering.Camera>();
             Camera = cameraObject.AddComponent<AccuCamera>();
             Camera.TargetLookAt = World.CreateObject("Start").Transform;
             Camera.distance = -600;
@@ -52,7 +53,7 @@ public class PressurePointTests
         /// <summary>A click with the mouse where the main camera shows the point.</summary>
         public void Press(PressurePoints point)
         {
-            var screen = Platform.Camera.Main(World)!.WorldToScreenPoint(point.Transform.Position);
+            var screen = Platform.Rendering.Camera.Main(World)!.WorldToScreenPoint(point.Transform.Position);
             _mouse.Frame(1f / 60f, new Vector2(screen.X, screen.Y), MouseScript.Left);
             _mouse.Frame(1f / 60f);
         }

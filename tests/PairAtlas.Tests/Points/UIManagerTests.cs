@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Points;
@@ -18,7 +18,7 @@ public class UIManagerTests
         public Fixture()
         {
             var rig = World.CreateObject("CameraRig");
-            var cameraObject = World.CreateObject(Platform.Camera.MainCameraName, rig);
+            var cameraObject = World.CreateObject(Platform.Rendering.Camera.MainCameraName, rig);
             Camera = cameraObject.AddComponent<AccuCamera>();
             Camera.TargetLookAt = World.CreateObject("Target").Transform;
             Point = World.CreateObject("Point");

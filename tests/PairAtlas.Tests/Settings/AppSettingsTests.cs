@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Settings;
 
 namespace PairAtlas.Tests.Settings;
@@ -7,15 +7,13 @@ public sealed class AppSettingsTests : IDisposable
 {
     // A prefix of this test's own, so parallel tests never see each other's variables.
     private readonly string _prefix = $"PAIRATLAS_T{Guid.NewGuid():N}_";
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pairatlas-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly List<string> _variables = new();
-
-    public AppSettingsTests() => Directory.CreateDirectory(_folder);
 
     public void Dispose()
     {
         foreach (var name in _variables) Environment.SetEnvironmentVariable(name, null);
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     private void Environ(string name, string value)
@@ -24,9 +22,9 @@ public sealed class AppSettingsTests : IDisposable
         Environment.SetEnvironmentVariable(_prefix + name, value);
     }
 
-    private void SettingsFile(string json) => File.WriteAllText(Path.Combine(_folder, AppSettings.FileName), json);
+    private void SettingsFile(string json) => File.WriteAllText(_folder.PathOf(AppSettings.FileName), json);
 
-    private AppSettings Load(params string[] args) => AppSettings.Load(args, _folder, _prefix);
+    private AppSettings Load(params string[] args) => AppSettings.Load(args, _folder.Path, _prefix);
 
     [Fact]
     public void WithoutAnySourceTheDefaultsApply()
@@ -87,18 +85,18 @@ public sealed class AppSettingsTests : IDisposable
     [Fact]
     public void EveryNamedOptionReachesItsSetting()
     {
-        var font = Path.Combine(_folder, "font.ttf");
+        var font = _folder.PathOf("font.ttf");
         File.WriteAllText(font, "");
 
         var settings = Load(
-            "--service-url=https://content.example.org/", "--access-token", "ABCDEFGH123", "--data-dir", _folder,
+            "--service-url=https://content.example.org/", "--access-token", "ABCDEFGH123", "--data-dir", _folder.Path,
             "--font", font, "--screenshot", "shot.png", "--after", "2.5", "--window", "1280x720", "--dump-scene", "scene.txt");
 
         Assert.True(settings.IsValid, string.Join("\n", settings.Problems));
         Assert.False(settings.UsesEmbeddedService);
         Assert.Equal("https://content.example.org", settings.ServiceUrl);
         Assert.Equal("ABCDEFGH123", settings.AccessToken);
-        Assert.Equal(_folder, settings.DataFolderPath);
+        Assert.Equal(_folder.Path, settings.DataFolderPath);
         Assert.Equal(font, settings.FontPath);
         Assert.Equal("shot.png", settings.ScreenshotPath);
         Assert.Equal(2.5, settings.ScreenshotAfterSeconds);

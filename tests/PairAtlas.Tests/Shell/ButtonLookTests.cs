@@ -31,7 +31,7 @@ public class ButtonLookTests
 
         scene.Mouse.Frame(ShellScene.Frame, centre);
         Assert.Equal(button.HoverColor, button.CurrentTint);
-        scene.Mouse.Frame(ShellScene.Frame, centre, View.MouseScript.Left);
+        scene.Mouse.Frame(ShellScene.Frame, centre, MouseScript.Left);
         Assert.Equal(button.PressedColor, button.CurrentTint);
         scene.Mouse.Frame(ShellScene.Frame, new System.Numerics.Vector2(900, 400));
         Assert.Equal(button.NormalColor, button.CurrentTint);

@@ -13,13 +13,13 @@ public class CoachMarkTests
     private static readonly Vector2 Middle = new(640, 400);
 
     /// <summary>A drag of the given horizontal travel over the overlay, in six frames.</summary>
-    private static void Swipe(ShellScene scene, float travel, float rise = 0)
+    private static void Swipe(HeadlessApp scene, float travel, float rise = 0)
     {
         scene.Mouse.Frame(ShellScene.Frame, Middle, MouseScript.Left);
         scene.Mouse.Drag(MouseScript.Left, new Vector2(travel, rise) / 4, 4, ShellScene.Frame);
     }
 
-    private static string Picture(ShellScene scene) =>
+    private static string Picture(HeadlessApp scene) =>
         scene.Get<UiImage>("CoachMarkPicture").Picture?.Name ?? "";
 
     [Fact]
@@ -30,12 +30,12 @@ public class CoachMarkTests
         Assert.True(UniversalClass.Of(scene.World).UIPanelEnabled);
         Assert.Equal(EventManager.DefaultCoachMarksMessage, scene.Preferences.GetString(EventManager.CoachmarksKey));
 
-        scene.Restart();
-        Assert.False(scene.Named("Coachmarks").ActiveSelf);
+        using var second = scene.NextLaunch();
+        Assert.False(second.Named("Coachmarks").ActiveSelf);
 
-        scene.Preferences.DeleteAll();
-        scene.Restart();
-        Assert.True(scene.Named("Coachmarks").ActiveSelf);
+        second.Preferences.DeleteAll();
+        using var third = second.NextLaunch();
+        Assert.True(third.Named("Coachmarks").ActiveSelf);
     }
 
     [Fact]

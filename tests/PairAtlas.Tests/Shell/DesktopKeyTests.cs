@@ -1,4 +1,6 @@
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.Shell;
 

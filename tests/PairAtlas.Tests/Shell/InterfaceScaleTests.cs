@@ -1,5 +1,7 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -8,8 +10,8 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The interface scale: its steps, the Ctrl chords in the real main scene, and what the store keeps.</summary>
 public class InterfaceScaleTests
 {
-    private static InterfaceScale Scale(ShellScene scene) => scene.World.FindObjectOfType<InterfaceScale>()!;
-    private static float Width(ShellScene scene, string name) => scene.Get<UiRect>(name).Bounds.Width;
+    private static InterfaceScale Scale(HeadlessApp scene) => scene.World.FindObjectOfType<InterfaceScale>()!;
+    private static float Width(HeadlessApp scene, string name) => scene.Get<UiRect>(name).Bounds.Width;
 
     [Theory]
     [InlineData(100, 110, 90)]
@@ -61,10 +63,10 @@ public class InterfaceScaleTests
         scene.Press(Key.Plus, Key.Control);
         scene.Press(Key.Plus, Key.Control);
 
-        scene.Restart();
+        using var next = scene.NextLaunch();
 
-        Assert.Equal(125, Scale(scene).Percent);
-        Assert.Equal(width * 1.25f, Width(scene, "DictionaryBtn"), 2);
+        Assert.Equal(125, Scale(next).Percent);
+        Assert.Equal(width * 1.25f, Width(next, "DictionaryBtn"), 2);
     }
 
     public static TheoryData<string, Action<IPreferences>> Damaged => new()
@@ -83,10 +85,10 @@ public class InterfaceScaleTests
         var width = Width(scene, "DictionaryBtn");
         damage(scene.Preferences);
 
-        scene.Restart();
+        using var next = scene.NextLaunch();
 
-        Assert.Equal(100, Scale(scene).Percent);
-        Assert.Equal(width, Width(scene, "DictionaryBtn"), 2);
-        Assert.True(scene.Log.Contains("is not one of the steps; using 100 %"), $"no log line for {what}");
+        Assert.Equal(100, Scale(next).Percent);
+        Assert.Equal(width, Width(next, "DictionaryBtn"), 2);
+        Assert.True(next.Log.Contains("is not one of the steps; using 100 %"), $"no log line for {what}");
     }
 }

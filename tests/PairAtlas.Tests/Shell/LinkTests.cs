@@ -9,7 +9,7 @@ public class LinkTests
 {
     private static readonly PairAtlas.Settings.WebPageSettings Pages = MainScene.Assets.Settings.WebPages;
 
-    private static ShellScene WithPromotion()
+    private static HeadlessApp WithPromotion()
     {
         var scene = ShellScene.SignedIn();
         scene.Click("NavgationButton");
@@ -74,10 +74,10 @@ public class LinkTests
         Assert.Equal(1, scene.Preferences.GetInt(BrowzerURL.OpenedEventKey));
         Assert.False(scene.Named("navdot").ActiveSelf);
         Assert.False(scene.Named("promdot").ActiveSelf);
-        scene.Restart();
-        scene.Mouse.Frame(ShellScene.Frame);
-        Assert.False(scene.Named("navdot").ActiveSelf);
-        Assert.False(scene.Named("promdot").ActiveSelf);
+        using var next = scene.NextLaunch();
+        next.Mouse.Frame(ShellScene.Frame);
+        Assert.False(next.Named("navdot").ActiveSelf);
+        Assert.False(next.Named("promdot").ActiveSelf);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class LinkTests
         Assert.False(scene.Named("PromotionPage").ActiveSelf);
 
         scene.Named("PromotionPage").SetActive(true);
-        scene.Restart();
-        Assert.False(scene.Named("PromotionPage").ActiveSelf);
+        using var next = scene.NextLaunch();
+        Assert.False(next.Named("PromotionPage").ActiveSelf);
     }
 }

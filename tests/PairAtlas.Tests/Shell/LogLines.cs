@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Tests.Shell;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
 using PairAtlas.Scene;
 using PairAtlas.Shell;
 
@@ -89,10 +89,10 @@ public class MenuTests
     {
         using var scene = ShellScene.SignedIn();
         scene.Click("MoreButton");
-        scene.Mouse.Frame(ShellScene.Frame, new Vector2(900, 400), View.MouseScript.Left);
+        scene.Mouse.Frame(ShellScene.Frame, new Vector2(900, 400), MouseScript.Left);
         scene.Events.showMenu = true;
 
-        scene.Mouse.Drag(View.MouseScript.Left, new Vector2(5, 0), 5, ShellScene.Frame);
+        scene.Mouse.Drag(MouseScript.Left, new Vector2(5, 0), 5, ShellScene.Frame);
 
         Assert.True(scene.Events.showMenu);
     }
@@ -195,6 +195,23 @@ public class MenuTests
         scene.Settle();
         scene.Click("DictionaryCloseBtn");
         Assert.False(scene.Hub.DictionaryToggle);
+    }
+
+    [Fact]
+    public void AfterTheSceneIsLoadedAgain_TheBottomMenuToggle_ClearsTheNewModelSwitchsFlag_AndLeavesTheOldOne()
+    {
+        using var scene = ShellScene.SignedIn();
+        var old = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
+        scene.World.Scenes.Load("Scene 1");
+        scene.Mouse.Idle(0.2f, ShellScene.Frame);
+        var current = PairAtlas.Body.gendertog.genderToggleObject(scene.World)!;
+        Assert.NotSame(old, current);
+        (old.PointTog, current.PointTog) = (true, true);
+
+        scene.Click("MoreButton");
+
+        Assert.False(current.PointTog);
+        Assert.True(old.PointTog);
     }
 
     [Fact]

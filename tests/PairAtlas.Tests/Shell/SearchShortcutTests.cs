@@ -1,5 +1,5 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Shell;
@@ -7,17 +7,11 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The search pill, Ctrl+F and "/" take the user to the dictionary's search field, ready to type over the last search.</summary>
 public class SearchShortcutTests
 {
-    private static void TypeText(ShellScene scene, string text)
-    {
-        scene.World.Input.TypeText(text);
-        scene.Mouse.Frame(ShellScene.Frame);
-    }
-
-    private static readonly Action<ShellScene>[] Ways =
+    private static readonly Action<HeadlessApp>[] Ways =
     [
         s => s.Click("SearchButton"),
         s => s.Press(Key.F, Key.Control),
-        s => TypeText(s, "/"),
+        s => s.Type("/"),
     ];
 
     [Theory]
@@ -37,7 +31,7 @@ public class SearchShortcutTests
         Assert.True(UniversalClass.Of(scene.World).IsDictionaryEnabled);
         Assert.Same(field, UiInputField.Focused(scene.World));
         Assert.Equal("nape", field.SelectedText);
-        TypeText(scene, "vert");
+        scene.Type("vert");
         Assert.Equal("vert", field.Text);
     }
 
@@ -48,7 +42,7 @@ public class SearchShortcutTests
         scene.Click("SearchButton");
         scene.Settle();
         var field = scene.Get<UiInputField>("searcht");
-        TypeText(scene, "a/b");
+        scene.Type("a/b");
 
         Assert.Equal("a/b", field.Text);
         Assert.Equal(3, field.CaretPosition);
@@ -60,7 +54,7 @@ public class SearchShortcutTests
     {
         using var scene = ShellScene.SignedIn();
         scene.Click("SearchButton");
-        TypeText(scene, "forehead");
+        scene.Type("forehead");
         scene.Press(Key.Left);
 
         scene.Press(Key.F, Key.Control);

@@ -1,15 +1,12 @@
-using System.Numerics;
 using PairAtlas.Core;
-using PairAtlas.Platform;
-using PairAtlas.Platform.Ui;
-using PairAtlas.Shell;
+using PairAtlas.Platform.Services.Http;
+using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.CatalogueFlow;
-using PairAtlas.Tests.View;
 
 namespace PairAtlas.Tests.Shell;
 
 /// <summary>The real "Scene 1" on the headless platform, driven by buttons, the mouse and keys at 60 frames per second.</summary>
-internal sealed class ShellScene : IDisposable
+internal static class ShellScene
 {
     public const float Frame = 1f / 60f;
 
@@ -19,84 +16,33 @@ internal sealed class ShellScene : IDisposable
     private const string Labels =
         "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":[{\"UserFriendlyCode\":\"3d_t2\",\"Name\":\"" + ServedSwipeCaption + "\"}]}}";
 
-    private CatalogueApp _app;
-
     private static ScriptedTransport Service() => Scenes.Service().Answer(Endpoints.Uilabel, 200, Labels);
 
-    private ShellScene(CatalogueApp app)
-    {
-        _app = app;
-        Mouse = new MouseScript(World);
-        Mouse.Idle(0.2f, Frame);
-    }
-
     /// <summary>A user who has signed in and passed the welcome panel before: the view is free at start.</summary>
-    public static ShellScene SignedIn()
+    public static HeadlessApp SignedIn()
     {
         var signedIn = Scenes.SignedIn(Scenes.Catalogue);
-        return new ShellScene(CatalogueApp.Start(Service(), Scenes.Main, p =>
+        return Started(new HeadlessApp(Launch with
         {
-            signedIn(p);
-            p.SetInt(PreferenceKeys.OpenedWelcome, 1);
+            Store = p =>
+            {
+                signedIn(p);
+                p.SetInt(PreferenceKeys.OpenedWelcome, 1);
+            },
         }));
     }
 
     /// <summary>A first start on an empty store.</summary>
-    public static ShellScene FirstStart() => new(CatalogueApp.Start(Service(), Scenes.Main));
-
-    public World World => _app.World;
-    public IPreferences Preferences => _app.Preferences;
-    public DebugLog Log => _app.Log;
-    public MouseScript Mouse { get; private set; }
-    public EventManager Events => EventManager.instance(World)!;
-    public AnimatorAssembly Hub => AnimatorAssembly.AnimatorController(World)!;
-    public HeadlessSystemServices System => (HeadlessSystemServices)World.System;
-    public RecordingAudioOutput Audio => (RecordingAudioOutput)World.Audio;
+    public static HeadlessApp FirstStart() => Started(new HeadlessApp(Launch));
 
     /// <summary>The next launch on the same data folder.</summary>
-    public void Restart()
+    public static HeadlessApp NextLaunch(this HeadlessApp app) => Started(app.Restart(l => l with { Http = Service() }));
+
+    private static AppLaunch Launch => new() { Http = Service(), FrameSeconds = Frame, Mouse = true };
+
+    private static HeadlessApp Started(HeadlessApp app)
     {
-        _app = _app.Restart(Service(), CatalogueApp.ServiceAddress, Scenes.Main);
-        Mouse = new MouseScript(World);
-        Mouse.Idle(0.2f, Frame);
+        app.Run(0.2f);
+        return app;
     }
-
-    public SceneObject Named(string name) => World.FindAllNamed(name).Single(o => !o.IsDestroyed);
-
-    public T Get<T>(string name) where T : class => Named(name).GetComponent<T>()!;
-
-    /// <summary>A component on the named child of the named object, for names that repeat across panels.</summary>
-    public T Get<T>(string child, string parent) where T : class => Named(parent).Transform.Find(child)!.Owner.GetComponent<T>()!;
-
-    /// <summary>A real left click on the middle of an interface element, released in the next frame.</summary>
-    public void Click(string name) => ClickAt(ScreenCentre(name));
-
-    /// <summary>A click on the element of this name inside the named panel, for names that repeat (each page's "Close").</summary>
-    public void ClickIn(string parent, string name) =>
-        ClickAt(UiScreen.ToScreen(Named(parent).SelfAndDescendants().First(o => o.Name == name).GetComponent<UiRect>()!.Bounds.Center, World.ScreenSize));
-
-    public void ClickAt(Vector2 screen)
-    {
-        Mouse.Frame(Frame, screen, MouseScript.Left);
-        Mouse.Frame(Frame);
-    }
-
-    /// <summary>Where an element's middle is, in engine screen pixels (y up).</summary>
-    public Vector2 ScreenCentre(string name) =>
-        UiScreen.ToScreen(Get<UiRect>(name).Bounds.Center, World.ScreenSize);
-
-    public void Press(Key key, params Key[] held)
-    {
-        foreach (var h in held) World.Input.PressKey(h);
-        World.Input.PressKey(key);
-        Mouse.Frame(Frame);
-        World.Input.ReleaseKey(key);
-        foreach (var h in held) World.Input.ReleaseKey(h);
-        Mouse.Frame(Frame);
-    }
-
-    /// <summary>Frames until the panels' quarter-second animations are over.</summary>
-    public void Settle() => Mouse.Idle(0.4f, Frame);
-
-    public void Dispose() => _app.Dispose();
 }

@@ -1,5 +1,6 @@
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
@@ -9,17 +10,11 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The single-key shortcuts and the shortcut sheet in the real main scene.</summary>
 public class ShortcutKeyTests
 {
-    private static AccuCamera Camera(ShellScene scene) => scene.World.FindObjectOfType<AccuCamera>()!;
-    private static float FieldOfView(ShellScene scene) => Camera(scene).GetComponent<Camera>()!.FieldOfView;
-    private static bool FemaleShown(ShellScene scene) => !gendertog.genderToggleObject(scene.World)!.tog;
-    private static ScanPointPlayer Guide(ShellScene scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
-    private static bool SheetOpen(ShellScene scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
-
-    private static void Type(ShellScene scene, string text)
-    {
-        scene.World.Input.TypeText(text);
-        scene.Mouse.Frame(ShellScene.Frame);
-    }
+    private static AccuCamera Camera(HeadlessApp scene) => scene.World.FindObjectOfType<AccuCamera>()!;
+    private static float FieldOfView(HeadlessApp scene) => Camera(scene).GetComponent<Camera>()!.FieldOfView;
+    private static bool FemaleShown(HeadlessApp scene) => !gendertog.genderToggleObject(scene.World)!.tog;
+    private static ScanPointPlayer Guide(HeadlessApp scene) => scene.World.FindObjectOfType<ScanPointPlayer>()!;
+    private static bool SheetOpen(HeadlessApp scene) => scene.Named(ShortcutSheetBuilder.SheetName).ActiveSelf;
 
     [Fact]
     public void R_BringsATurnedAndZoomedViewBackToTheWholeBody_AsTheResetButtonDoes()
@@ -118,16 +113,16 @@ public class ShortcutKeyTests
         using var scene = ShellScene.SignedIn();
         Assert.False(SheetOpen(scene));
 
-        Type(scene, "?");
+        scene.Type("?");
         Assert.True(SheetOpen(scene));
-        Type(scene, "?");
+        scene.Type("?");
         Assert.False(SheetOpen(scene));
 
-        Type(scene, "?");
+        scene.Type("?");
         scene.Press(Key.Escape);
         Assert.False(SheetOpen(scene));
 
-        Type(scene, "?");
+        scene.Type("?");
         scene.ClickIn(ShortcutSheetBuilder.SheetName, "Close");
         Assert.False(SheetOpen(scene));
     }
@@ -136,7 +131,7 @@ public class ShortcutKeyTests
     public void WhileTheSheetIsOpen_TheOtherKeysWait()
     {
         using var scene = ShellScene.SignedIn();
-        Type(scene, "?");
+        scene.Type("?");
 
         scene.Press(Key.M);
         scene.Press(Key.F11);
@@ -170,7 +165,7 @@ public class ShortcutKeyTests
         Assert.True(scene.Get<UiInputField>("searcht").IsFocused);
 
         foreach (var key in new[] { Key.R, Key.M, Key.Space, Key.F11 }) scene.Press(key);
-        Type(scene, "rm ?");
+        scene.Type("rm ?");
 
         Assert.Equal("rm ?", scene.Get<UiInputField>("searcht").Text);
         Assert.False(FemaleShown(scene));
@@ -187,7 +182,7 @@ public class ShortcutKeyTests
 
         scene.Press(Key.M);
         scene.Press(Key.F11);
-        Type(scene, "?");
+        scene.Type("?");
 
         Assert.False(FemaleShown(scene));
         Assert.False(scene.System.IsFullScreen);

@@ -1,5 +1,5 @@
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.Shell;

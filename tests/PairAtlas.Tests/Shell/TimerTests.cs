@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Shell;
@@ -6,7 +7,7 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>The magnet timer of the real main scene, typed into and pressed as a user would.</summary>
 public class TimerTests
 {
-    private static ShellScene ShownTimer()
+    private static HeadlessApp ShownTimer()
     {
         var scene = ShellScene.SignedIn();
         scene.Click("TimerButton");
@@ -14,20 +15,19 @@ public class TimerTests
         return scene;
     }
 
-    private static void Type(ShellScene scene, string text)
+    private static void Type(HeadlessApp scene, string text)
     {
         scene.Click("MinutesText");
-        scene.World.Input.TypeText(text);
-        scene.Mouse.Frame(ShellScene.Frame);
+        scene.Type(text);
         scene.Press(Key.Enter);
     }
 
-    private static PairAtlas.Shell.Timer Timer(ShellScene scene) => scene.Get<PairAtlas.Shell.Timer>("TimerPanel");
+    private static PairAtlas.Shell.Timer Timer(HeadlessApp scene) => scene.Get<PairAtlas.Shell.Timer>("TimerPanel");
 
-    private static string Minutes(ShellScene scene) => scene.Get<UiInputField>("MinutesText").Text;
-    private static string Seconds(ShellScene scene) => scene.Get<UiInputField>("Secondstext").Text;
-    private static UiIcon Icon(ShellScene scene) => scene.Get<UiImage>("Icon", "TimerPlayPauseButton").Icon;
-    private static int EndSounds(ShellScene scene) => scene.Audio.Played.Count(p => p == "TimerEnd");
+    private static string Minutes(HeadlessApp scene) => scene.Get<UiInputField>("MinutesText").Text;
+    private static string Seconds(HeadlessApp scene) => scene.Get<UiInputField>("Secondstext").Text;
+    private static UiIcon Icon(HeadlessApp scene) => scene.Get<UiImage>("Icon", "TimerPlayPauseButton").Icon;
+    private static int EndSounds(HeadlessApp scene) => scene.Audio.Played.Count(p => p == "TimerEnd");
 
     [Fact]
     public void TheDocksTimerButton_SlidesTheTimerIn_AndItsCloseButtonOut()

@@ -1,5 +1,6 @@
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
 

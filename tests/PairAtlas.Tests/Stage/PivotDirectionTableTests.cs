@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Stage;
 
 namespace PairAtlas.Tests.Stage;

@@ -1,5 +1,5 @@
-using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Stage;
@@ -14,7 +14,7 @@ namespace PairAtlas.Tests.Stage;
 /// </summary>
 public sealed class StageFixture : IDisposable
 {
-    private readonly TemporaryFolder _dataFolder = new();
+    private readonly TempFolder _dataFolder = new();
 
     public StageFixture()
     {
@@ -35,10 +35,12 @@ public sealed class StageFixture : IDisposable
         MarkerHintsPath = markerHintsPath ?? Path.Combine(AppContext.BaseDirectory, SceneAssets.MarkerHintsFileName),
     };
 
+    /// <summary>The stage alone in an app world of its own.</summary>
     public (World World, BodyStageRefs Stage) Build()
     {
-        var world = new World { ScreenSize = new Vector2(1280, 800) };
-        return (world, BodyStage.Build(world, Assets));
+        BodyStageRefs? stage = null;
+        var app = new HeadlessApp(new AppLaunch { Scene = w => stage = BodyStage.Build(w, Assets), StoreInMemory = true });
+        return (app.World, stage!);
     }
 
     public void Dispose() => _dataFolder.Dispose();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -11,10 +12,13 @@ public class MainSceneViewTests
 {
     private const float Frame = MainSceneView.Frame;
 
+    private static List<SceneObject> ShownPressurePoints(HeadlessApp scene) =>
+        scene.World.AllObjects().Where(o => o.Name.StartsWith("PP ") && o.ActiveInHierarchy).ToList();
+
     [Fact]
     public void LeftDrag_TurnsTheViewAboutTheBodysOwnAxis_KeepingItCentred()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         var pivot = scene.Camera.TargetLookAt!;
         var radius = Vector3.Distance(pivot.Position, scene.View.Transform.Position);
         var bodyCentre = scene.ScreenOf(pivot.Position);
@@ -32,7 +36,7 @@ public class MainSceneViewTests
     [Fact]
     public void RightDrag_SlidesTheBodyWithThePointer()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         var body = scene.Camera.TargetLookAt!.Position;
         var before = scene.ScreenOf(body);
 
@@ -48,7 +52,7 @@ public class MainSceneViewTests
     [Fact]
     public void MiddleDrag_MovesTheBodyAcrossTheScreen_AndLeavesTheCameraWhereItIs()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         var camera = scene.View.Transform.Position;
         var before = scene.ScreenOf(scene.BodyHolder.Transform.Position);
 
@@ -65,7 +69,7 @@ public class MainSceneViewTests
     [InlineData(-1f, 75f)]
     public void WheelSteps_ZoomByTwoDegreesAFrame_WithinTheScenesBounds(float wheel, float end)
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         var seen = new List<float>();
 
         for (var i = 0; i < 40; i++)
@@ -83,7 +87,7 @@ public class MainSceneViewTests
     [Fact]
     public void ArrowKeysTurn_AndPlusZooms_UnlessATextFieldHasTheKeys()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
 
         scene.World.Input.PressKey(Key.Right);
         scene.Mouse.Idle(1f, Frame);
@@ -106,39 +110,39 @@ public class MainSceneViewTests
     [Fact]
     public void PressurePointsEntry_ShowsTheCurrentModelsPoints_AndTheHideEntryTakesThemAway()
     {
-        using var scene = new MainSceneView();
-        Assert.Empty(scene.ShownPressurePoints);
+        using var scene = MainSceneView.Start();
+        Assert.Empty(ShownPressurePoints(scene));
 
         scene.Press("PressurePointsButton");
 
-        Assert.Equal(15, scene.ShownPressurePoints.Count);
-        Assert.All(scene.ShownPressurePoints, p => Assert.True(p.Transform.IsChildOf(scene.Named("MaleModel").Transform)));
+        Assert.Equal(15, ShownPressurePoints(scene).Count);
+        Assert.All(ShownPressurePoints(scene), p => Assert.True(p.Transform.IsChildOf(scene.Named("MaleModel").Transform)));
         Assert.False(scene.Named("PressurePointsButton").ActiveSelf);
         Assert.True(scene.Named("HidePressurePointsButton").ActiveSelf);
 
         scene.Press("HidePressurePointsButton");
 
-        Assert.Empty(scene.ShownPressurePoints);
+        Assert.Empty(ShownPressurePoints(scene));
         Assert.True(scene.Named("PressurePointsButton").ActiveSelf);
     }
 
     [Fact]
     public void PressurePointBAfterA_ShowsOnlyBAndItsTarget_AndTheCameraRestsInFrontOfB()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         scene.Press("PressurePointsButton");
         var a = scene.World.FindAllNamed("PP Zusanli L")[0];
         var b = scene.World.FindAllNamed("PP Zusanli R")[0];
-        scene.Click(a);
+        scene.ClickOnView(a);
         scene.Mouse.Idle(1f, Frame);
-        Assert.Equal(["PP Zusanli L", "PP Zusanli L target Zusanli R"], scene.ShownPressurePoints.Select(p => p.Name).Order());
+        Assert.Equal(["PP Zusanli L", "PP Zusanli L target Zusanli R"], ShownPressurePoints(scene).Select(p => p.Name).Order());
 
         scene.Press("HidePressurePointsButton");
         scene.Press("PressurePointsButton");
-        scene.Click(b);
+        scene.ClickOnView(b);
         scene.Mouse.Idle(4f, Frame);
 
-        Assert.Equal(["PP Zusanli R", "PP Zusanli R target Zusanli L"], scene.ShownPressurePoints.Select(p => p.Name).Order());
+        Assert.Equal(["PP Zusanli R", "PP Zusanli R target Zusanli L"], ShownPressurePoints(scene).Select(p => p.Name).Order());
         var pivot = b.GetComponent<PressurePoints>()!.Pivot!.Transform;
         Assert.Same(pivot, scene.Camera.TargetLookAt);
         Assert.True(scene.View.IsActiveAndEnabled);
@@ -149,15 +153,15 @@ public class MainSceneViewTests
     [Fact]
     public void TappingAShownTarget_BringsTheCameraBackToItsPoint()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         scene.Press("PressurePointsButton");
         var point = scene.World.FindAllNamed("PP Hegu L")[0];
-        scene.Click(point);
+        scene.ClickOnView(point);
         scene.Mouse.Idle(3f, Frame);
         var pivot = scene.Camera.TargetLookAt!;
         scene.Camera.GetCameraOut();
 
-        scene.Click(scene.World.FindAllNamed("PP Hegu L target Hegu R")[0]);
+        scene.ClickOnView(scene.World.FindAllNamed("PP Hegu L target Hegu R")[0]);
 
         Assert.Same(pivot, scene.Camera.TargetLookAt);
     }
@@ -165,12 +169,12 @@ public class MainSceneViewTests
     [Fact]
     public void RedPressurePoints_AreTheOnesACameraResetHides()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         scene.Press("PressurePointsButton");
 
         scene.Camera.ResetCamera();
 
-        var shown = scene.ShownPressurePoints.Select(p => p.Name).ToList();
+        var shown = ShownPressurePoints(scene).Select(p => p.Name).ToList();
         Assert.Equal(15, shown.Count + 4);
         Assert.DoesNotContain(shown, n => n.Contains("Hegu") || n.Contains("Sanyinjiao"));
     }
@@ -178,7 +182,7 @@ public class MainSceneViewTests
     [Fact]
     public void PromotionCaption_PulsesWhileBlinked_AndIsOpaqueOnceCleared()
     {
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         var caption = scene.Named("PromotionButton").GetComponentsInChildren<TextLabel>(includeInactive: true).Single(l => l.GetComponent<Blinkscript>() is not null);
         Blinkscript.blinked(scene.World) = true;
         var seen = new List<float>();

@@ -1,5 +1,8 @@
 using System.Numerics;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform;
+using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.View;
 

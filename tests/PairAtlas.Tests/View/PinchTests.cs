@@ -1,5 +1,7 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Tests.View;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Desktop;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Tests.Interface;
 using Raylib_cs;
 
@@ -24,13 +24,13 @@ public class PressurePointScreenshotTests
             : Path.Combine(Path.GetTempPath(), "pairatlas-ui-screenshots");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, "pressure-point-focused.png");
-        using var scene = new MainSceneView();
+        using var scene = MainSceneView.Start();
         // As the app starts: the model switch hides every scan point and pair marker.
         foreach (var marker in scene.World.AllObjects().Where(o => o.Tag.Contains("ScanPoints") || o.Tag.Contains("Corresponding")))
             if (marker.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = false;
         scene.Press("PressurePointsButton");
         var point = scene.World.FindAllNamed("PP Shanzhong")[0];
-        scene.Click(point);
+        scene.ClickOnView(point);
         scene.Mouse.Idle(4f, MainSceneView.Frame);
 
         using var window = DesktopWindow.Open(new DesktopOptions { Title = "pressure point", Width = 1280, Height = 800 }, scene.World.Log);

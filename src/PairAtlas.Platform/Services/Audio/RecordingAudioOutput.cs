@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Audio;
 
 /// <summary>Headless audio: remembers what would have been played.</summary>
 public sealed class RecordingAudioOutput : IAudioOutput

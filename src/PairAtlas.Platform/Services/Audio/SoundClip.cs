@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Audio;
 
 /// <summary>Mono PCM samples in [-1, 1].</summary>
 public sealed class SoundClip(string name, float[] samples, int sampleRate)

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Capture;
 
 /// <summary>Pictures of what the window shows, for the app to put into documents.</summary>
 public interface IFrameCapture

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Capture;
 
 /// <summary>Capture without a window: a plain picture of the given size, handed over at once.</summary>
 public sealed class PlainFrameCapture : IFrameCapture

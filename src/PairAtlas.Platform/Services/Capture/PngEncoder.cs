@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Text;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Capture;
 
 /// <summary>Writes RGBA pixels (rows from the top down) as an 8-bit RGBA PNG.</summary>
 public static class PngEncoder
@@ -48,7 +49,7 @@ public static class PngEncoder
         Span<byte> number = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(number, body.Length);
         png.Write(number);
-        var typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
+        var typeBytes = Encoding.ASCII.GetBytes(type);
         png.Write(typeBytes);
         png.Write(body);
         var crc = Crc(Crc(0xFFFFFFFFu, typeBytes), body) ^ 0xFFFFFFFFu;

@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
+
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// The real transport: sends on the thread pool through one HttpClient per process and completes the

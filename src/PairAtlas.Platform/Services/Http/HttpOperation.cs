@@ -1,4 +1,6 @@
-namespace PairAtlas.Platform;
+using PairAtlas.Platform.Operations;
+
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// A request in flight. Completed once, possibly from a pool thread; read on the main thread. The results

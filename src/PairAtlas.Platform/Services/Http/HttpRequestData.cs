@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>What is sent: method, address, headers in the order added, and the body bytes.</summary>
 public sealed class HttpRequestData

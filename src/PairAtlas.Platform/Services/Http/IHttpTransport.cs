@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>Sends at once and never blocks the caller.</summary>
 public interface IHttpTransport

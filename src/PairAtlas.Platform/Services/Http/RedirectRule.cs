@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// Which redirects are followed, and as what. Requests carry the access token in their headers, so a

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// The replies for one path (and optionally one method), served in order; the last one repeats. A reply

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// A transport for tests: answers by path (and optionally method) from a script and records every request

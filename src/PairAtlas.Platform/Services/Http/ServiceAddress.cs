@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// The content service's base address: https, except on this machine where plain http is fine. Paths are

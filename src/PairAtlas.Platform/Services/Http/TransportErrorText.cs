@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>
 /// One readable line from an exception chain. HttpClient's own messages often end in "see inner exception"

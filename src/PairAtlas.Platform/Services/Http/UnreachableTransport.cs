@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Http;
 
 /// <summary>The default when no transport is configured: every request fails as if offline.</summary>
 public sealed class UnreachableTransport : IHttpTransport

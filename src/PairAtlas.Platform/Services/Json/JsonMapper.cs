@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Json;
 
 /// <summary>
 /// Maps JSON text onto records by exact member name. Unknown members are ignored; absent members keep

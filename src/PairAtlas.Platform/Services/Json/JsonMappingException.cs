@@ -1,3 +1,3 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Json;
 
 public sealed class JsonMappingException(string message, Exception? inner = null) : Exception(message, inner);

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Logging;
 
 /// <summary>Log lines on standard error, so standard output stays free for answers like --version.</summary>
 public sealed class ConsoleLogSink : ILogSink

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Logging;
 
 /// <summary>
 /// Plain debug lines. The last lines stay in memory so tests and support can read them. Safe to call from

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Logging;
 
 /// <summary>
 /// Appends log lines to a file in the data folder. When the file would grow past its cap it becomes

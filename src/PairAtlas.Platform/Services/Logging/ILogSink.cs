@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Logging;
 
 /// <summary>Where log lines go besides memory: the console, a file.</summary>
 public interface ILogSink

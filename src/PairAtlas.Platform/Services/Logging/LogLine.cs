@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Logging;
 
 /// <summary>The one shape of a written log line: "2025-01-31 14:05:09.123 WARN text".</summary>
 public static class LogLine

@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Preferences;
 
 /// <summary>Where the app keeps its preferences and log: a "PairAtlas" folder in the user's data folder.</summary>
 public static class DataFolder

@@ -1,6 +1,7 @@
 using System.Text.Json;
+using PairAtlas.Platform.Services.Logging;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Preferences;
 
 /// <summary>
 /// Texts and integers kept in one JSON file in the data folder. Changes stay in memory until Flush, which

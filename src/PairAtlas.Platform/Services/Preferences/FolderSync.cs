@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Preferences;
 
 /// <summary>
 /// Flushes a folder's own entries to disk. On Unix a rename lives in the folder, not in the file, so

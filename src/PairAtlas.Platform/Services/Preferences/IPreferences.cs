@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Preferences;
 
 /// <summary>Persistent texts and integers by key. A missing key reads as "" or 0.</summary>
 public interface IPreferences

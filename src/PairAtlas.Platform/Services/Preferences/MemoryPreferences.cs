@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Preferences;
 
 /// <summary>A store that keeps nothing on disk.</summary>
 public sealed class MemoryPreferences : IPreferences

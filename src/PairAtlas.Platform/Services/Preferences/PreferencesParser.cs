@@ -1,6 +1,7 @@
 using System.Text.Json;
+using PairAtlas.Platform.Services.Logging;
 
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.Preferences;
 
 /// <summary>
 /// Reads the preference file's bytes into texts and integers. Entries that cannot be used (undecodable

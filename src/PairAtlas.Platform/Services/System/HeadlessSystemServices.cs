@@ -1,4 +1,4 @@
-namespace PairAtlas.Platform;
+namespace PairAtlas.Platform.Services.System;
 
 /// <summary>System services without a desktop: records what was asked.</summary>
 public sealed class HeadlessSystemServices : ISystemServices

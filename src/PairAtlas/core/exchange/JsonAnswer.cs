@@ -1,4 +1,5 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Json;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Core;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Scene.Figures;
 

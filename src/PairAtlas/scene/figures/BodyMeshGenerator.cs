@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Meshing;
 
 namespace PairAtlas.Scene.Figures;

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Meshing;
 
 namespace PairAtlas.Scene.Figures;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Scene.Figures;
 

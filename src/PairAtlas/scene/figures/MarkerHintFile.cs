@@ -1,6 +1,6 @@
 using System.Globalization;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Scene.Figures;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Engine;
 
 namespace PairAtlas.Scene.Interface;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Sheet;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Sheet;
 
 namespace PairAtlas.Scene.Interface;
 

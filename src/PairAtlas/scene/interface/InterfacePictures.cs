@@ -1,6 +1,6 @@
-using PairAtlas.Scene.Figures;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Interface;
 

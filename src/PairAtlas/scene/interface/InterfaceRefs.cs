@@ -1,4 +1,7 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Audio;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;

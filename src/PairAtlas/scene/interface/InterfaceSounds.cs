@@ -1,4 +1,6 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Audio;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
 
 namespace PairAtlas.Scene.Interface;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Animation;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;

@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Platform;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Interface;

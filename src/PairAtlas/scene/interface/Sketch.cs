@@ -1,7 +1,6 @@
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Figures;
 using System.Numerics;
-using PairAtlas.Platform;
-using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform;
 using PairAtlas.Platform.Ui;
 

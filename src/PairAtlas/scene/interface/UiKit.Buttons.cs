@@ -1,5 +1,5 @@
 using System.Numerics;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;

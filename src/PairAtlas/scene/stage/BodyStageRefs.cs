@@ -1,5 +1,6 @@
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;

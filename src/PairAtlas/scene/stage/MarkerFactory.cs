@@ -1,6 +1,8 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Catalogue;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Scene.Stage;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Meshing;
 

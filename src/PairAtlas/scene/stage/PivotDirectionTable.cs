@@ -1,6 +1,5 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
 
 namespace PairAtlas.Scene.Stage;
 

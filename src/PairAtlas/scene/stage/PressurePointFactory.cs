@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
 using PairAtlas.Shell;
 

@@ -1,4 +1,4 @@
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;

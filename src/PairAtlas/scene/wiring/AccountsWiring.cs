@@ -1,7 +1,7 @@
 using PairAtlas.Accounts;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;
@@ -117,9 +117,9 @@ public static class AccountsWiring
         signIn.PasswordSuccessPanel = ui.PasswordSuccessPanel;
         signIn.PasswordFailPanel = ui.PasswordFailPanel;
         signIn.LSP = loader;
-        signIn.LangApi = loader.languagesApi;
+        signIn.LangApi = loader.languagesApi as LanguagesApi;
         signIn.UIlab = labels;
-        signIn.Configuration = loader.config;
+        signIn.Configuration = loader.config as Config;
 
         ui.SignInButton.OnClick.AddListener(signIn.CheckLoginAuthentication);
         ui.password.OnSubmit.AddListener(_ => signIn.CheckLoginAuthentication());

@@ -1,7 +1,7 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;

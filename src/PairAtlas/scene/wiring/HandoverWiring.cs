@@ -1,7 +1,8 @@
 using PairAtlas.Body;
 using PairAtlas.Desktop.Ui;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Sheet;
-using PairAtlas.Platform;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Settings;
 

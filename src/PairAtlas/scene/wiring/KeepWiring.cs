@@ -1,6 +1,6 @@
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Settings;
 using PairAtlas.Shell;
@@ -41,7 +41,7 @@ public static class KeepWiring
     {
         var keeper = world.CreateObject(SessionKeeperName).AddComponent<SessionKeeper>();
         keeper.OrbitCamera = camera;
-        keeper.ModelSwitch = loader.point;
+        keeper.ModelSwitch = loader.point as gendertog;
         keeper.ModelButton = ui.GenderToggle;
         keeper.Loader = loader;
         keeper.Zoom = camera.GetComponent<pinch>();

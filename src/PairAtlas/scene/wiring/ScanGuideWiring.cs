@@ -1,5 +1,5 @@
 using PairAtlas.Body;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Shell;

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using PairAtlas.Platform;
+using PairAtlas.Platform.Services.Capture;
 
 namespace PairAtlas.Platform.Tests.Services.Capture;
 

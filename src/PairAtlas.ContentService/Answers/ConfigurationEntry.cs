@@ -1,3 +1,0 @@
-namespace PairAtlas.ContentService.Answers;
-
-public sealed record ConfigurationEntry(string Code, string ValueFrom);

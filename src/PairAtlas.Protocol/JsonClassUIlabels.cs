@@ -1,0 +1,7 @@
+namespace PairAtlas.Protocol;
+
+/// <summary>The interface labels answer.</summary>
+public class JsonClassUIlabels
+{
+    public AAdatauilabels? aaData { get; set; } = new();
+}

@@ -1,0 +1,4 @@
+namespace PairAtlas.Protocol;
+
+/// <summary>The user object of the registration answer; its content is not read.</summary>
+public class UserDetailsObj;

@@ -1,8 +1,0 @@
-namespace PairAtlas.Accounts;
-
-public class AAdataForgotpassword
-{
-    public string? Message { get; set; }
-    public bool Success { get; set; }
-    public ViewmodelsForgotpassword? ViewModel { get; set; } = new();
-}

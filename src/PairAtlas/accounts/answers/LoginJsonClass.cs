@@ -1,7 +1,0 @@
-namespace PairAtlas.Accounts;
-
-/// <summary>The sign-in answer.</summary>
-public class LoginJsonClass
-{
-    public AAData? aaData { get; set; } = new();
-}

@@ -1,4 +1,0 @@
-namespace PairAtlas.Accounts;
-
-/// <summary>An entry of the registration answer's user details; its content is not read.</summary>
-public class UserDetails;

@@ -1,4 +1,0 @@
-namespace PairAtlas.Accounts;
-
-/// <summary>The user object of the registration answer; its content is not read.</summary>
-public class UserDetailsObj;

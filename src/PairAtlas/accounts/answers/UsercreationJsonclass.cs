@@ -1,7 +1,0 @@
-namespace PairAtlas.Accounts;
-
-/// <summary>The registration answer.</summary>
-public class UsercreationJsonclass
-{
-    public AAdataUsercreation? aaData { get; set; } = new();
-}

@@ -1,4 +1,0 @@
-namespace PairAtlas.Accounts;
-
-/// <summary>The view model of the password-reset answer; its content is not read.</summary>
-public class ViewmodelsForgotpassword;

@@ -1,8 +1,0 @@
-namespace PairAtlas.Core;
-
-public class AAdatL
-{
-    public string? Message { get; set; }
-    public bool Success { get; set; }
-    public List<GenericSearchViewModel>? GenericSearchViewModels { get; set; } = new();
-}

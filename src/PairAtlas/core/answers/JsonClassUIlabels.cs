@@ -1,7 +1,0 @@
-namespace PairAtlas.Core;
-
-/// <summary>The interface labels answer.</summary>
-public class JsonClassUIlabels
-{
-    public AAdatauilabels? aaData { get; set; } = new();
-}

@@ -1,7 +1,0 @@
-namespace PairAtlas.Core;
-
-/// <summary>The language list answer.</summary>
-public class LangResponce
-{
-    public AAdatL? aaData { get; set; } = new();
-}
