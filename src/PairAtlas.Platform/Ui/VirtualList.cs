@@ -89,7 +89,9 @@ public sealed class VirtualList : Behaviour
             (int Item, int Version) wanted = (first + k, _version);
             if (_bound[k] == wanted) continue;
             _bound[k] = wanted;
-            Run(() => _items!.Bind(row, wanted.Item), "Binding");
+            // Rows are bound during layout: a failing item must not stop the layout of the whole interface.
+            try { _items!.Bind(row, wanted.Item); }
+            catch (Exception e) { World.Log.Exception($"Binding a row of '{Owner.Path}'", e); }
         }
     }
 
@@ -102,15 +104,9 @@ public sealed class VirtualList : Behaviour
             if (RowHeight <= 0) RowHeight = row.Rect?.SizeDelta.Y ?? 0;
             _rows.Add(row);
             _bound.Add((-1, _version));
-            Run(() => _items?.Made(row), "Making");
+            try { _items?.Made(row); }
+            catch (Exception e) { World.Log.Exception($"Making a row of '{Owner.Path}'", e); }
         }
         return Math.Min(count, _rows.Count);
-    }
-
-    // Rows are bound during layout; a failing item must not stop the layout of the whole interface.
-    private void Run(Action action, string what)
-    {
-        try { action(); }
-        catch (Exception e) { World.Log.Exception($"{what} a row of '{Owner.Path}'", e); }
     }
 }
