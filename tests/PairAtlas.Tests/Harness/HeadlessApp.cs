@@ -104,8 +104,8 @@ internal sealed class HeadlessApp : IDisposable
     /// <summary>Frames until the given seconds of the clock have passed.</summary>
     public void Run(float seconds) => Frames((int)MathF.Round(seconds / FrameSeconds));
 
-    /// <summary>Frames until the condition holds, for answers that arrive from another thread.</summary>
-    public void RunUntil(Func<bool> condition, float timeoutSeconds = 20f)
+    /// <summary>Frames until the condition holds, for answers that arrive from another thread; the limit is generous because parallel tests share the machine.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 60f)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (!condition())

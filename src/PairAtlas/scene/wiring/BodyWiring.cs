@@ -70,27 +70,27 @@ public static class BodyWiring
         toggle.FemaleScanPointGroup = stage.FemaleScanpoints;
         toggle.MaleCorrespondingPairs = stage.MaleCp;
         toggle.FemaleCorrespondingPairs = stage.FemalCp;
-        toggle.GenderToggle = ui.GenderToggle;
-        toggle.GenderToggleIcon = ui.GenderToggleIcon;
-        toggle.MaleIcon = ui.MaleIcon;
-        toggle.FemaleIcon = ui.FemaleIcon;
-        toggle.maleSidepannel = ui.maleSidepannel;
-        toggle.femaleSidepannel = ui.femaleSidepannel;
+        toggle.GenderToggle = ui.TopBar.GenderToggle;
+        toggle.GenderToggleIcon = ui.TopBar.GenderToggleIcon;
+        toggle.MaleIcon = InterfaceIcons.Male;
+        toggle.FemaleIcon = InterfaceIcons.Female;
+        toggle.maleSidepannel = ui.Regions.maleSidepannel;
+        toggle.femaleSidepannel = ui.Regions.femaleSidepannel;
         toggle.focusbodyparts = regions;
         toggle.resetpos = keeper;
         toggle.Splayer = player;
         toggle.OriginalMAterial = stage.Original;
-        ui.GenderToggle.OnClick.AddListener(toggle.modeltoggle);
-        ui.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
-        ui.PointsButton.OnClick.AddListener(toggle.TogglePoints);
+        ui.TopBar.GenderToggle.OnClick.AddListener(toggle.modeltoggle);
+        ui.TopBar.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
+        ui.Dock.PointsButton.OnClick.AddListener(toggle.TogglePoints);
         return toggle;
     }
 
     /// <summary>In front of the camera, so that while it is on every tap on the view lands on it and none on a marker.</summary>
     private static void WireBlocker(BodyStageRefs stage, InterfaceRefs ui)
     {
-        ui.Blocker.Transform.SetParent(stage.MainCamera.Transform, keepWorld: false);
-        ui.Blocker.Transform.LocalPosition = new Vector3(0f, 0f, BlockerDepth);
-        ui.Blocker.AddComponent<InputBlocker>().Dropdown = ui.AccordionDropdown;
+        ui.PointDropdown.Blocker.Transform.SetParent(stage.MainCamera.Transform, keepWorld: false);
+        ui.PointDropdown.Blocker.Transform.LocalPosition = new Vector3(0f, 0f, BlockerDepth);
+        ui.PointDropdown.Blocker.AddComponent<InputBlocker>().Dropdown = ui.PointDropdown.AccordionDropdown;
     }
 }
