@@ -7,19 +7,6 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The search list of the main scene over the demo catalogue: rows exist for the entries in view only, each bound to its entry.</summary>
 public class SearchRowsTests
 {
-    private static HeadlessApp DemoCatalogue()
-    {
-        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
-        app.Frame();
-        return app;
-    }
-
-    private static void Type(HeadlessApp app, string text)
-    {
-        app.Loader.searcht!.Text = text;
-        app.Frame();
-    }
-
     private static VirtualList Rows(HeadlessApp app) => app.Loader.Search!.GetComponent<VirtualList>()!;
 
     private static ScrollList List(HeadlessApp app) => app.Loader.Search!.GetComponent<ScrollList>()!;
@@ -53,9 +40,9 @@ public class SearchRowsTests
     [InlineData("shoulder")]
     public void AKeystroke_MakesRowsForTheViewOnly_EachShowingTheEntryAtItsPlace(string text)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         var rows = Rows(app);
         var list = List(app);
@@ -70,8 +57,8 @@ public class SearchRowsTests
     [Fact]
     public void ScrolledToTheEnd_TheRowsShowTheLastEntries_AndATapOnOneOpensItsPoint()
     {
-        using var app = DemoCatalogue();
-        Type(app, "left");
+        using var app = SearchView.OnTheDemoCatalogue();
+        SearchView.Type(app, "left");
         var made = Rows(app).Rows.Count;
 
         List(app).ScrollOffset = List(app).MaxScrollOffset;
@@ -94,18 +81,18 @@ public class SearchRowsTests
     [Fact]
     public void ANarrowerKeystroke_BindsTheRowsToItsEntries_AndEmptyingTheSearchShowsEveryEntryFromTheTop()
     {
-        using var app = DemoCatalogue();
-        Type(app, "left");
+        using var app = SearchView.OnTheDemoCatalogue();
+        SearchView.Type(app, "left");
         List(app).ScrollOffset = 1_000;
         app.Frame();
 
-        Type(app, "left shoulder");
+        SearchView.Type(app, "left shoulder");
         Assert.InRange(SearchView.Shown(app.Loader).Count, 1, Rows(app).Rows.Count);
         Assert.Equal(0, List(app).ScrollOffset);
         AssertRowsShowTheirEntries(app);
 
-        Type(app, "");
-        Type(app, "the");
+        SearchView.Type(app, "");
+        SearchView.Type(app, "the");
         Assert.Equal(app.Loader.SearchResults.Entries.Count, SearchView.Shown(app.Loader).Count);
         AssertRowsShowTheirEntries(app);
     }

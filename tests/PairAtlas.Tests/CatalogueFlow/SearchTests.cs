@@ -12,12 +12,6 @@ public class SearchTests
         return app;
     }
 
-    private static void Type(HeadlessApp app, string text)
-    {
-        app.Loader.searcht!.Text = text;
-        app.Frame();
-    }
-
     private static string Shown(HeadlessApp app) => SearchView.Names(app.Loader);
 
     [Theory]
@@ -36,7 +30,7 @@ public class SearchTests
     {
         using var app = SignedInWithCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.True(app.Loader.Search!.ActiveSelf);
         Assert.True(app.Loader.SearchParent!.ActiveSelf);
@@ -48,18 +42,18 @@ public class SearchTests
     {
         using var app = SignedInWithCatalogue();
 
-        Type(app, "fo");
+        SearchView.Type(app, "fo");
         Assert.False(app.Loader.Search!.ActiveSelf);
         Assert.Equal("Vertex,Forehead,Nape", Shown(app));
 
-        Type(app, "for");
+        SearchView.Type(app, "for");
         Assert.Equal("Forehead", Shown(app));
 
-        Type(app, "fo");
+        SearchView.Type(app, "fo");
         Assert.True(app.Loader.Search.ActiveSelf);
         Assert.Equal("Forehead", Shown(app));
 
-        Type(app, "");
+        SearchView.Type(app, "");
         Assert.False(app.Loader.Search.ActiveSelf);
         Assert.False(app.Loader.SearchParent!.ActiveSelf);
     }
@@ -68,18 +62,18 @@ public class SearchTests
     public void SameTextAfterAReload_DoesNotFilterTheNewEntries()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "nape");
+        SearchView.Type(app, "nape");
         Assert.Equal("Nape", Shown(app));
 
         app.Loader.languageChange();
-        Type(app, "nape");
+        SearchView.Type(app, "nape");
         app.Frame();
 
         Assert.Equal("Vertex,Forehead,Nape", Shown(app));
         Assert.Equal(6, app.Loader.SpointUI_List.Count);
         Assert.Equal(6, app.Loader.i);
 
-        Type(app, "nap");
+        SearchView.Type(app, "nap");
         Assert.Equal("Nape", Shown(app));
     }
 
@@ -87,14 +81,14 @@ public class SearchTests
     public void FramesWithoutAKeystroke_LeaveTheListAsTheLastSearchLeftIt_TheNextKeystrokeSearchesAgain()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "streptococcus");
+        SearchView.Type(app, "streptococcus");
         Assert.Equal("Nape", Shown(app));
 
         app.Loader.Scanpoint_cPair_Dict["VTX"][0].Germs = "Streptococcus";
         for (var frame = 0; frame < 10; frame++) app.Frame();
         Assert.Equal("Nape", Shown(app));
 
-        Type(app, "streptococcu");
+        SearchView.Type(app, "streptococcu");
         Assert.Equal("Vertex,Nape", Shown(app));
     }
 
@@ -113,7 +107,7 @@ public class SearchTests
     public void TextsChangedAfterASearch_AreWhatTheNextSearchFinds()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "nape");
+        SearchView.Type(app, "nape");
         var nape = Assert.Single(SearchView.Shown(app.Loader));
         var forehead = SearchView.Entry(app.Loader, "Forehead");
 
@@ -121,12 +115,12 @@ public class SearchTests
         nape.Point.Name = "Neck";
         var pair = app.Loader.Scanpoint_cPair_Dict.Values.SelectMany(p => p).First(p => p.Germs?.Contains("Streptococcus", StringComparison.OrdinalIgnoreCase) == true);
         pair.Germs = "none";
-        Type(app, "nape of");
+        SearchView.Type(app, "nape of");
 
         Assert.Equal("Forehead", Shown(app));
-        Type(app, "streptococcus");
+        SearchView.Type(app, "streptococcus");
         Assert.Equal("", Shown(app));
-        Type(app, "neck");
+        SearchView.Type(app, "neck");
         Assert.Equal("Forehead,Neck", Shown(app));
     }
 
@@ -134,13 +128,13 @@ public class SearchTests
     public void ALocationGoneAfterASearch_NoLongerFindsItsEntry()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "vtx location");
+        SearchView.Type(app, "vtx location");
         Assert.Equal("Vertex", Shown(app));
         var vertex = Assert.Single(SearchView.Shown(app.Loader));
 
         vertex.Point.Location = null;
         app.Frame();
-        Type(app, "vtx loc");
+        SearchView.Type(app, "vtx loc");
 
         Assert.Equal("", Shown(app));
     }
@@ -149,12 +143,12 @@ public class SearchTests
     public void PairsIndexedAfterASearch_AreWhatTheNextSearchFinds()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "zzq pair");
+        SearchView.Type(app, "zzq pair");
         Assert.Equal("", Shown(app));
         var more = MatrixText.Of(MatrixText.Row("Head and face", "VTX", "ZZQ", name: "Vertex"));
 
         Assert.True(app.Loader.Index.FileRows(MatrixAnswer.Map(more, app.Log)!, more, app.Log));
-        Type(app, "zzq pai");
+        SearchView.Type(app, "zzq pai");
 
         Assert.Equal("Vertex", Shown(app));
     }
@@ -163,11 +157,11 @@ public class SearchTests
     public void APairTextChangedAfterASearch_IsWhatTheNextSearchFinds_WithNoLabelChanged()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "streptococcus");
+        SearchView.Type(app, "streptococcus");
         Assert.Equal("Nape", Shown(app));
 
         app.Loader.Scanpoint_cPair_Dict["NAP"].Single().Germs = "none";
-        Type(app, "streptococcu");
+        SearchView.Type(app, "streptococcu");
 
         Assert.Equal("", Shown(app));
     }

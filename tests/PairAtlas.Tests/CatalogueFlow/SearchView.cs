@@ -1,6 +1,7 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Tests.Body;
 
 namespace PairAtlas.Tests.CatalogueFlow;
 
@@ -8,6 +9,21 @@ namespace PairAtlas.Tests.CatalogueFlow;
 internal static class SearchView
 {
     public static IReadOnlyList<SearchEntry> Shown(LoadScanPoints loader) => loader.SearchResults.Shown;
+
+    /// <summary>The main scene signed in on the demo catalogue, its first frame run.</summary>
+    public static HeadlessApp OnTheDemoCatalogue()
+    {
+        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
+        app.Frame();
+        return app;
+    }
+
+    /// <summary>The search field's text set as a keystroke would, and the frame after it.</summary>
+    public static void Type(HeadlessApp app, string text)
+    {
+        app.Loader.searcht!.Text = text;
+        app.Frame();
+    }
 
     /// <summary>The shown entries' names, as their rows show them without the indent: "Vertex,Forehead".</summary>
     public static string Names(LoadScanPoints loader) => string.Join(",", Shown(loader).Select(e => (e.Point.Name ?? "").Trim()));

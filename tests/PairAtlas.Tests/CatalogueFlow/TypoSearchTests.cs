@@ -7,19 +7,6 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The dictionary search over the demo catalogue: guesses when nothing matches, and what it marks.</summary>
 public class TypoSearchTests
 {
-    private static HeadlessApp DemoCatalogue()
-    {
-        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
-        app.Frame();
-        return app;
-    }
-
-    private static void Type(HeadlessApp app, string text)
-    {
-        app.Loader.searcht!.Text = text;
-        app.Frame();
-    }
-
     private static TextLabel Label(SceneObject row, int child) => row.Transform.GetChild(child).Owner.GetComponentInChildren<TextLabel>()!;
 
     private static string[] ShownCodes(HeadlessApp app) => SearchView.Codes(app.Loader);
@@ -33,11 +20,11 @@ public class TypoSearchTests
     [Fact]
     public void Sholder_FindsTheShoulderPoints_UnderDidYouMean()
     {
-        using var app = DemoCatalogue();
-        Type(app, "shoulder");
+        using var app = SearchView.OnTheDemoCatalogue();
+        SearchView.Type(app, "shoulder");
         var shoulders = ShownCodes(app);
 
-        Type(app, "sholder");
+        SearchView.Type(app, "sholder");
 
         Assert.Contains("SCR", shoulders);
         Assert.Equal(shoulders, ShownCodes(app));
@@ -57,9 +44,9 @@ public class TypoSearchTests
     [InlineData("vertexx", true, new[] { "VTX" })]
     public void Search_FindsThePoint_ByTextOrByTheCodeTypedExactly(string text, bool guessed, string[] among)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.Equal(guessed, GuessesShown(app));
         var shown = ShownCodes(app);
@@ -73,9 +60,9 @@ public class TypoSearchTests
     [InlineData("sholderr blades of zzz")]
     public void Guesses_NeedEveryTypedWordNearAWordOrACode_ElseNothingIsShown(string text)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.Empty(ShownCodes(app));
         Assert.False(GuessesShown(app));
@@ -88,9 +75,9 @@ public class TypoSearchTests
     [InlineData("kne")]
     public void ASubstringMatch_ShowsNoGuesses(string text)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.NotEmpty(ShownCodes(app));
         Assert.False(GuessesShown(app));
@@ -101,15 +88,15 @@ public class TypoSearchTests
     [Fact]
     public void GuessesMoveTheListBelowTheirHeading_AndAMatchMovesItBack()
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
         var list = app.Loader.Search!.GetComponent<UiRect>()!;
         var heading = app.Loader.SearchDidYouMean!.Owner.GetComponent<UiRect>()!;
 
-        Type(app, "sholder");
+        SearchView.Type(app, "sholder");
         app.Frame();
         Assert.True(list.Bounds.Top >= heading.Bounds.Bottom, $"list top {list.Bounds.Top} above the heading's bottom {heading.Bounds.Bottom}");
 
-        Type(app, "shoulder");
+        SearchView.Type(app, "shoulder");
         app.Frame();
         Assert.False(GuessesShown(app));
         Assert.Equal(app.Loader.SearchParent!.GetComponent<UiRect>()!.Bounds.Top, list.Bounds.Top);
@@ -118,13 +105,13 @@ public class TypoSearchTests
     [Fact]
     public void EmptyingTheSearch_HidesItAndPutsTheWholeListBackUnmarked()
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
         var all = app.Loader.SearchResults.Entries.Count;
-        Type(app, "sholder");
+        SearchView.Type(app, "sholder");
         var rows = app.Loader.Search!.GetComponent<VirtualList>()!.Rows;
         Assert.NotEmpty(rows);
 
-        Type(app, "");
+        SearchView.Type(app, "");
 
         Assert.False(app.Loader.SearchParent!.ActiveSelf);
         Assert.False(GuessesShown(app));
@@ -132,7 +119,7 @@ public class TypoSearchTests
         Assert.All(rows, row => Assert.All(row.GetComponentsInChildren<TextLabel>(includeInactive: true), label => Assert.Empty(Marked(label))));
         Assert.True(app.Loader.Accordion!.ActiveInHierarchy);
 
-        Type(app, "sho");
+        SearchView.Type(app, "sho");
         Assert.Contains("SCR", ShownCodes(app));
         Assert.False(GuessesShown(app));
     }
@@ -142,11 +129,11 @@ public class TypoSearchTests
     {
         using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
-        Type(app, "crwn");
+        SearchView.Type(app, "crwn");
         Assert.Empty(ShownCodes(app));
 
         SearchView.Entry(app.Loader, "Vertex").Point.Name = "Crown";
-        Type(app, "crwn ");
+        SearchView.Type(app, "crwn ");
 
         Assert.Equal(["VTX"], ShownCodes(app));
         Assert.True(GuessesShown(app));
@@ -173,9 +160,9 @@ public class TypoSearchTests
     [MemberData(nameof(Marks))]
     public void WhatTheSearchFound_IsMarkedInTheEntry(string text, string code, int label, string marked)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         var row = ShownRow(app, code);
         var target = label < 0 ? row.GetComponent<TextLabel>()! : Label(row, label);
@@ -185,9 +172,9 @@ public class TypoSearchTests
     [Fact]
     public void EveryOccurrenceIsMarked_InOrder()
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, "shoulder");
+        SearchView.Type(app, "shoulder");
 
         var location = Label(ShownRow(app, "TRR"), 1);
         var runs = Marked(location);
