@@ -33,8 +33,8 @@ public sealed class UniversalClass
     public string BaseUrl;
 
     /// <summary>
-    /// An overlay covers the body: the drawer is open or a screen (the tour, a page, the sign-in…) is up. Only the
-    /// drawer's half is written here, by the drawer and by a touch on the view, which closes it.
+    /// An overlay covers the body: the drawer is open or a screen (the tour, a page, the sign-in…) is up. Written,
+    /// it is the drawer's half that changes, the flag the drawer keeps (<c>EventManager.NavBool</c>) itself.
     /// </summary>
     public bool UIPanelEnabled
     {

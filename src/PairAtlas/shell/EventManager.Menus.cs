@@ -5,7 +5,13 @@ namespace PairAtlas.Shell;
 /// <summary>The three menus: opening one closes the other two, and the bottom menu closes the dictionary too.</summary>
 public sealed partial class EventManager
 {
-    public bool NavBool;
+    /// <summary>The navigation drawer is open: the world's state, which the view's cover flag reads too.</summary>
+    public bool NavBool
+    {
+        get => AppState.Of(World).DrawerOpen;
+        set => AppState.Of(World).DrawerOpen = value;
+    }
+
     public bool SlideBool;
     public bool showMenu;
 
@@ -18,7 +24,6 @@ public sealed partial class EventManager
             animatoreassembly?.NavigationOFFAnimation();
             SlideButton?.SetActive(true);
             if (NavigationCanvas is not null) NavigationCanvas.BlocksPointer = false;
-            UniversalClass.Of(World).UIPanelEnabled = false;
             return;
         }
         if (SlideBool) SlideMenuFunction();
@@ -26,7 +31,6 @@ public sealed partial class EventManager
         animatoreassembly?.NavigationOnAnimation();
         if (NavigationCanvas is not null) NavigationCanvas.BlocksPointer = true;
         SlideButton?.SetActive(false);
-        UniversalClass.Of(World).UIPanelEnabled = true;
     }
 
     public void SlideMenuFunction()

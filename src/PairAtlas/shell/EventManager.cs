@@ -82,9 +82,9 @@ public sealed partial class EventManager : Behaviour
         var input = World.Input;
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
+        // Closing the drawer uncovers the view as well: the cover flag reads the drawer's state.
         if (touch.Phase != TouchPhase.Began || World.IsOverInterface(touch.Position)) return;
         closemenu();
-        UniversalClass.Of(World).UIPanelEnabled = false;
     }
 
     protected override void OnQuit()

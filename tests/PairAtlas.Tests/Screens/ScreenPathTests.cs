@@ -95,9 +95,10 @@ public sealed class ScreenPathTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void SignOut_OfARestoredSession_AlsoAfterALanguagePick_BringsTheSignInScreenBack_AndTheNextSignInTheCatalogue(bool afterLanguagePick)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void SignOut_OfARestoredSession_AlsoAfterALanguagePick_BringsTheSignInScreenBack_AndTheNextSignInTheCatalogue(bool afterLanguagePick, bool fromTheDrawer)
     {
         using var scene = ServiceScene.Returning();
         Assert.Equal(AccountState.SignedIn, scene.State.Account);
@@ -110,16 +111,17 @@ public sealed class ScreenPathTests
             scene.WaitFor(() => scene.App.Loader.LanguagePanel!.GetComponentsInChildren<PairAtlas.Accounts.OnLanguageClick>().Count() == 2);
             scene.App.Loader.LanguagePanel!.GetComponentsInChildren<PairAtlas.Accounts.OnLanguageClick>().Single(l => l.lang!.Code == "es")
                 .GetComponent<UiButton>()!.Click();
-            scene.WaitFor(() => scene.Lists.StartsWith("Cabeza y cara", StringComparison.Ordinal));
+            scene.WaitFor(() => scene.Lists.StartsWith("Cabeza y cara", StringComparison.Ordinal) && !scene.Shown("loading"));
             Assert.Equal(AppScreen.Welcome, scene.State.Screen);
             scene.Click("StartExploringButton");
             Assert.Equal(AppScreen.Main, scene.State.Screen);
             AssertShortcutsWork(scene, true);
         }
 
-        scene.SignOut();
+        scene.SignOut(fromTheDrawer);
 
         Assert.Equal(AccountState.SignedOut, scene.State.Account);
+        Assert.False(scene.State.DrawerOpen);
         Assert.True(scene.Shown("LoginPanel"));
         Assert.Equal(1f, scene.App.Get<CanvasGroup>("LoginPanel").Alpha);
         Assert.Equal("", scene.Lists);

@@ -46,7 +46,8 @@ internal sealed class ServiceScene : IDisposable
     {
         var scene = new ServiceScene(null);
         scene.PassTheTermsAndSignIn();
-        scene.WaitFor(() => scene.State.Screen == AppScreen.Welcome);
+        // The loading card stands over the welcome until the catalogue is shown; a click before would land on it.
+        scene.WaitFor(() => scene.State.Screen == AppScreen.Welcome && !scene.App.Named("loading").ActiveSelf);
         scene.Click("StartExploringButton");
         scene.WaitFor(() => scene.State.Screen == AppScreen.Tour);
         scene.Click("CoachMarksCloseButton");
@@ -78,11 +79,11 @@ internal sealed class ServiceScene : IDisposable
         WaitFor(() => State.Screen != AppScreen.SignIn && State.Account == AccountState.SignedIn);
     }
 
-    /// <summary>The account menu's sign-out, confirmed.</summary>
-    public void SignOut()
+    /// <summary>The sign-out of the account menu, or of the drawer, confirmed.</summary>
+    public void SignOut(bool fromTheDrawer = false)
     {
-        Click("AccountButton");
-        Click("AccountSignOutButton");
+        Click(fromTheDrawer ? "NavgationButton" : "AccountButton");
+        Click(fromTheDrawer ? "SignOutButton" : "AccountSignOutButton");
         Assert.Equal(AppScreen.Dialog, State.Screen);
         Click("AUSYesButton");
         WaitFor(() => State.Screen == AppScreen.SignIn);
