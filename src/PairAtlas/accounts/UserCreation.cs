@@ -1,5 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
+using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
@@ -31,6 +32,8 @@ public sealed class UserCreation : Behaviour
     public SceneObject? loadingscreen;
     public int Count;
     public string UserCreationURL = "";
+    /// <summary>The registration body, password and all.</summary>
+    [MaskedInDump]
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
