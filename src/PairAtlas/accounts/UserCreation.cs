@@ -40,9 +40,6 @@ public sealed class UserCreation : Behaviour
     /// <summary>The edition code of the build, which the request carries.</summary>
     public string EditionCode = "";
 
-    // Only the newest message's timer may close the pop-up.
-    private Routine? _closePopup;
-
     protected override void OnAttached() => UserCreationURL = ServiceRequest.At(World, Endpoints.Registration);
 
     public void activatingusercreation() => Usercreationpanel?.SetActive(true);
@@ -117,7 +114,7 @@ public sealed class UserCreation : Behaviour
     {
         if (message is not null) message.Text = text;
         popuppanel?.SetActive(true);
-        _closePopup?.Stop();
-        _closePopup = StartRoutine(popupmsg());
+        // Every message has its own 3 s: a later one does not keep an earlier one up.
+        StartRoutine(popupmsg());
     }
 }
