@@ -109,6 +109,9 @@ public sealed partial class UIlables
         ["3d_didyoumean"] = new(None),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
+    /// <summary>The texts that the key table names, as this component's fields hold them.</summary>
+    public IEnumerable<TextLabel> NamedTargets() => KeyTable.Values.SelectMany(row => row.Texts(this)).OfType<TextLabel>();
+
     /// <summary>Every label key this component fills; any other key is ignored.</summary>
     public static IReadOnlyCollection<string> Keys => KeyTable.Keys;
 

@@ -28,30 +28,31 @@ public sealed class AccountsAgainstTheServiceTests : IDisposable
         app.RunUntil(() => app.Log.Contains("Uilabels from API"));
 
         var email = $"ana.{Guid.NewGuid():N}@example.org";
-        ui.CreateAccountButton.OnClick.Invoke();
-        (ui.Firstname.Text, ui.Lastname.Text, ui.EmailID.Text, ui.Password.Text, ui.Reenterpass.Text) = ("Ana", "Ruiz", email, "secret12", "secret12");
-        ui.RegisterButton.OnClick.Invoke();
-        app.RunUntil(() => ui.username.Text == email);
-        Assert.False(ui.Usercreationpanel.ActiveSelf);
-        Assert.Equal("secret12", ui.password.Text);
+        ui.SignIn.CreateAccountButton.OnClick.Invoke();
+        var form = ui.Registration;
+        (form.Firstname.Text, form.Lastname.Text, form.EmailID.Text, form.Password.Text, form.Reenterpass.Text) = ("Ana", "Ruiz", email, "secret12", "secret12");
+        ui.Registration.RegisterButton.OnClick.Invoke();
+        app.RunUntil(() => ui.SignIn.username.Text == email);
+        Assert.False(ui.Registration.Usercreationpanel.ActiveSelf);
+        Assert.Equal("secret12", ui.SignIn.password.Text);
 
-        ui.SignInButton.OnClick.Invoke();
+        ui.SignIn.SignInButton.OnClick.Invoke();
         app.RunUntil(() => app.Loader.Section_Scanpoint_Dict.Count > 0);
         Assert.Matches("^[0-9]+$", app.Preferences.GetString(PreferenceKeys.UserId));
         Assert.Equal("en", app.Preferences.GetString(SeedApi.LangCodeKey));
         Assert.Contains("'CurrentLanguageCode':'en'", Assert.Single(http.RequestsTo(Endpoints.Matrix)).BodyText);
         Assert.StartsWith("Head and face[Vertex, Forehead", Scenes.Lists(app.Loader));
 
-        ui.LanguagesButton.OnClick.Invoke();
-        app.RunUntil(() => Entries(ui.LanguagepanelParent).Count == 2);
-        Assert.Equal(["English", "Español"], Entries(ui.LanguagepanelParent).Select(e => e.GetComponentInChildren<TextLabel>()!.Text));
-        Entries(ui.LanguagepanelParent)[1].GetComponent<UiButton>()!.OnClick.Invoke();
+        ui.Drawer.LanguagesButton.OnClick.Invoke();
+        app.RunUntil(() => Entries(ui.Languages.LanguagepanelParent).Count == 2);
+        Assert.Equal(["English", "Español"], Entries(ui.Languages.LanguagepanelParent).Select(e => e.GetComponentInChildren<TextLabel>()!.Text));
+        Entries(ui.Languages.LanguagepanelParent)[1].GetComponent<UiButton>()!.OnClick.Invoke();
 
-        app.RunUntil(() => Scenes.Lists(app.Loader).StartsWith("Cabeza y cara", StringComparison.Ordinal) && ui.OK.Text == "Aceptar");
-        app.RunUntil(() => ui.aboutusdata.Text.Contains("demostración", StringComparison.Ordinal));
+        app.RunUntil(() => Scenes.Lists(app.Loader).StartsWith("Cabeza y cara", StringComparison.Ordinal) && ui.Dialogs.OK.Text == "Aceptar");
+        app.RunUntil(() => ui.Pages.aboutusdata.Text.Contains("demostración", StringComparison.Ordinal));
         Assert.Equal("es", app.Preferences.GetString(SeedApi.LangCodeKey));
-        Assert.Equal("Diccionario", ui.Dictionarytxt.Text);
-        Assert.False(ui.LanguagePanel.ActiveSelf);
+        Assert.Equal("Diccionario", ui.Dictionary.Dictionarytxt.Text);
+        Assert.False(ui.Languages.LanguagePanel.ActiveSelf);
         Assert.Contains("'CurrentLanguageCode':'es'", http.RequestsTo(Endpoints.Matrix)[^1].BodyText);
     }
 

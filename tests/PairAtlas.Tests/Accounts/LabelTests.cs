@@ -33,7 +33,7 @@ public class LabelTests
         var offline = Scenes.Service();
         using var next = app.Restart(offline, HeadlessApp.ServiceAddress, nextScene.Build);
         next.Run(0.9f);
-        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), nextScene.Ui.OK.Text);
+        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), nextScene.Ui.Dialogs.OK.Text);
         next.Run(0.3f);
         Assert.Empty(offline.RequestsTo(Endpoints.Uilabel));
         Assert.True(next.Log.Contains("uilabels present in  cache"));
@@ -48,8 +48,8 @@ public class LabelTests
             Assert.All(LabelKeys.StringsOf(key), name => Assert.Equal(Translated(key), CoachMarkString(labels, name)));
         }
         Assert.Equal(Translated("3d_t15"), labels.t19);
-        Assert.Equal(Translated(LabelKeys.ScanPoint), SceneTexts.FirstChildText(ui.ScanpointParent));
-        Assert.Equal(Translated(LabelKeys.Search), ui.SearchCaption.Text);
+        Assert.Equal(Translated(LabelKeys.ScanPoint), SceneTexts.FirstChildText(ui.Texts.ScanpointParent));
+        Assert.Equal(Translated(LabelKeys.Search), ui.TopBar.SearchCaption.Text);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class LabelTests
         app.Run(1.5f);
 
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
-        Assert.Equal("Vale", scene.Ui.OK.Text);
+        Assert.Equal("Vale", scene.Ui.Dialogs.OK.Text);
         Assert.Contains("Vale", app.Preferences.GetString(UIlables.CacheKey));
         Assert.True(app.Log.Contains("cannot be decoded"));
     }
@@ -78,12 +78,12 @@ public class LabelTests
         using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Run(1.3f);
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
-        Assert.True(scene.Ui.InternetErrorConnection.ActiveSelf);
+        Assert.True(scene.Ui.Notices.InternetErrorConnection.ActiveSelf);
 
         app.Run(5.6f);
         Assert.Single(http.RequestsTo(Endpoints.Uilabel));
         app.Run(0.7f);
         Assert.Equal(2, http.RequestsTo(Endpoints.Uilabel).Count);
-        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), scene.Ui.OK.Text);
+        Assert.Equal(LabelKeys.Default(LabelKeys.Ok), scene.Ui.Dialogs.OK.Text);
     }
 }

@@ -37,11 +37,11 @@ public class LanguageChangeTests
         .Answer(Endpoints.Language, 200, ThreeLanguages);
 
     private static List<SceneObject> Entries(AccountsScene scene) =>
-        scene.Ui.LanguagepanelParent.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
+        scene.Ui.Languages.LanguagepanelParent.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
 
     private static void Pick(HeadlessApp app, AccountsScene scene, string name)
     {
-        scene.Ui.LanguagesButton.OnClick.Invoke();
+        scene.Ui.Drawer.LanguagesButton.OnClick.Invoke();
         app.Frame();
         Entries(scene).Single(e => e.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text == name).GetComponent<UiButton>()!.OnClick.Invoke();
     }
@@ -54,17 +54,17 @@ public class LanguageChangeTests
         using var app = HeadlessApp.Start(http, scene.Build, SignedInInEnglish);
         app.Run(1.5f);
         Assert.Equal("Head and face[Vertex, Forehead] Neck and throat[Nape]", Scenes.Lists(app.Loader));
-        Assert.Equal(("OK (en)", "About (en)"), (scene.Ui.OK.Text, scene.Ui.aboutusdata.Text));
+        Assert.Equal(("OK (en)", "About (en)"), (scene.Ui.Dialogs.OK.Text, scene.Ui.Pages.aboutusdata.Text));
         Assert.Equal(["English", "Español"], Entries(scene).Select(e => e.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text));
-        scene.Ui.searcht.Text = "vertex";
+        scene.Ui.Dictionary.searcht.Text = "vertex";
         var camera = app.World.FindObjectOfType<AccuCamera>()!;
-        scene.Ui.HeadButton.OnClick.Invoke();
+        scene.Ui.Regions.HeadButton.OnClick.Invoke();
         camera.TargetRot = new Vector3(0, 90, 0);
         var (male, female) = (app.World.FindAllNamed("MaleModel").Single(), app.World.FindAllNamed("FemaleModel").Single());
-        scene.Ui.GenderToggle.OnClick.Invoke();
+        scene.Ui.TopBar.GenderToggle.OnClick.Invoke();
         app.Run(0.5f);
         Assert.Equal((false, true), (male.ActiveSelf, female.ActiveSelf));
-        scene.Ui.HeadButton.OnClick.Invoke();
+        scene.Ui.Regions.HeadButton.OnClick.Invoke();
         camera.TargetRot = new Vector3(0, 90, 0);
 
         http.HoldAnswers = true;
@@ -77,22 +77,22 @@ public class LanguageChangeTests
         Assert.Equal((true, false), (male.ActiveSelf, female.ActiveSelf));
 
         Assert.Equal("", Scenes.Lists(app.Loader));
-        Assert.Equal("", scene.Ui.searcht.Text);
+        Assert.Equal("", scene.Ui.Dictionary.searcht.Text);
         Assert.Equal("es", app.Preferences.GetString(SeedApi.LangCodeKey));
-        Assert.False(scene.Ui.LanguagePanel.ActiveSelf);
-        Assert.True(scene.Ui.WelcomePanel.ActiveSelf);
+        Assert.False(scene.Ui.Languages.LanguagePanel.ActiveSelf);
+        Assert.True(scene.Ui.Welcome.WelcomePanel.ActiveSelf);
 
         app.Run(1.2f);
         http.ReleaseAll();
         app.Run(0.5f);
 
         Assert.Equal("Back and spine[Sacrum]", Scenes.Lists(app.Loader));
-        Assert.Equal(("Aceptar", "Acerca de (es)"), (scene.Ui.OK.Text, scene.Ui.aboutusdata.Text));
+        Assert.Equal(("Aceptar", "Acerca de (es)"), (scene.Ui.Dialogs.OK.Text, scene.Ui.Pages.aboutusdata.Text));
         Assert.Contains("'CurrentLanguageCode':'es'", Assert.Single(http.RequestsTo(Endpoints.Matrix)).BodyText);
         Assert.Contains("'LanguageCode':'es'", Assert.Single(http.RequestsTo(Endpoints.Uilabel)).BodyText);
         Assert.Contains("'CurrentLanguageCode':'es'", Assert.Single(http.RequestsTo(Endpoints.Configuration)).BodyText);
         Assert.Contains("Aceptar", app.Preferences.GetString(UIlables.CacheKey));
-        Assert.False(scene.Ui.loading.ActiveSelf);
+        Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public class LanguageChangeTests
 
         Assert.Equal("Back and spine[Sacrum]", Scenes.Lists(app.Loader));
         Assert.Equal(Scenes.OtherCatalogue, app.Preferences.GetString(LoadScanPoints.DictionaryCacheKey));
-        Assert.Equal(("Aceptar", "Acerca de (es)"), (scene.Ui.OK.Text, scene.Ui.aboutusdata.Text));
+        Assert.Equal(("Aceptar", "Acerca de (es)"), (scene.Ui.Dialogs.OK.Text, scene.Ui.Pages.aboutusdata.Text));
         Assert.Contains("Aceptar", app.Preferences.GetString(UIlables.CacheKey));
         Assert.Contains("Acerca de (es)", app.Preferences.GetString(Config.ConfigurationKey));
     }

@@ -20,18 +20,18 @@ public class PasswordsInTheDumpTests
             .FailWith(Endpoints.Registration);
         using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
-        TypeInto(app, scene.Ui.username, "demo@example.org");
-        TypeInto(app, scene.Ui.password, SignInPassword);
-        scene.Ui.SignInButton.OnClick.Invoke();
+        TypeInto(app, scene.Ui.SignIn.username, "demo@example.org");
+        TypeInto(app, scene.Ui.SignIn.password, SignInPassword);
+        scene.Ui.SignIn.SignInButton.OnClick.Invoke();
         app.Run(0.5f);
-        scene.Ui.CreateAccountButton.OnClick.Invoke();
+        scene.Ui.SignIn.CreateAccountButton.OnClick.Invoke();
         app.Frame();
         // The form's later step is not on screen yet, so its fields are filled as the registration tests fill them.
-        scene.Ui.EmailID.Text = "new@example.org";
-        scene.Ui.Password.Text = NewPassword;
-        scene.Ui.Reenterpass.Text = NewPassword;
+        scene.Ui.Registration.EmailID.Text = "new@example.org";
+        scene.Ui.Registration.Password.Text = NewPassword;
+        scene.Ui.Registration.Reenterpass.Text = NewPassword;
         app.Component<PairAtlas.Accounts.EmailValidationMain>().IsEmail();
-        scene.Ui.RegisterButton.OnClick.Invoke();
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
         app.Run(0.5f);
         Assert.Contains(http.RequestsTo(Endpoints.Registration), r => r.BodyText.Contains(NewPassword));
 

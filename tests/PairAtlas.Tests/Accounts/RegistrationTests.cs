@@ -14,18 +14,18 @@ public class RegistrationTests
         var scene = new AccountsScene();
         var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
-        scene.Ui.CreateAccountButton.OnClick.Invoke();
+        scene.Ui.SignIn.CreateAccountButton.OnClick.Invoke();
         app.Frame();
         return (app, scene);
     }
 
     private static void Fill(AccountsScene scene, string email = "new@example.org", string password = "secret1", string? again = null)
     {
-        scene.Ui.Firstname.Text = "Ana";
-        scene.Ui.Lastname.Text = "Ruiz";
-        scene.Ui.EmailID.Text = email;
-        scene.Ui.Password.Text = password;
-        scene.Ui.Reenterpass.Text = again ?? password;
+        scene.Ui.Registration.Firstname.Text = "Ana";
+        scene.Ui.Registration.Lastname.Text = "Ruiz";
+        scene.Ui.Registration.EmailID.Text = email;
+        scene.Ui.Registration.Password.Text = password;
+        scene.Ui.Registration.Reenterpass.Text = again ?? password;
     }
 
     [Theory]
@@ -42,14 +42,14 @@ public class RegistrationTests
         var (app, scene) = Start(Scenes.Service());
         using var _ = app;
         var check = app.Component<EmailValidationMain>();
-        scene.Ui.EmailID.Text = email;
+        scene.Ui.Registration.EmailID.Text = email;
 
         check.IsEmail();
 
         Assert.Equal(valid, check.EmailCorrect);
-        Assert.Equal(!valid, scene.Ui.invalidEmailInfo.ActiveSelf);
+        Assert.Equal(!valid, scene.Ui.Notices.invalidEmailInfo.ActiveSelf);
         app.Run(3.1f);
-        Assert.False(scene.Ui.invalidEmailInfo.ActiveSelf);
+        Assert.False(scene.Ui.Notices.invalidEmailInfo.ActiveSelf);
     }
 
     [Theory]
@@ -60,8 +60,8 @@ public class RegistrationTests
     {
         var (app, scene) = Start(Scenes.Service());
         using var _ = app;
-        scene.Ui.Firstname.Text = firstName;
-        Assert.Equal(enabled, scene.Ui.Next.Interactable);
+        scene.Ui.Registration.Firstname.Text = firstName;
+        Assert.Equal(enabled, scene.Ui.Registration.Next.Interactable);
     }
 
     [Fact]
@@ -72,22 +72,23 @@ public class RegistrationTests
         using var _ = app;
         Fill(scene);
 
-        scene.Ui.RegisterButton.OnClick.Invoke();
-        Assert.True(scene.Ui.loading.ActiveSelf);
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
+        Assert.True(scene.Ui.Dialogs.loading.ActiveSelf);
         app.Run(0.2f);
 
         var body = Assert.Single(http.RequestsTo(Endpoints.Registration)).BodyText;
         Assert.Contains("'Email':'new@example.org','Username':'new@example.org'", body);
-        Assert.Equal("Your account is ready.", scene.Ui.message.Text);
-        Assert.True(scene.Ui.popuppanel.ActiveSelf);
-        Assert.False(scene.Ui.loading.ActiveSelf);
-        Assert.False(scene.Ui.Usercreationpanel.ActiveSelf);
-        Assert.Equal(("new@example.org", "secret1"), (scene.Ui.username.Text, scene.Ui.password.Text));
-        Assert.All(new[] { scene.Ui.Firstname, scene.Ui.Lastname, scene.Ui.EmailID, scene.Ui.Password, scene.Ui.Reenterpass }, f => Assert.Equal("", f.Text));
+        Assert.Equal("Your account is ready.", scene.Ui.Dialogs.message.Text);
+        Assert.True(scene.Ui.Dialogs.popuppanel.ActiveSelf);
+        Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
+        Assert.False(scene.Ui.Registration.Usercreationpanel.ActiveSelf);
+        Assert.Equal(("new@example.org", "secret1"), (scene.Ui.SignIn.username.Text, scene.Ui.SignIn.password.Text));
+        var form = scene.Ui.Registration;
+        Assert.All(new[] { form.Firstname, form.Lastname, form.EmailID, form.Password, form.Reenterpass }, f => Assert.Equal("", f.Text));
 
         app.Run(3f);
-        Assert.Equal(UserCreation.FillAllFields, scene.Ui.message.Text);
-        Assert.False(scene.Ui.popuppanel.ActiveSelf);
+        Assert.Equal(UserCreation.FillAllFields, scene.Ui.Dialogs.message.Text);
+        Assert.False(scene.Ui.Dialogs.popuppanel.ActiveSelf);
     }
 
     [Fact]
@@ -98,14 +99,14 @@ public class RegistrationTests
         using var _ = app;
         Fill(scene);
 
-        scene.Ui.RegisterButton.OnClick.Invoke();
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
         app.Run(0.2f);
 
-        Assert.Equal("This e-mail address already has an account.", scene.Ui.message.Text);
-        Assert.False(scene.Ui.loading.ActiveSelf);
-        Assert.True(scene.Ui.Usercreationpanel.ActiveSelf);
-        Assert.Equal("new@example.org", scene.Ui.EmailID.Text);
-        Assert.Equal("", scene.Ui.username.Text);
+        Assert.Equal("This e-mail address already has an account.", scene.Ui.Dialogs.message.Text);
+        Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
+        Assert.True(scene.Ui.Registration.Usercreationpanel.ActiveSelf);
+        Assert.Equal("new@example.org", scene.Ui.Registration.EmailID.Text);
+        Assert.Equal("", scene.Ui.SignIn.username.Text);
     }
 
     [Theory]
@@ -118,12 +119,14 @@ public class RegistrationTests
         using var _ = app;
         Fill(scene, email, password, again);
 
-        scene.Ui.RegisterButton.OnClick.Invoke();
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
         app.Run(0.5f);
 
         Assert.Empty(http.RequestsTo(Endpoints.Registration));
-        Assert.False(scene.Ui.loading.ActiveSelf);
-        var message = password == again ? scene.Ui.invalidEmailInfo.ActiveSelf : scene.Ui.message.Text == UserCreation.PasswordsDiffer;
+        Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
+        var message = password == again
+            ? scene.Ui.Notices.invalidEmailInfo.ActiveSelf
+            : scene.Ui.Dialogs.message.Text == UserCreation.PasswordsDiffer;
         Assert.True(message);
     }
 
@@ -137,11 +140,11 @@ public class RegistrationTests
         foreach (var attempts in new[] { 6, 12 })
         {
             Fill(scene);
-            scene.Ui.RegisterButton.OnClick.Invoke();
+            scene.Ui.Registration.RegisterButton.OnClick.Invoke();
             app.Run(2f);
             Assert.Equal(attempts, http.RequestsTo(Endpoints.Registration).Count);
-            Assert.Equal(UserCreation.NoAnswer, scene.Ui.message.Text);
-            Assert.False(scene.Ui.loading.ActiveSelf);
+            Assert.Equal(UserCreation.NoAnswer, scene.Ui.Dialogs.message.Text);
+            Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
         }
     }
 
@@ -153,16 +156,16 @@ public class RegistrationTests
         var http = Scenes.Service().Answer(Endpoints.Registration, 200, AccountAnswers.Registered(false, "This e-mail address already has an account."));
         var (app, scene) = Start(http);
         using var _ = app;
-        var popup = email == "new@example.org" ? scene.Ui.popuppanel : scene.Ui.invalidEmailInfo;
+        var popup = email == "new@example.org" ? scene.Ui.Dialogs.popuppanel : scene.Ui.Notices.invalidEmailInfo;
         Fill(scene, email);
         var clock = app.World.Time;
 
-        scene.Ui.RegisterButton.OnClick.Invoke();
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
         app.RunUntil(() => popup.ActiveSelf);
         var shown = clock.TimeSeconds;
         app.RunUntil(() => clock.TimeSeconds >= shown + 2f);
         var sent = http.RequestsTo(Endpoints.Registration).Count;
-        scene.Ui.RegisterButton.OnClick.Invoke();
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
         app.RunUntil(() => http.RequestsTo(Endpoints.Registration).Count == sent + (sent > 0 ? 1 : 0));
         app.RunUntil(() => clock.TimeSeconds >= shown + 2.8f);
         Assert.True(popup.ActiveSelf, $"the {message} message went before its 3 s");
@@ -170,6 +173,6 @@ public class RegistrationTests
         app.RunUntil(() => clock.TimeSeconds >= shown + 3.2f);
 
         Assert.False(popup.ActiveSelf, $"the first {message} message is still up {clock.TimeSeconds - shown:0.0} s after it was shown");
-        if (popup == scene.Ui.popuppanel) Assert.Equal(UserCreation.FillAllFields, scene.Ui.message.Text);
+        if (popup == scene.Ui.Dialogs.popuppanel) Assert.Equal(UserCreation.FillAllFields, scene.Ui.Dialogs.message.Text);
     }
 }

@@ -30,9 +30,9 @@ public class SignInTests
 
     private static void SignIn(AccountsScene scene, string user = "demo@example.org", string password = "demo1234")
     {
-        scene.Ui.username.Text = user;
-        scene.Ui.password.Text = password;
-        scene.Ui.SignInButton.OnClick.Invoke();
+        scene.Ui.SignIn.username.Text = user;
+        scene.Ui.SignIn.password.Text = password;
+        scene.Ui.SignIn.SignInButton.OnClick.Invoke();
     }
 
     private static string Header(HttpRequestData request, string name) => request.Headers.Single(h => h.Key == name).Value;
@@ -44,17 +44,17 @@ public class SignInTests
         var http = Service(AccountAnswers.SignedIn(id: 42, language: "es", version: "V2"));
         using var app = HeadlessApp.Start(http, scene.Build, InstalledWithOldTexts);
         app.Run(1.5f);
-        Assert.Equal("old", scene.Ui.OK.Text);
+        Assert.Equal("old", scene.Ui.Dialogs.OK.Text);
         Assert.Empty(http.RequestsTo(Endpoints.Matrix));
 
         SignIn(scene);
-        Assert.True(scene.Ui.loading.ActiveSelf, "the loading page shows while the sign-in is under way");
+        Assert.True(scene.Ui.Dialogs.loading.ActiveSelf, "the loading page shows while the sign-in is under way");
         app.Run(1.5f);
 
         Assert.Equal(("42", "V2", "es"), (app.Preferences.GetString(PreferenceKeys.UserId),
             app.Preferences.GetString(PreferenceKeys.ApplicableVersionCode), app.Preferences.GetString(SeedApi.LangCodeKey)));
-        Assert.Equal(("42", "V2", "es"), (scene.Ui.Userid.Text, scene.Ui.ApplicableVersionCode.Text, scene.Ui.Languagecode.Text));
-        Assert.Equal("Vale", scene.Ui.OK.Text);
+        Assert.Equal(("42", "V2", "es"), (scene.Ui.Texts.Userid.Text, scene.Ui.Texts.ApplicableVersionCode.Text, scene.Ui.Texts.Languagecode.Text));
+        Assert.Equal("Vale", scene.Ui.Dialogs.OK.Text);
         Assert.Contains("Vale", app.Preferences.GetString(UIlables.CacheKey));
         Assert.DoesNotContain("old about", app.Preferences.GetString(Config.ConfigurationKey));
 
@@ -67,8 +67,8 @@ public class SignInTests
         Assert.Contains("'CurrentLanguageCode':'es'", matrix.BodyText);
         Assert.Equal(("42", "V2"), (Header(matrix, RequestHeaders.User), Header(matrix, RequestHeaders.ApplicableVersion)));
         Assert.All(http.RequestsTo(Endpoints.Language), r => Assert.Equal("42", Header(r, RequestHeaders.User)));
-        Assert.Equal("SignInOut", scene.Ui.LoginAnimator.LastClip);
-        Assert.False(scene.Ui.loginerror.ActiveSelf);
+        Assert.Equal("SignInOut", scene.Ui.Animations.LoginAnimator.LastClip);
+        Assert.False(scene.Ui.Notices.loginerror.ActiveSelf);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class SignInTests
         SignIn(scene);
         app.Run(0.5f);
 
-        Assert.Equal(("7", "ED01", "en"), (scene.Ui.Userid.Text, scene.Ui.ApplicableVersionCode.Text, scene.Ui.Languagecode.Text));
+        Assert.Equal(("7", "ED01", "en"), (scene.Ui.Texts.Userid.Text, scene.Ui.Texts.ApplicableVersionCode.Text, scene.Ui.Texts.Languagecode.Text));
         Assert.Equal(("ED01", "en"), (app.Preferences.GetString(PreferenceKeys.ApplicableVersionCode), app.Preferences.GetString(SeedApi.LangCodeKey)));
     }
 
@@ -101,14 +101,14 @@ public class SignInTests
             p.SetString(LoginA.UserNameKey, "earlier@example.org");
         });
         app.Frame();
-        Assert.Equal("earlier@example.org", scene.Ui.username.Text);
-        if (scene.Ui.RemeberMeToggle.IsOn != remember) scene.Ui.RemeberMeToggle.Toggle();
+        Assert.Equal("earlier@example.org", scene.Ui.SignIn.username.Text);
+        if (scene.Ui.SignIn.RemeberMeToggle.IsOn != remember) scene.Ui.SignIn.RemeberMeToggle.Toggle();
 
         SignIn(scene, "demo@example.org", "demo1234");
         app.Run(0.5f);
 
         Assert.Equal(remember, app.Component<LoginA>().RemeberMe);
-        Assert.Equal(remember ? ("demo@example.org", "demo1234") : ("", ""), (scene.Ui.username.Text, scene.Ui.password.Text));
+        Assert.Equal(remember ? ("demo@example.org", "demo1234") : ("", ""), (scene.Ui.SignIn.username.Text, scene.Ui.SignIn.password.Text));
         Assert.Equal(remember, app.Preferences.HasKey(LoginA.UserNameKey));
         if (remember) Assert.Equal("demo@example.org", app.Preferences.GetString(LoginA.UserNameKey));
     }
@@ -142,16 +142,16 @@ public class SignInTests
         app.Preferences.Flush();
 
         Assert.Equal(before, File.ReadAllText(app.PreferenceFile));
-        Assert.False(scene.Ui.loading.ActiveSelf, why);
-        Assert.True(scene.Ui.loginerror.ActiveSelf, why);
-        Assert.Equal(shown, scene.Ui.LoginErrorMessage.Text);
-        Assert.Null(scene.Ui.LoginAnimator.LastClip);
-        Assert.Equal(("demo@example.org", "wrong"), (scene.Ui.username.Text, scene.Ui.password.Text));
-        Assert.Equal(("", "en"), (scene.Ui.Userid.Text, scene.Ui.Languagecode.Text));
+        Assert.False(scene.Ui.Dialogs.loading.ActiveSelf, why);
+        Assert.True(scene.Ui.Notices.loginerror.ActiveSelf, why);
+        Assert.Equal(shown, scene.Ui.Notices.LoginErrorMessage.Text);
+        Assert.Null(scene.Ui.Animations.LoginAnimator.LastClip);
+        Assert.Equal(("demo@example.org", "wrong"), (scene.Ui.SignIn.username.Text, scene.Ui.SignIn.password.Text));
+        Assert.Equal(("", "en"), (scene.Ui.Texts.Userid.Text, scene.Ui.Texts.Languagecode.Text));
         Assert.Empty(http.RequestsTo(Endpoints.Matrix));
 
-        scene.Ui.LoginErrorCloseButton.OnClick.Invoke();
-        Assert.False(scene.Ui.loginerror.ActiveSelf);
+        scene.Ui.Notices.LoginErrorCloseButton.OnClick.Invoke();
+        Assert.False(scene.Ui.Notices.loginerror.ActiveSelf);
     }
 
     [Fact]
@@ -163,11 +163,11 @@ public class SignInTests
         app.Frame();
 
         SignIn(scene, "", "demo1234");
-        Assert.True(scene.Ui.FieldEmptyPanel.ActiveSelf);
+        Assert.True(scene.Ui.Notices.FieldEmptyPanel.ActiveSelf);
         app.Run(2.9f);
-        Assert.True(scene.Ui.FieldEmptyPanel.ActiveSelf);
+        Assert.True(scene.Ui.Notices.FieldEmptyPanel.ActiveSelf);
         app.Run(0.2f);
-        Assert.False(scene.Ui.FieldEmptyPanel.ActiveSelf);
+        Assert.False(scene.Ui.Notices.FieldEmptyPanel.ActiveSelf);
         Assert.Empty(http.RequestsTo(Endpoints.Authenticate));
     }
 
@@ -182,20 +182,20 @@ public class SignInTests
         var http = Scenes.Service().Answer(Endpoints.PasswordReset, 200, AccountAnswers.Reset(serviceSends));
         using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
         app.Frame();
-        scene.Ui.ForgotPasswordButton.OnClick.Invoke();
-        Assert.True(scene.Ui.ForgotpasswordPanel.ActiveSelf);
-        scene.Ui.ForgotPasswordEmail.Text = email;
+        scene.Ui.SignIn.ForgotPasswordButton.OnClick.Invoke();
+        Assert.True(scene.Ui.ForgotPassword.ForgotpasswordPanel.ActiveSelf);
+        scene.Ui.ForgotPassword.ForgotPasswordEmail.Text = email;
 
-        scene.Ui.ForgotPasswordSendButton.OnClick.Invoke();
+        scene.Ui.ForgotPassword.ForgotPasswordSendButton.OnClick.Invoke();
         app.Run(0.2f);
 
         Assert.Equal(sent ? 1 : 0, http.RequestsTo(Endpoints.PasswordReset).Count);
-        Assert.Equal(!sent, scene.Ui.ForgotpasswordPanel.ActiveSelf);
-        var outcome = serviceSends ? scene.Ui.PasswordSuccessPanel : scene.Ui.PasswordFailPanel;
+        Assert.Equal(!sent, scene.Ui.ForgotPassword.ForgotpasswordPanel.ActiveSelf);
+        var outcome = serviceSends ? scene.Ui.Notices.PasswordSuccessPanel : scene.Ui.Notices.PasswordFailPanel;
         Assert.Equal(sent, outcome.ActiveSelf);
-        Assert.False(scene.Ui.loading.ActiveSelf);
+        Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
         if (!sent) return;
-        Assert.Equal(serviceSends ? "" : email, scene.Ui.ForgotPasswordEmail.Text);
+        Assert.Equal(serviceSends ? "" : email, scene.Ui.ForgotPassword.ForgotPasswordEmail.Text);
         app.Run(2.7f);
         Assert.True(outcome.ActiveSelf);
         app.Run(0.2f);
@@ -218,8 +218,8 @@ public class SignInTests
         app.Frame();
         switch (shown)
         {
-            case "registration form over it": scene.Ui.CreateAccountButton.OnClick.Invoke(); break;
-            case "forgot-password panel over it": scene.Ui.ForgotPasswordButton.OnClick.Invoke(); break;
+            case "registration form over it": scene.Ui.SignIn.CreateAccountButton.OnClick.Invoke(); break;
+            case "forgot-password panel over it": scene.Ui.SignIn.ForgotPasswordButton.OnClick.Invoke(); break;
             case "signed in":
                 SignIn(scene);
                 app.Run(1.5f);

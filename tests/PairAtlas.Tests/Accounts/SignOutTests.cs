@@ -18,21 +18,21 @@ public class SignOutTests
 
     private static void SignIn(HeadlessApp app, AccountsScene scene)
     {
-        scene.Ui.TermsAgreeButton.OnClick.Invoke();
-        scene.Ui.username.Text = "demo@example.org";
-        scene.Ui.password.Text = "demo1234";
-        scene.Ui.SignInButton.OnClick.Invoke();
+        scene.Ui.Terms.TermsAgreeButton.OnClick.Invoke();
+        scene.Ui.SignIn.username.Text = "demo@example.org";
+        scene.Ui.SignIn.password.Text = "demo1234";
+        scene.Ui.SignIn.SignInButton.OnClick.Invoke();
         app.Run(0.5f);
-        scene.Ui.StartExploringButton.OnClick.Invoke();
+        scene.Ui.Welcome.StartExploringButton.OnClick.Invoke();
         app.Run(6f);
     }
 
     private static void SignOut(HeadlessApp app, AccountsScene scene)
     {
-        scene.Ui.AccountButton.OnClick.Invoke();
-        scene.Ui.AccountSignOutButton.OnClick.Invoke();
-        Assert.True(scene.Ui.AUS.ActiveSelf, "sign-out asks first");
-        scene.Ui.AUSYesButton.OnClick.Invoke();
+        scene.Ui.TopBar.AccountButton.OnClick.Invoke();
+        scene.Ui.AccountMenu.AccountSignOutButton.OnClick.Invoke();
+        Assert.True(scene.Ui.Dialogs.AUS.ActiveSelf, "sign-out asks first");
+        scene.Ui.Dialogs.AUSYesButton.OnClick.Invoke();
         app.Frame();
     }
 
@@ -59,8 +59,8 @@ public class SignOutTests
         AssertCatalogueShown(app);
 
         SignOut(app, scene);
-        Assert.Equal("SignInIn", scene.Ui.LoginAnimator.LastClip);
-        Assert.False(scene.Ui.AUS.ActiveSelf);
+        Assert.Equal("SignInIn", scene.Ui.Animations.LoginAnimator.LastClip);
+        Assert.False(scene.Ui.Dialogs.AUS.ActiveSelf);
         foreach (var key in new[] { PreferenceKeys.LoginStatus, PreferenceKeys.UserId, LoginA.UserNameKey, PreferenceKeys.OpenedWelcome, LoadScanPoints.DictionaryCacheKey })
             Assert.False(app.Preferences.HasKey(key), key);
         Assert.Equal("", Scenes.Lists(app.Loader));
@@ -73,7 +73,7 @@ public class SignOutTests
         var nextScene = new AccountsScene();
         using var next = app.Restart(Service(), HeadlessApp.ServiceAddress, nextScene.Build);
         next.Frame();
-        Assert.True(nextScene.Ui.TermsandConditionPanel.ActiveSelf);
+        Assert.True(nextScene.Ui.Terms.TermsandConditionPanel.ActiveSelf);
         SignIn(next, nextScene);
         AssertCatalogueShown(next);
 

@@ -31,14 +31,14 @@ internal sealed class DemoCatalogue
     {
         foreach (var (section, points) in Sections())
         {
-            var block = world.Instantiate(refs.SectionUI, refs.Accordion.Transform);
-            var title = world.Instantiate(refs.SectionTitleUI, block.Transform);
+            var block = world.Instantiate(refs.Dictionary.Lists.SectionUI, refs.Dictionary.Accordion.Transform);
+            var title = world.Instantiate(refs.Dictionary.Lists.SectionTitleUI, block.Transform);
             title.GetComponent<TextLabel>()!.Text = "      " + section;
             foreach (var point in points)
             {
-                var entry = world.Instantiate(refs.ScanPointUI, block.Transform);
+                var entry = world.Instantiate(refs.Dictionary.Lists.ScanPointUI, block.Transform);
                 entry.GetComponent<TextLabel>()!.Text = "      " + point.ScanPoint;
-                var search = world.Instantiate(refs.SearchSpui, refs.Search.Transform);
+                var search = world.Instantiate(refs.Dictionary.Lists.SearchSpui, refs.Dictionary.Search.Transform);
                 search.GetComponent<TextLabel>()!.Text = "  " + point.ScanPoint;
                 LabelOn(search, 0).Text = point.ScanPointCode!;
                 LabelOn(search, 1).Text = point.LocationScanPoint ?? "";
@@ -49,18 +49,18 @@ internal sealed class DemoCatalogue
     /// <summary>The description of one scan point with all its pairs, as a pick from the lists writes it (the panel is shown first).</summary>
     public void FillDescription(World world, InterfaceRefs refs, string code)
     {
-        refs.DescriptionPanel.SetActive(true);
+        refs.Dictionary.DescriptionPanel.SetActive(true);
         var pairs = PairsOf(code);
         var point = pairs[0];
-        var container = refs.DescriptionPanel.Transform.GetChild(0);
-        var card = world.Instantiate(refs.ScanPointDesPref, container);
+        var container = refs.Dictionary.DescriptionPanel.Transform.GetChild(0);
+        var card = world.Instantiate(refs.Dictionary.Descriptions.ScanPointDesPref, container);
         var title = card.Transform.GetChild(1).Owner;
         title.GetComponentInChildren<TextLabel>()!.Text = point.ScanPoint!;
         LabelOn(title, 1).Text = point.ScanPointCode!;
         card.Transform.GetChild(3).Owner.GetComponentInChildren<TextLabel>()!.Text = point.LocationScanPoint!;
         foreach (var pair in pairs)
         {
-            var entry = world.Instantiate(refs.CorrespondingPairDesPref, container);
+            var entry = world.Instantiate(refs.Dictionary.Descriptions.CorrespondingPairDesPref, container);
             var pairTitle = entry.Transform.GetChild(0).Owner;
             pairTitle.GetComponent<TextLabel>()!.Text = pair.CorrespondingPair!;
             LabelOn(pairTitle, 1).Text = pair.CorrespondingPairCode!;
@@ -75,17 +75,17 @@ internal sealed class DemoCatalogue
     public void FillDropdown(World world, InterfaceRefs refs, string code)
     {
         var pairs = PairsOf(code);
-        var element = world.Instantiate(refs.Spui);
-        var title = world.Instantiate(refs.ScanpointtitleUI);
+        var element = world.Instantiate(refs.PointDropdown.Templates.Spui);
+        var title = world.Instantiate(refs.PointDropdown.Templates.ScanpointtitleUI);
         title.GetComponentInChildren<TextLabel>()!.Text = pairs[0].ScanPoint!;
         title.GetComponentsInChildren<UiButton>().ElementAt(1).Owner.SetActive(false);
         title.Transform.SetParent(element.Transform, keepWorld: false);
-        element.Transform.SetParent(refs.AccordionDropdown.Transform, keepWorld: false);
+        element.Transform.SetParent(refs.PointDropdown.AccordionDropdown.Transform, keepWorld: false);
         foreach (var pair in pairs)
         {
-            var row = world.Instantiate(refs.Cptitle);
+            var row = world.Instantiate(refs.PointDropdown.Templates.Cptitle);
             row.GetComponent<TextLabel>()!.Text = pair.CorrespondingPair!;
-            var chip = world.Instantiate(refs.CptitleCode);
+            var chip = world.Instantiate(refs.PointDropdown.Templates.CptitleCode);
             chip.GetComponent<TextLabel>()!.Text = pair.CorrespondingPairCode!;
             row.Transform.SetParent(element.Transform, keepWorld: false);
             chip.Transform.SetParent(row.Transform, keepWorld: false);

@@ -12,26 +12,25 @@ public class InterfaceAnimationTests
     private static InterfaceWorld SignedIn()
     {
         var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
-        ui.Refs.LoginPanel.SetActive(false);
+        ui.Refs.SignIn.LoginPanel.SetActive(false);
         ui.Frame();
         return ui;
     }
 
-    private static Animator AnimatorNamed(InterfaceRefs refs, string property) =>
-        (Animator)typeof(InterfaceRefs).GetProperty(property)!.GetValue(refs)!;
+    private static Animator AnimatorNamed(InterfaceRefs refs, string property) => InterfacePath.Get<Animator>(refs, property);
 
     public static TheoryData<string, string> Triggers => new()
     {
-        { "DictionaryAnimator", "EnableDictionary" },
-        { "DictionaryAnimator", "DisableDictionary" },
-        { "LoginAnimator", "OnLoignClick" },
-        { "LoginAnimator", "ReverseLogin" },
-        { "NavigationAnimator", "NaviagtionON" },
-        { "NavigationAnimator", "NavigationOFF" },
-        { "BottomMenuAnimator", "BottomMenuON" },
-        { "BottomMenuAnimator", "BottomMenuOFF" },
-        { "SlideMenuAnimator", "SlideMenuON" },
-        { "SlideMenuAnimator", "SlideMenuOFF" },
+        { "Animations.DictionaryAnimator", "EnableDictionary" },
+        { "Animations.DictionaryAnimator", "DisableDictionary" },
+        { "Animations.LoginAnimator", "OnLoignClick" },
+        { "Animations.LoginAnimator", "ReverseLogin" },
+        { "Animations.NavigationAnimator", "NaviagtionON" },
+        { "Animations.NavigationAnimator", "NavigationOFF" },
+        { "Animations.BottomMenuAnimator", "BottomMenuON" },
+        { "Animations.BottomMenuAnimator", "BottomMenuOFF" },
+        { "Animations.SlideMenuAnimator", "SlideMenuON" },
+        { "Animations.SlideMenuAnimator", "SlideMenuOFF" },
     };
 
     [Theory]
@@ -53,8 +52,8 @@ public class InterfaceAnimationTests
     }
 
     [Theory]
-    [InlineData("TimerAnimator", "TimerOn")]
-    [InlineData("AccountMenuAnimator", "isShown")]
+    [InlineData("Animations.TimerAnimator", "TimerOn")]
+    [InlineData("AccountMenu.AccountMenuAnimator", "isShown")]
     public void Boolean_PlaysAClipEachWay(string animator, string name)
     {
         var ui = SignedIn();
@@ -76,16 +75,16 @@ public class InterfaceAnimationTests
         var ui = SignedIn();
         var window = ui.Window;
 
-        ui.Refs.DictionaryAnimator.SetTrigger("EnableDictionary");
+        ui.Refs.Animations.DictionaryAnimator.SetTrigger("EnableDictionary");
         ui.Settle();
-        var open = InterfaceWorld.BoundsOf(ui.Refs.DictionaryPanel);
-        ui.Refs.DictionaryAnimator.SetTrigger("DisableDictionary");
+        var open = InterfaceWorld.BoundsOf(ui.Refs.Dictionary.DictionaryPanel);
+        ui.Refs.Animations.DictionaryAnimator.SetTrigger("DisableDictionary");
         ui.Settle();
 
         Assert.True(InterfaceWorld.Inside(open, window), $"open at {open}");
         Assert.InRange(open.Width / window.Width, 0.3f, 0.36f);
         Assert.True(open.Left > window.Center.X);
-        Assert.True(InterfaceWorld.BoundsOf(ui.Refs.DictionaryPanel).Left >= window.Right);
+        Assert.True(InterfaceWorld.BoundsOf(ui.Refs.Dictionary.DictionaryPanel).Left >= window.Right);
     }
 
     [Fact]
@@ -94,27 +93,27 @@ public class InterfaceAnimationTests
         var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         var centre = ui.Window.Center;
 
-        ui.Refs.LoginAnimator.SetTrigger("OnLoignClick");
+        ui.Refs.Animations.LoginAnimator.SetTrigger("OnLoignClick");
         ui.Settle();
         var overAfterSignIn = ui.IsOverInterface(centre);
-        ui.Refs.LoginAnimator.SetTrigger("ReverseLogin");
+        ui.Refs.Animations.LoginAnimator.SetTrigger("ReverseLogin");
         ui.Settle();
 
         Assert.False(overAfterSignIn, "the faded sign-in screen still catches the pointer");
         Assert.True(ui.IsOverInterface(centre));
-        Assert.Equal(1, ui.Refs.LoginPanel.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, ui.Refs.SignIn.LoginPanel.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
     public void NavigationDrawer_SlidesInFromTheLeftEdge_AndOut()
     {
         var ui = SignedIn();
-        var drawer = ui.Refs.NavigationDrawer.Transform.Find("Drawer")!.Owner;
+        var drawer = ui.Refs.Drawer.NavigationDrawer.Transform.Find("Drawer")!.Owner;
 
-        ui.Refs.NavigationAnimator.SetTrigger("NaviagtionON");
+        ui.Refs.Animations.NavigationAnimator.SetTrigger("NaviagtionON");
         ui.Settle();
         var open = InterfaceWorld.BoundsOf(drawer);
-        ui.Refs.NavigationAnimator.SetTrigger("NavigationOFF");
+        ui.Refs.Animations.NavigationAnimator.SetTrigger("NavigationOFF");
         ui.Settle();
 
         Assert.Equal(0, open.Left);
@@ -127,28 +126,28 @@ public class InterfaceAnimationTests
     {
         var ui = SignedIn();
 
-        ui.Refs.SlideMenuAnimator.SetTrigger("SlideMenuON");
+        ui.Refs.Animations.SlideMenuAnimator.SetTrigger("SlideMenuON");
         ui.Settle();
-        var open = InterfaceWorld.BoundsOf(ui.Refs.SlideMenu);
-        ui.Refs.SlideMenuAnimator.SetTrigger("SlideMenuOFF");
+        var open = InterfaceWorld.BoundsOf(ui.Refs.Regions.SlideMenu);
+        ui.Refs.Animations.SlideMenuAnimator.SetTrigger("SlideMenuOFF");
         ui.Settle();
 
         Assert.True(InterfaceWorld.Inside(open, ui.Window), $"open at {open}");
-        Assert.True(InterfaceWorld.BoundsOf(ui.Refs.SlideMenu).Right <= 0);
-        Assert.True(InterfaceWorld.Inside(InterfaceWorld.BoundsOf(ui.Refs.SlideButton), ui.Window));
+        Assert.True(InterfaceWorld.BoundsOf(ui.Refs.Regions.SlideMenu).Right <= 0);
+        Assert.True(InterfaceWorld.Inside(InterfaceWorld.BoundsOf(ui.Refs.Regions.SlideButton), ui.Window));
     }
 
     [Theory]
-    [InlineData("BottomMenuAnimator", "BottomMenu")]
-    [InlineData("AccountMenuAnimator", "AccountMenu")]
+    [InlineData("Animations.BottomMenuAnimator", "BottomMenu.BottomMenu")]
+    [InlineData("AccountMenu.AccountMenuAnimator", "AccountMenu.AccountMenu")]
     public void SmallMenus_FadeInToCatchThePointer_AndOutToLetItThrough(string animator, string menu)
     {
         var ui = SignedIn();
         var target = AnimatorNamed(ui.Refs, animator);
-        var panel = (SceneObject)typeof(InterfaceRefs).GetProperty(menu)!.GetValue(ui.Refs)!;
+        var panel = InterfacePath.Get<SceneObject>(ui.Refs, menu);
         void Show(bool shown)
         {
-            if (animator == "BottomMenuAnimator") target.SetTrigger(shown ? "BottomMenuON" : "BottomMenuOFF");
+            if (animator == "Animations.BottomMenuAnimator") target.SetTrigger(shown ? "BottomMenuON" : "BottomMenuOFF");
             else target.SetBool("isShown", shown);
             ui.Settle();
         }
@@ -168,14 +167,14 @@ public class InterfaceAnimationTests
     {
         var ui = SignedIn();
 
-        ui.Refs.TimerAnimator.SetBool("TimerOn", true);
+        ui.Refs.Animations.TimerAnimator.SetBool("TimerOn", true);
         ui.Settle();
-        var open = InterfaceWorld.BoundsOf(ui.Refs.TimerPanel);
-        ui.Refs.TimerAnimator.SetBool("TimerOn", false);
+        var open = InterfaceWorld.BoundsOf(ui.Refs.Timer.TimerPanel);
+        ui.Refs.Animations.TimerAnimator.SetBool("TimerOn", false);
         ui.Settle();
 
         Assert.True(InterfaceWorld.Inside(open, ui.Window), $"open at {open}");
-        Assert.True(InterfaceWorld.BoundsOf(ui.Refs.TimerPanel).Top >= ui.Window.Bottom);
+        Assert.True(InterfaceWorld.BoundsOf(ui.Refs.Timer.TimerPanel).Top >= ui.Window.Bottom);
     }
 
     [Fact]
@@ -184,9 +183,9 @@ public class InterfaceAnimationTests
         var ui = SignedIn();
         ui.World.Time.TimeScale = 0;
 
-        ui.Refs.DictionaryAnimator.SetTrigger("EnableDictionary");
+        ui.Refs.Animations.DictionaryAnimator.SetTrigger("EnableDictionary");
         ui.Settle();
 
-        Assert.True(InterfaceWorld.Inside(InterfaceWorld.BoundsOf(ui.Refs.DictionaryPanel), ui.Window));
+        Assert.True(InterfaceWorld.Inside(InterfaceWorld.BoundsOf(ui.Refs.Dictionary.DictionaryPanel), ui.Window));
     }
 }

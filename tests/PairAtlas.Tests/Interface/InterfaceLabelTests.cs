@@ -7,34 +7,34 @@ public class InterfaceLabelTests
     /// <summary>Keys that fill interface texts, with the names of the texts they fill.</summary>
     public static TheoryData<string, string[]> TextKeys => new()
     {
-        { "3d_author", ["authortext"] },
-        { "3d_Dictionary", ["Dictionarytxt"] },
-        { "3d_history", ["Historytxt"] },
-        { "3d_Location", ["CPLocation", "SPLocation"] },
-        { "3d_No", ["Notxt"] },
-        { "3d_yes", ["Yestxt"] },
-        { "3d_privacy", ["Privacy", "PrivacyHeading"] },
-        { "3d_About App", ["About", "AboutHeading"] },
-        { "3d_tutorials", ["Tutorial"] },
-        { "3d_languages", ["Languages"] },
-        { "3d_website", ["Website"] },
-        { "3d_Are you sure?", ["arusure"] },
-        { "3d_search", ["SearchCaption"] },
-        { "3d_interpretation", ["CPInterpretation"] },
-        { "3d_germs", ["CPGerms"] },
-        { "3d_loading", ["LoadingPageMessage"] },
-        { "3d_passwordsuccess", ["PasswordSuccessfullySent"] },
-        { "3d_welcome", ["welcometxt"] },
-        { "3d_Swipeleft", ["SwipeLeft"] },
-        { "3d_skip", ["Skip"] },
-        { "3d_connectionerror", ["interneterrormsg"] },
-        { "3d_Guidelines", ["Guidelines", "GuidelinesHeading"] },
-        { "3d_cancel", ["Cancel"] },
-        { "3d_OK", ["OK"] },
-        { "3d_startexploring", ["StartExploring"] },
-        { "3d_exploremessage", ["WelcomeMessage"] },
-        { "3d_nopointmatches", ["NoMatchCaption"] },
-        { "3d_didyoumean", ["SearchDidYouMean"] },
+        { "3d_author", ["Texts.authortext"] },
+        { "3d_Dictionary", ["Dictionary.Dictionarytxt"] },
+        { "3d_history", ["Dictionary.Historytxt"] },
+        { "3d_Location", ["Texts.CPLocation", "Texts.SPLocation"] },
+        { "3d_No", ["Dialogs.Notxt"] },
+        { "3d_yes", ["Dialogs.Yestxt"] },
+        { "3d_privacy", ["Drawer.Privacy", "Pages.PrivacyHeading"] },
+        { "3d_About App", ["Drawer.About", "Pages.AboutHeading"] },
+        { "3d_tutorials", ["Drawer.Tutorial"] },
+        { "3d_languages", ["Drawer.Languages"] },
+        { "3d_website", ["Drawer.Website"] },
+        { "3d_Are you sure?", ["Dialogs.arusure"] },
+        { "3d_search", ["TopBar.SearchCaption"] },
+        { "3d_interpretation", ["Texts.CPInterpretation"] },
+        { "3d_germs", ["Texts.CPGerms"] },
+        { "3d_loading", ["Dialogs.LoadingPageMessage"] },
+        { "3d_passwordsuccess", ["Notices.PasswordSuccessfullySent"] },
+        { "3d_welcome", ["CoachMarks.Heading"] },
+        { "3d_Swipeleft", ["CoachMarks.Footer"] },
+        { "3d_skip", ["SignIn.Skip"] },
+        { "3d_connectionerror", ["Notices.interneterrormsg"] },
+        { "3d_Guidelines", ["Drawer.Guidelines", "Pages.GuidelinesHeading"] },
+        { "3d_cancel", ["ForgotPassword.Cancel"] },
+        { "3d_OK", ["Dialogs.OK"] },
+        { "3d_startexploring", ["Welcome.StartExploring"] },
+        { "3d_exploremessage", ["Welcome.WelcomeMessage"] },
+        { "3d_nopointmatches", ["Texts.NoMatchCaption"] },
+        { "3d_didyoumean", ["Dictionary.SearchDidYouMean"] },
     };
 
     [Theory]
@@ -47,19 +47,19 @@ public class InterfaceLabelTests
 
         foreach (var name in targets)
         {
-            var label = typeof(InterfaceRefs).GetProperty(name)!.GetValue(refs);
+            var label = InterfacePath.Get<Platform.Ui.TextLabel>(refs, name);
             Assert.Contains(label, filled);
         }
         Assert.All(filled, l => Assert.False(string.IsNullOrWhiteSpace(l.Text), $"a target of {key} starts empty"));
     }
 
     [Theory]
-    [InlineData("3d_Scanpoint", "ScanpointParent")]
-    [InlineData("3d_correspondingpair", "CorrspondingpairParent")]
+    [InlineData("3d_Scanpoint", "Texts.ScanpointParent")]
+    [InlineData("3d_correspondingpair", "Texts.CorrspondingpairParent")]
     public void HeadingKey_FillsTheTextOfItsParentsFirstChild(string key, string parent)
     {
         var refs = new InterfaceWorld().Refs;
-        var holder = (Platform.Engine.SceneObject)typeof(InterfaceRefs).GetProperty(parent)!.GetValue(refs)!;
+        var holder = InterfacePath.Get<Platform.Engine.SceneObject>(refs, parent);
 
         var heading = holder.Transform.GetChild(0).Owner.GetComponent<Platform.Ui.TextLabel>()!;
 

@@ -13,21 +13,21 @@ public class InterfaceLayoutTests
     {
         var ui = new InterfaceWorld(width, height, w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
         var refs = ui.Refs;
-        refs.LoginPanel.SetActive(false);
+        refs.SignIn.LoginPanel.SetActive(false);
         var content = DemoCatalogue.Load();
         content.FillLists(ui.World, refs);
         content.FillDescription(ui.World, refs, "HRT");
         content.FillDropdown(ui.World, refs, "HRT");
-        refs.DictionaryBackground.SetActive(true);
-        refs.DictionaryAnimator.SetTrigger("EnableDictionary");
-        refs.NavigationAnimator.SetTrigger("NaviagtionON");
-        refs.SlideMenuAnimator.SetTrigger("SlideMenuON");
-        refs.BottomMenuAnimator.SetTrigger("BottomMenuON");
-        refs.TimerAnimator.SetBool("TimerOn", true);
-        refs.AccountMenuAnimator.SetBool("isShown", true);
-        refs.DropDownForScanguide.SetActive(true);
-        refs.DropDownForScanguide.Transform.GetChild(0).GetChild(0).Owner.GetComponent<TextLabel>()!.Text = "Back of the right knee";
-        refs.RestrictionPanel.SetActive(true);
+        refs.Dictionary.DictionaryBackground.SetActive(true);
+        refs.Animations.DictionaryAnimator.SetTrigger("EnableDictionary");
+        refs.Animations.NavigationAnimator.SetTrigger("NaviagtionON");
+        refs.Animations.SlideMenuAnimator.SetTrigger("SlideMenuON");
+        refs.Animations.BottomMenuAnimator.SetTrigger("BottomMenuON");
+        refs.Animations.TimerAnimator.SetBool("TimerOn", true);
+        refs.AccountMenu.AccountMenuAnimator.SetBool("isShown", true);
+        refs.ScanGuide.DropDownForScanguide.SetActive(true);
+        refs.ScanGuide.DropDownForScanguide.Transform.GetChild(0).GetChild(0).Owner.GetComponent<TextLabel>()!.Text = "Back of the right knee";
+        refs.TopBar.RestrictionPanel.SetActive(true);
         ui.Settle();
         return ui;
     }
@@ -40,8 +40,9 @@ public class InterfaceLayoutTests
         var refs = ui.Refs;
         var panels = new[]
         {
-            refs.TopBar, refs.Dock, refs.SlideMenu, refs.SlideButton, refs.DictionaryPanel, refs.TimerPanel, refs.BottomMenu, refs.AccountMenu,
-            refs.DropDownForScanguide, refs.AccordionDropdown.Transform.GetChild(0).Owner, refs.NavigationDrawer.Transform.Find("Drawer")!.Owner,
+            refs.TopBar.TopBar, refs.Dock.Dock, refs.Regions.SlideMenu, refs.Regions.SlideButton, refs.Dictionary.DictionaryPanel, refs.Timer.TimerPanel,
+            refs.BottomMenu.BottomMenu, refs.AccountMenu.AccountMenu, refs.ScanGuide.DropDownForScanguide,
+            refs.PointDropdown.AccordionDropdown.Transform.GetChild(0).Owner, refs.Drawer.NavigationDrawer.Transform.Find("Drawer")!.Owner,
         };
 
         Assert.All(panels, p => Assert.True(InterfaceWorld.Inside(InterfaceWorld.BoundsOf(p), ui.Window), $"{p.Name} at {InterfaceWorld.BoundsOf(p)}"));
@@ -71,7 +72,7 @@ public class InterfaceLayoutTests
     public void LongDescription_WrapsInsideThePanel_AndTheEntriesScroll()
     {
         var ui = OpenEverything(1024, 640);
-        var container = ui.Refs.DescriptionPanelChild;
+        var container = ui.Refs.Dictionary.DescriptionPanelChild;
         var pair = container.Transform.GetChild(1).Owner;
         var description = pair.Transform.GetChild(4).Owner.GetComponent<TextLabel>()!;
         description.Text = string.Join(" ", Enumerable.Repeat("The pair lies over the lower ribs, where the muscle of the flank meets the back.", 8));
@@ -83,7 +84,8 @@ public class InterfaceLayoutTests
 
         Assert.True(lines.Count > 5, $"{lines.Count} lines");
         Assert.Equal(lines.Count * description.LineAdvance(scale, FixedWidthTextMeasurer.Instance), bounds.Height, 2);
-        Assert.True(InterfaceWorld.Inside(bounds with { Y = 0, Height = 0 }, InterfaceWorld.BoundsOf(ui.Refs.DescriptionPanel) with { Y = 0, Height = 0 }));
+        var view = InterfaceWorld.BoundsOf(ui.Refs.Dictionary.DescriptionPanel);
+        Assert.True(InterfaceWorld.Inside(bounds with { Y = 0, Height = 0 }, view with { Y = 0, Height = 0 }));
         Assert.True(container.GetComponent<ScrollList>()!.MaxScrollOffset > 0, "the description does not scroll");
     }
 

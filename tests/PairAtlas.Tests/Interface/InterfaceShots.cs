@@ -83,13 +83,13 @@ internal sealed record InterfaceShot(string Name, World World, Vector2 OnCard, V
         var world = NewWorld();
         world.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1);
         var refs = InterfaceLayout.Build(world, Assets);
-        refs.LoginPanel.SetActive(false);
+        refs.SignIn.LoginPanel.SetActive(false);
         return (world, refs);
     }
 
     private static void OpenDictionary(InterfaceRefs refs)
     {
-        refs.DictionaryBackground.SetActive(true);
-        refs.DictionaryAnimator.SetTrigger("EnableDictionary");
+        refs.Dictionary.DictionaryBackground.SetActive(true);
+        refs.Animations.DictionaryAnimator.SetTrigger("EnableDictionary");
     }
 }

@@ -10,18 +10,19 @@ namespace PairAtlas.Tests.Interface;
 
 public class InterfaceStartStateTests
 {
-    private static SceneObject ObjectNamed(InterfaceRefs refs, string property) =>
-        (SceneObject)typeof(InterfaceRefs).GetProperty(property)!.GetValue(refs)!;
+    private static SceneObject ObjectNamed(InterfaceRefs refs, string property) => InterfacePath.Get<SceneObject>(refs, property);
 
     public static TheoryData<string> HiddenAtStart =>
     [
-        "DictionaryBackground", "DescriptionPanel", "DescriptionPanelBtn", "HistoryPanel", "HistoryHeading", "Search", "SearchParent",
-        "ScanguideplayerRestriction", "DropDownForScanguide", "femaleSidepannel", "Blocker",
-        "Coachmarks", "AboutUsPanel", "BasicConcepts", "PrivacyPanel", "TutorialPanel", "LanguagePanel", "promotionPanel", "PromotionPage",
-        "ForgotpasswordPanel", "Usercreationpanel", "RegistrationAccount", "TermsandConditionPanel",
-        "loading", "AUS", "RefreshPrompt", "popuppanel",
-        "RestrictionPanel", "InternetRestriction", "NoInternetConnectionPanel", "InternetErrorConnection", "FieldEmptyPanel",
-        "PasswordSuccessPanel", "PasswordFailPanel", "loginerror", "invalidEmailInfo",
+        "Dictionary.DictionaryBackground", "Dictionary.DescriptionPanel", "Dictionary.DescriptionPanelBtn", "Dictionary.HistoryPanel",
+        "Dictionary.HistoryHeading", "Dictionary.Search", "Dictionary.SearchParent", "ScanGuide.ScanguideplayerRestriction",
+        "ScanGuide.DropDownForScanguide", "Regions.femaleSidepannel", "PointDropdown.Blocker", "CoachMarks.Coachmarks",
+        "Pages.AboutUsPanel", "Pages.BasicConcepts", "Pages.PrivacyPanel", "Pages.TutorialPanel", "Languages.LanguagePanel",
+        "Promotion.promotionPanel", "Promotion.PromotionPage", "ForgotPassword.ForgotpasswordPanel", "Registration.Usercreationpanel",
+        "Registration.RegistrationAccount", "Terms.TermsandConditionPanel", "Dialogs.loading", "Dialogs.AUS", "Dialogs.RefreshPrompt",
+        "Dialogs.popuppanel", "TopBar.RestrictionPanel", "TopBar.InternetRestriction", "Notices.NoInternetConnectionPanel",
+        "Notices.InternetErrorConnection", "Notices.FieldEmptyPanel", "Notices.PasswordSuccessPanel", "Notices.PasswordFailPanel",
+        "Notices.loginerror", "Notices.invalidEmailInfo",
     ];
 
     [Theory]
@@ -34,10 +35,10 @@ public class InterfaceStartStateTests
     }
 
     [Theory]
-    [InlineData("LoginPanel")]
-    [InlineData("DictionaryHeading")]
-    [InlineData("maleSidepannel")]
-    [InlineData("AccordionDropdown")]
+    [InlineData("SignIn.LoginPanel")]
+    [InlineData("Dictionary.DictionaryHeading")]
+    [InlineData("Regions.maleSidepannel")]
+    [InlineData("PointDropdown.AccordionDropdown")]
     [InlineData("BaseUI")]
     public void TheseAreShownAtStart(string property)
     {
@@ -54,21 +55,21 @@ public class InterfaceStartStateTests
         var window = ui.Window;
 
         Assert.True(ui.IsOverInterface(window.Center), "the sign-in screen does not catch the pointer");
-        Assert.True(InterfaceWorld.BoundsOf(refs.DictionaryPanel).Left >= window.Right);
-        Assert.True(InterfaceWorld.BoundsOf(refs.NavigationDrawer.Transform.Find("Drawer")!.Owner).Right <= 0);
-        Assert.False(refs.NavigationPanel.BlocksPointer);
-        Assert.True(InterfaceWorld.BoundsOf(refs.SlideMenu).Right <= 0);
-        Assert.True(InterfaceWorld.BoundsOf(refs.TimerPanel).Top >= window.Bottom);
+        Assert.True(InterfaceWorld.BoundsOf(refs.Dictionary.DictionaryPanel).Left >= window.Right);
+        Assert.True(InterfaceWorld.BoundsOf(refs.Drawer.NavigationDrawer.Transform.Find("Drawer")!.Owner).Right <= 0);
+        Assert.False(refs.Drawer.NavigationPanel.BlocksPointer);
+        Assert.True(InterfaceWorld.BoundsOf(refs.Regions.SlideMenu).Right <= 0);
+        Assert.True(InterfaceWorld.BoundsOf(refs.Timer.TimerPanel).Top >= window.Bottom);
     }
 
     [Fact]
     public void FadedOutMenus_LetThePointerThrough()
     {
         var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
-        ui.Refs.LoginPanel.SetActive(false);
+        ui.Refs.SignIn.LoginPanel.SetActive(false);
         ui.Frame();
 
-        foreach (var menu in new[] { ui.Refs.BottomMenu, ui.Refs.AccountMenu })
+        foreach (var menu in new[] { ui.Refs.BottomMenu.BottomMenu, ui.Refs.AccountMenu.AccountMenu })
         {
             var entry = InterfaceWorld.BoundsOf(menu.Transform.GetChild(0).Owner);
             Assert.Equal(0, menu.GetComponent<CanvasGroup>()!.Alpha);
@@ -81,7 +82,7 @@ public class InterfaceStartStateTests
     {
         var ui = new InterfaceWorld();
 
-        var tab = InterfaceWorld.BoundsOf(ui.Refs.SlideButton);
+        var tab = InterfaceWorld.BoundsOf(ui.Refs.Regions.SlideButton);
 
         Assert.True(tab.Left >= 0 && tab.Right <= ui.Window.Right, $"the tab is at {tab}");
         Assert.True(ui.IsOverInterface(tab.Center));
@@ -94,7 +95,7 @@ public class InterfaceStartStateTests
     {
         var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, openedWelcome));
 
-        Assert.Equal(shown, ui.Refs.WelcomePanel.ActiveSelf);
+        Assert.Equal(shown, ui.Refs.Welcome.WelcomePanel.ActiveSelf);
     }
 
     [Fact]
@@ -104,7 +105,7 @@ public class InterfaceStartStateTests
 
         var found = ui.World.Find("Scanpoint Drowpdown");
 
-        Assert.Same(ui.Refs.AccordionDropdown, found);
+        Assert.Same(ui.Refs.PointDropdown.AccordionDropdown, found);
         Assert.Equal(0, found!.Transform.ChildCount);
     }
 
@@ -116,23 +117,24 @@ public class InterfaceStartStateTests
 
         var found = ui.World.Find("AnimatorControllerObject");
 
-        Assert.Same(refs.AnimatorControllerObject, found);
+        Assert.Same(refs.Animations.AnimatorControllerObject, found);
         var animators = found!.GetComponentsInChildren<Animator>().ToList();
         Assert.Equal(6, animators.Count);
-        Assert.All(new[] { refs.LoginAnimator, refs.NavigationAnimator, refs.BottomMenuAnimator, refs.SlideMenuAnimator, refs.DictionaryAnimator, refs.TimerAnimator },
+        var made = refs.Animations;
+        Assert.All(new[] { made.LoginAnimator, made.NavigationAnimator, made.BottomMenuAnimator, made.SlideMenuAnimator, made.DictionaryAnimator, made.TimerAnimator },
             a => Assert.Contains(a, animators));
-        Assert.Same(refs.AccountMenuAnimator, refs.AccountMenu.GetComponent<Animator>());
+        Assert.Same(refs.AccountMenu.AccountMenuAnimator, refs.AccountMenu.AccountMenu.GetComponent<Animator>());
     }
 
     [Fact]
     public void HistorySlots_CarryOneLabelEach_FoundInSlotOrderWhileTheViewIsHidden()
     {
         var ui = new InterfaceWorld();
-        var parent = ui.Refs.HistoryParent;
+        var parent = ui.Refs.Dictionary.HistoryParent;
 
         var labels = parent.GetComponentsInChildren<TextLabel>(includeInactive: true).ToList();
 
-        Assert.False(ui.Refs.HistoryPanel.ActiveSelf);
+        Assert.False(ui.Refs.Dictionary.HistoryPanel.ActiveSelf);
         Assert.Equal(parent.Transform.ChildCount, labels.Count);
         for (var i = 0; i < labels.Count; i++)
         {
@@ -148,7 +150,7 @@ public class InterfaceStartStateTests
     {
         var ui = new InterfaceWorld();
 
-        var collider = ui.Refs.Blocker.GetComponent<BoxCollider>();
+        var collider = ui.Refs.PointDropdown.Blocker.GetComponent<BoxCollider>();
 
         Assert.NotNull(collider);
         Assert.False(collider!.Enabled);
@@ -160,9 +162,9 @@ public class InterfaceStartStateTests
         var ui = new InterfaceWorld();
         var refs = ui.Refs;
 
-        Assert.Equal(("", "", ""), (refs.Languagecode.Text, refs.Userid.Text, refs.ApplicableVersionCode.Text));
-        Assert.Equal(refs.Tranz1.Text, refs.transzV.Text);
-        Assert.Contains("ED01", refs.Tranz1.Text);
+        Assert.Equal(("", "", ""), (refs.Texts.Languagecode.Text, refs.Texts.Userid.Text, refs.Texts.ApplicableVersionCode.Text));
+        Assert.Equal(refs.Texts.Tranz1.Text, refs.Drawer.transzV.Text);
+        Assert.Contains("ED01", refs.Texts.Tranz1.Text);
     }
 
     [Fact]

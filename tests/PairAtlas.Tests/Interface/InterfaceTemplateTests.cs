@@ -13,19 +13,19 @@ public class InterfaceTemplateTests
     private static InterfaceWorld SignedIn()
     {
         var ui = new InterfaceWorld(beforeBuild: w => w.Preferences.SetInt(PreferenceKeys.OpenedWelcome, 1));
-        ui.Refs.LoginPanel.SetActive(false);
+        ui.Refs.SignIn.LoginPanel.SetActive(false);
         ui.Frame();
         return ui;
     }
 
     [Theory]
-    [InlineData("SectionTitleUI")]
-    [InlineData("ScanPointUI")]
-    [InlineData("SearchSpui")]
+    [InlineData("Dictionary.Lists.SectionTitleUI")]
+    [InlineData("Dictionary.Lists.ScanPointUI")]
+    [InlineData("Dictionary.Lists.SearchSpui")]
     public void ListEntries_CarryTheirOwnTextAndButton(string template)
     {
         var ui = new InterfaceWorld();
-        var copy = ui.Copy((Template)typeof(Scene.Interface.InterfaceRefs).GetProperty(template)!.GetValue(ui.Refs)!);
+        var copy = ui.Copy(InterfacePath.Get<Template>(ui.Refs, template));
 
         Assert.NotNull(copy.GetComponent<TextLabel>());
         Assert.NotNull(copy.GetComponent<UiButton>());
@@ -35,9 +35,9 @@ public class InterfaceTemplateTests
     public void SearchEntry_ShowsNameCodeAndLocation_InsideItsRow()
     {
         var ui = new InterfaceWorld();
-        var entry = ui.Copy(ui.Refs.SearchSpui, ui.Refs.Search);
-        ui.Refs.SearchParent.SetActive(true);
-        ui.Refs.Search.SetActive(true);
+        var entry = ui.Copy(ui.Refs.Dictionary.Lists.SearchSpui, ui.Refs.Dictionary.Search);
+        ui.Refs.Dictionary.SearchParent.SetActive(true);
+        ui.Refs.Dictionary.Search.SetActive(true);
 
         entry.GetComponent<TextLabel>()!.Text = "  Vertex";
         LabelOn(entry, 0).Text = "VTX";
@@ -56,7 +56,7 @@ public class InterfaceTemplateTests
     public void ScanPointDescription_TitleHoldsNameButtonAndCode_AndLocationIsChild3()
     {
         var ui = new InterfaceWorld();
-        var card = ui.Copy(ui.Refs.ScanPointDesPref);
+        var card = ui.Copy(ui.Refs.Dictionary.Descriptions.ScanPointDesPref);
         var title = card.Transform.GetChild(1).Owner;
 
         Assert.Same(title.GetComponent<TextLabel>(), title.GetComponentInChildren<TextLabel>());
@@ -71,7 +71,7 @@ public class InterfaceTemplateTests
     public void PairDescription_TitleIsChild0_AndValuesSitOnTheEvenChildren()
     {
         var ui = new InterfaceWorld();
-        var card = ui.Copy(ui.Refs.CorrespondingPairDesPref);
+        var card = ui.Copy(ui.Refs.Dictionary.Descriptions.CorrespondingPairDesPref);
         var title = card.Transform.GetChild(0).Owner;
 
         Assert.NotNull(title.GetComponent<TextLabel>());
@@ -86,11 +86,11 @@ public class InterfaceTemplateTests
     public void DescriptionCaptions_FollowTheCaptionLabels_AtTheTimeACopyIsMade()
     {
         var ui = new InterfaceWorld();
-        ui.Refs.CPGerms.Text = "Gérmenes";
-        ui.Refs.ScanpointParent.Transform.GetChild(0).Owner.GetComponent<TextLabel>()!.Text = "Punto de escaneo";
+        ui.Refs.Texts.CPGerms.Text = "Gérmenes";
+        ui.Refs.Texts.ScanpointParent.Transform.GetChild(0).Owner.GetComponent<TextLabel>()!.Text = "Punto de escaneo";
 
-        var pair = ui.Copy(ui.Refs.CorrespondingPairDesPref);
-        var point = ui.Copy(ui.Refs.ScanPointDesPref);
+        var pair = ui.Copy(ui.Refs.Dictionary.Descriptions.CorrespondingPairDesPref);
+        var point = ui.Copy(ui.Refs.Dictionary.Descriptions.ScanPointDesPref);
 
         Assert.Equal("Gérmenes", LabelOn(pair, 5).Text);
         Assert.Equal("Punto de escaneo", LabelOn(point, 0).Text);
@@ -103,7 +103,7 @@ public class InterfaceTemplateTests
         var demoData = DemoCatalogue.Load();
         demoData.FillDropdown(ui.World, ui.Refs, "HRT");
         ui.Frame();
-        var card = ui.Refs.AccordionDropdown.Transform.GetChild(0).Owner;
+        var card = ui.Refs.PointDropdown.AccordionDropdown.Transform.GetChild(0).Owner;
         var title = card.Transform.GetChild(1).Owner;
 
         var buttons = title.GetComponentsInChildren<UiButton>(includeInactive: true).ToList();
@@ -124,7 +124,7 @@ public class InterfaceTemplateTests
         var ui = SignedIn();
         DemoCatalogue.Load().FillDropdown(ui.World, ui.Refs, "HRT");
         ui.Frame();
-        var card = ui.Refs.AccordionDropdown.Transform.GetChild(0).Owner;
+        var card = ui.Refs.PointDropdown.AccordionDropdown.Transform.GetChild(0).Owner;
         var row = card.Transform.GetChild(2).Owner;
         var pressed = 0;
         row.Transform.GetChild(0).Owner.GetComponent<UiButton>()!.OnClick.AddListener(() => pressed++);
@@ -142,14 +142,14 @@ public class InterfaceTemplateTests
     {
         var ui = SignedIn();
         DemoCatalogue.Load().FillDropdown(ui.World, ui.Refs, "HRT");
-        ui.Refs.Blocker.SetActive(true);
+        ui.Refs.PointDropdown.Blocker.SetActive(true);
         ui.Frame();
-        var card = ui.Refs.AccordionDropdown.Transform.GetChild(0).Owner;
+        var card = ui.Refs.PointDropdown.AccordionDropdown.Transform.GetChild(0).Owner;
 
         ui.Click(card.Transform.Find("Header/Close")!.Owner);
 
-        Assert.False(ui.Refs.AccordionDropdown.ActiveSelf);
-        Assert.False(ui.Refs.Blocker.ActiveSelf);
+        Assert.False(ui.Refs.PointDropdown.AccordionDropdown.ActiveSelf);
+        Assert.False(ui.Refs.PointDropdown.Blocker.ActiveSelf);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public class InterfaceTemplateTests
     {
         var ui = new InterfaceWorld();
 
-        var entry = ui.Copy(ui.Refs.Languagesui);
+        var entry = ui.Copy(ui.Refs.Languages.Languagesui);
 
         Assert.NotNull(entry.GetComponent<UiButton>());
         Assert.Single(entry.GetComponentsInChildren<TextLabel>());
@@ -169,9 +169,9 @@ public class InterfaceTemplateTests
         var ui = SignedIn();
         DemoCatalogue.Load().FillLists(ui.World, ui.Refs);
         ui.Frame();
-        var block = ui.Refs.Accordion.Transform.GetChild(0).Owner;
+        var block = ui.Refs.Dictionary.Accordion.Transform.GetChild(0).Owner;
         var title = block.Transform.GetChild(0).Owner;
-        ui.Refs.DictionaryAnimator.SetTrigger("EnableDictionary");
+        ui.Refs.Animations.DictionaryAnimator.SetTrigger("EnableDictionary");
         ui.Settle();
 
         ui.Click(title);
@@ -189,15 +189,15 @@ public class InterfaceTemplateTests
     {
         var ui = new InterfaceWorld();
         var refs = ui.Refs;
-        refs.Usercreationpanel.SetActive(true);
+        refs.Registration.Usercreationpanel.SetActive(true);
         ui.Frame();
 
-        ui.Click(refs.Next.Owner);
-        var afterNext = (refs.RegistrationNames.ActiveSelf, refs.RegistrationAccount.ActiveSelf);
-        ui.Click(refs.RegistrationBackButton.Owner);
+        ui.Click(refs.Registration.Next.Owner);
+        var afterNext = (refs.Registration.RegistrationNames.ActiveSelf, refs.Registration.RegistrationAccount.ActiveSelf);
+        ui.Click(refs.Registration.RegistrationBackButton.Owner);
 
         Assert.Equal((false, true), afterNext);
-        Assert.Equal((true, false), (refs.RegistrationNames.ActiveSelf, refs.RegistrationAccount.ActiveSelf));
+        Assert.Equal((true, false), (refs.Registration.RegistrationNames.ActiveSelf, refs.Registration.RegistrationAccount.ActiveSelf));
     }
 
     [Theory]
@@ -206,10 +206,10 @@ public class InterfaceTemplateTests
     public void SearchOfThreeCharacters_MakesWayForTheResults(string text, bool descriptionStays)
     {
         var ui = new InterfaceWorld();
-        ui.Refs.DescriptionPanel.SetActive(true);
+        ui.Refs.Dictionary.DescriptionPanel.SetActive(true);
 
-        ui.Refs.searcht.Text = text;
+        ui.Refs.Dictionary.searcht.Text = text;
 
-        Assert.Equal(descriptionStays, ui.Refs.DescriptionPanel.ActiveSelf);
+        Assert.Equal(descriptionStays, ui.Refs.Dictionary.DescriptionPanel.ActiveSelf);
     }
 }

@@ -22,12 +22,13 @@ public class FavouritesTests
         keeping.Star(app, points[0].Code!);
         Assert.Same(FavouriteIconsOf(keeping).Marked, keeping.DescriptionStar().Icon!.Icon);
         keeping.Star(app, points[1].Code!);
-        keeping.Ui.FavouritesButton.Click();
+        var favourites = keeping.Ui.Dictionary.Favourites;
+        favourites.FavouritesButton.Click();
         app.Frame();
 
-        Assert.True(keeping.Ui.FavouritesPanel.ActiveSelf);
-        Assert.Equal((true, false), (keeping.Ui.FavouritesHeading.ActiveSelf, keeping.Ui.DictionaryHeading.ActiveSelf));
-        Assert.False(keeping.Ui.FavouritesEmptyNote.ActiveSelf);
+        Assert.True(favourites.FavouritesPanel.ActiveSelf);
+        Assert.Equal((true, false), (favourites.FavouritesHeading.ActiveSelf, keeping.Ui.Dictionary.DictionaryHeading.ActiveSelf));
+        Assert.False(favourites.FavouritesEmptyNote.ActiveSelf);
         Assert.Equal(points.Reverse().Select(p => $"{p.Name} | {p.Code} | {p.Location}"), keeping.Shown());
 
         KeepingScene.Button(keeping.Entries()[1], 0).Click();
@@ -43,7 +44,7 @@ public class FavouritesTests
         Assert.Equal([$"{points[0].Name} | {points[0].Code} | {points[0].Location}"], keeping.Shown());
         keeping.Star(app, points[0].Code!);
         Assert.Empty(keeping.Shown());
-        Assert.True(keeping.Ui.FavouritesEmptyNote.ActiveSelf);
+        Assert.True(favourites.FavouritesEmptyNote.ActiveSelf);
         Assert.Same(FavouriteIconsOf(keeping).Unmarked, keeping.DescriptionStar().Icon!.Icon);
         Assert.Equal("{\"Codes\":[]}", app.Preferences.GetString(PreferenceKeys.FavouriteCodes));
         Assert.Empty(app.Errors);
@@ -54,20 +55,22 @@ public class FavouritesTests
     {
         var keeping = new KeepingScene();
         using var app = keeping.Start();
-        var ui = keeping.Ui;
+        var dictionary = keeping.Ui.Dictionary;
+        var favourites = dictionary.Favourites;
 
-        ui.HistoryButton.Click();
-        ui.FavouritesButton.Click();
-        Assert.Equal((false, false, true), (ui.HistoryPanel.ActiveSelf, ui.HistoryHeading.ActiveSelf, ui.FavouritesPanel.ActiveSelf));
+        dictionary.HistoryButton.Click();
+        favourites.FavouritesButton.Click();
+        Assert.Equal((false, false, true), (dictionary.HistoryPanel.ActiveSelf, dictionary.HistoryHeading.ActiveSelf, favourites.FavouritesPanel.ActiveSelf));
         Assert.False(app.Loader.HistoryBool);
 
-        ui.HistoryButton.Click();
-        Assert.Equal((true, true, false, false), (ui.HistoryPanel.ActiveSelf, ui.HistoryHeading.ActiveSelf, ui.FavouritesPanel.ActiveSelf, ui.FavouritesHeading.ActiveSelf));
-        Assert.False(ui.DictionaryHeading.ActiveSelf);
+        dictionary.HistoryButton.Click();
+        Assert.Equal((true, true, false, false),
+            (dictionary.HistoryPanel.ActiveSelf, dictionary.HistoryHeading.ActiveSelf, favourites.FavouritesPanel.ActiveSelf, favourites.FavouritesHeading.ActiveSelf));
+        Assert.False(dictionary.DictionaryHeading.ActiveSelf);
 
-        ui.FavouritesButton.Click();
-        ui.FavouritesButton.Click();
-        Assert.Equal((false, false, true), (ui.FavouritesPanel.ActiveSelf, ui.HistoryPanel.ActiveSelf, ui.DictionaryHeading.ActiveSelf));
+        favourites.FavouritesButton.Click();
+        favourites.FavouritesButton.Click();
+        Assert.Equal((false, false, true), (favourites.FavouritesPanel.ActiveSelf, dictionary.HistoryPanel.ActiveSelf, dictionary.DictionaryHeading.ActiveSelf));
     }
 
     [Fact]
@@ -82,7 +85,7 @@ public class FavouritesTests
 
         using var second = keeping.Relaunch(first, DemoMatrix.In("es"));
         second.Run(0.5f);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         second.Frame();
         Assert.Equal([codes[0], codes[2]], KeepingScene.Favourites(second).Codes);
         Assert.Equal(new[] { codes[0], codes[2] }.Select(c => $"{spanish[c].ScanPoint} | {c} | {spanish[c].LocationScanPoint}"), keeping.Shown());
@@ -103,13 +106,13 @@ public class FavouritesTests
         app.Run(0.5f);
         var code = KeepingScene.Points(app, 1)[0].Code!;
         keeping.Star(app, code);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
         var english = keeping.Shown();
 
-        keeping.Ui.LanguagesButton.Click();
+        keeping.Ui.Drawer.LanguagesButton.Click();
         app.Frame();
-        keeping.Ui.LanguagepanelParent.Transform.Children.Select(c => c.Owner)
+        keeping.Ui.Languages.LanguagepanelParent.Transform.Children.Select(c => c.Owner)
             .Single(e => !e.IsDestroyed && e.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text == "Español")
             .GetComponent<UiButton>()!.Click();
         app.Run(2f);
@@ -124,7 +127,7 @@ public class FavouritesTests
         var keeping = new KeepingScene();
         using var app = keeping.Start(more: p => p.SetString(PreferenceKeys.FavouriteCodes, "{\"Codes\":[\"GONE1\",\"VTX\"]}"));
         app.Run(0.5f);
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
 
         var vertex = app.Loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).Single(p => p.Code == "VTX");
@@ -149,7 +152,7 @@ public class FavouritesTests
             p.SetString(PreferenceKeys.FavouriteCodes, "{\"Codes\":[\"VTX\"]}");
         });
         app.Frame();
-        keeping.Ui.FavouritesButton.Click();
+        keeping.Ui.Dictionary.Favourites.FavouritesButton.Click();
         app.Frame();
         Assert.Equal([$"VTX | VTX | {Favourites.WaitingNote} (greyed)"], keeping.Shown());
     }

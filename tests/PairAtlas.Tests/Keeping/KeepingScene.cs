@@ -65,7 +65,7 @@ internal sealed class KeepingScene
     }
 
     public FavouriteStar DescriptionStar() =>
-        Ui.DescriptionPanelChild.GetComponentsInChildren<FavouriteStar>(includeInactive: true).Single(s => !s.IsDestroyed);
+        Ui.Dictionary.DescriptionPanelChild.GetComponentsInChildren<FavouriteStar>(includeInactive: true).Single(s => !s.IsDestroyed);
 
     public void Star(HeadlessApp app, string code)
     {
@@ -77,7 +77,7 @@ internal sealed class KeepingScene
     public static Favourites Favourites(HeadlessApp app) => app.World.FindObjectOfType<Favourites>()!;
 
     public List<SceneObject> Entries() =>
-        Ui.FavouritesList.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
+        Ui.Dictionary.Favourites.FavouritesList.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
 
     /// <summary>Each entry as shown: "name | code | note", greyed ones marked "(greyed)".</summary>
     public List<string> Shown() => Entries().Select(e =>

@@ -24,7 +24,7 @@ public class SessionRestoreTests
     private static void FocusFromDescription(KeepingScene keeping, HeadlessApp app, string code)
     {
         keeping.OpenDescription(app, code);
-        keeping.Ui.DescriptionPanelChild.GetComponentsInChildren<OnClickSp>(includeInactive: true).Single(c => !c.IsDestroyed)
+        keeping.Ui.Dictionary.DescriptionPanelChild.GetComponentsInChildren<OnClickSp>(includeInactive: true).Single(c => !c.IsDestroyed)
             .GetComponent<UiButton>()!.Click();
         app.Run(0.5f);
     }
@@ -32,10 +32,10 @@ public class SessionRestoreTests
     /// <summary>Opens the bottom menu and presses the setting's row, as a user does.</summary>
     private static void PressResume(KeepingScene keeping, HeadlessApp app)
     {
-        keeping.Ui.MoreButton.Click();
+        keeping.Ui.Dock.MoreButton.Click();
         app.Run(1f);
-        keeping.Ui.ResumeSessionButton.Click();
-        keeping.Ui.MoreButton.Click();
+        keeping.Ui.BottomMenu.ResumeSessionButton.Click();
+        keeping.Ui.Dock.MoreButton.Click();
         app.Run(1f);
     }
 
@@ -71,7 +71,7 @@ public class SessionRestoreTests
         using var first = keeping.Start();
         first.Run(PastTheSettle);
         var code = KeepingScene.Points(first, 2)[1].Code!;
-        keeping.Ui.GenderToggle.Click();
+        keeping.Ui.TopBar.GenderToggle.Click();
         first.Run(0.5f);
         FocusFromDescription(keeping, first, code);
         Camera(first).TargetRot = new Vector3(12, 40, 0);
@@ -92,7 +92,7 @@ public class SessionRestoreTests
         Assert.Same(PivotOf(marker), camera.TargetLookAt);
         Assert.Equal((new Vector3(12, 40, 0), 60f, ScanPointPlayer.FocusLimit, 50f),
             (camera.TargetRot, camera.distance, camera.limit, camera.GetComponent<Camera>()!.FieldOfView));
-        Assert.False(keeping.Ui.DescriptionPanel.ActiveSelf);
+        Assert.False(keeping.Ui.Dictionary.DescriptionPanel.ActiveSelf);
         Assert.False(UniversalClass.Of(second.World).IsDictionaryEnabled);
         Assert.Empty(second.Errors);
     }
@@ -123,7 +123,7 @@ public class SessionRestoreTests
         using var first = keeping.Start();
         first.Run(PastTheSettle);
         var start = Camera(first).TargetLookAt!.Owner.Path;
-        keeping.Ui.HeadButton.Click();
+        keeping.Ui.Regions.HeadButton.Click();
         first.Run(1f);
         var aim = Camera(first).TargetLookAt!.Owner.Path;
         Assert.NotEqual(start, aim);
@@ -142,10 +142,10 @@ public class SessionRestoreTests
         var keeping = new KeepingScene();
         using var first = keeping.Start();
         first.Run(PastTheSettle);
-        Assert.True(keeping.Ui.ResumeSessionCheck.ActiveSelf);
+        Assert.True(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
         PressResume(keeping, first);
-        Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
-        keeping.Ui.GenderToggle.Click();
+        Assert.False(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
+        keeping.Ui.TopBar.GenderToggle.Click();
         first.Run(0.5f);
         FocusFromDescription(keeping, first, KeepingScene.Points(first, 1)[0].Code!);
 
@@ -155,11 +155,11 @@ public class SessionRestoreTests
         Assert.Null(UniversalClass.Of(second.World).CurrentPoint);
         Assert.True(((gendertog)second.Loader.point!).tog);
         Assert.Equal(Vector3.Zero, Camera(second).TargetRot);
-        Assert.False(keeping.Ui.ResumeSessionCheck.ActiveSelf);
+        Assert.False(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
         Assert.True(second.Log.Contains("The last session is not restored: the setting is off."));
         PressResume(keeping, second);
         Assert.True(Keeper(second).RestoreEnabled);
-        Assert.True(keeping.Ui.ResumeSessionCheck.ActiveSelf);
+        Assert.True(keeping.Ui.BottomMenu.ResumeSessionCheck.ActiveSelf);
     }
 
     [Fact]

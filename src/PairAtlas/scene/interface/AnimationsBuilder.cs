@@ -13,23 +13,29 @@ internal static class AnimationsBuilder
 {
     public const string ControllerName = "AnimatorControllerObject";
 
-    public static void Build(World world, InterfaceRefs refs)
+    public static AnimationRefs Build(World world, SignInScreenRefs signIn, DrawerRefs drawer, BottomMenuRefs bottomMenu, RegionsRefs regions,
+        DictionaryRefs dictionary, TimerRefs timer, AccountMenuRefs accountMenu)
     {
-        var controller = refs.AnimatorControllerObject = world.CreateObject(ControllerName);
-        refs.LoginAnimator = Add(world, controller, "LoginAnimator");
-        refs.NavigationAnimator = Add(world, controller, "NavigationAnimator");
-        refs.BottomMenuAnimator = Add(world, controller, "BottomMenuAnimator");
-        refs.SlideMenuAnimator = Add(world, controller, "SlideMenuAnimator");
-        refs.DictionaryAnimator = Add(world, controller, "DictionaryAnimator");
-        refs.TimerAnimator = Add(world, controller, "TimerAnimator");
+        var controller = world.CreateObject(ControllerName);
+        var animations = new AnimationRefs
+        {
+            AnimatorControllerObject = controller,
+            LoginAnimator = Add(world, controller, "LoginAnimator"),
+            NavigationAnimator = Add(world, controller, "NavigationAnimator"),
+            BottomMenuAnimator = Add(world, controller, "BottomMenuAnimator"),
+            SlideMenuAnimator = Add(world, controller, "SlideMenuAnimator"),
+            DictionaryAnimator = Add(world, controller, "DictionaryAnimator"),
+            TimerAnimator = Add(world, controller, "TimerAnimator"),
+        };
 
-        Dictionary(refs);
-        Login(refs);
-        Navigation(refs);
-        BottomMenu(refs);
-        SlideMenu(refs);
-        Timer(refs);
-        AccountMenu(refs);
+        Dictionary(animations.DictionaryAnimator, dictionary);
+        Login(animations.LoginAnimator, signIn);
+        Navigation(animations.NavigationAnimator, drawer);
+        BottomMenu(animations.BottomMenuAnimator, bottomMenu);
+        SlideMenu(animations.SlideMenuAnimator, regions);
+        Timer(animations.TimerAnimator, timer);
+        AccountMenu(accountMenu);
+        return animations;
     }
 
     private static Animator Add(World world, SceneObject controller, string name)
@@ -39,73 +45,73 @@ internal static class AnimationsBuilder
         return animator;
     }
 
-    private static void Dictionary(InterfaceRefs refs)
+    private static void Dictionary(Animator animator, DictionaryRefs dictionary)
     {
-        var panel = refs.DictionaryPanel;
-        var shade = refs.DictionaryBackground;
-        refs.DictionaryAnimator.MapTrigger("EnableDictionary", new AnimationClip("DictionaryIn",
+        var panel = dictionary.DictionaryPanel;
+        var shade = dictionary.DictionaryBackground;
+        animator.MapTrigger("EnableDictionary", new AnimationClip("DictionaryIn",
             Slide(panel, new Vector2(DictionaryBuilder.ShownX, 0), InterfaceStyle.InSeconds),
             Tween.Alpha(shade, null, 1, InterfaceStyle.InSeconds)));
-        refs.DictionaryAnimator.MapTrigger("DisableDictionary", new AnimationClip("DictionaryOut",
+        animator.MapTrigger("DisableDictionary", new AnimationClip("DictionaryOut",
             Slide(panel, new Vector2(DictionaryBuilder.HiddenX, 0), InterfaceStyle.OutSeconds),
             Tween.Alpha(shade, null, 0, InterfaceStyle.OutSeconds)));
     }
 
-    private static void Login(InterfaceRefs refs)
+    private static void Login(Animator animator, SignInScreenRefs signIn)
     {
-        var screen = refs.LoginPanel;
+        var screen = signIn.LoginPanel;
         var card = screen.Transform.Find("Card")!.Owner;
-        refs.LoginAnimator.MapTrigger("OnLoignClick", new AnimationClip("SignInOut",
+        animator.MapTrigger("OnLoignClick", new AnimationClip("SignInOut",
             Tween.Alpha(screen, null, 0, InterfaceStyle.OutSeconds),
             Slide(card, new Vector2(0, -28), InterfaceStyle.OutSeconds)));
-        refs.LoginAnimator.MapTrigger("ReverseLogin", new AnimationClip("SignInIn",
+        animator.MapTrigger("ReverseLogin", new AnimationClip("SignInIn",
             Tween.Alpha(screen, null, 1, InterfaceStyle.InSeconds),
             Slide(card, Vector2.Zero, InterfaceStyle.InSeconds)));
     }
 
-    private static void Navigation(InterfaceRefs refs)
+    private static void Navigation(Animator animator, DrawerRefs navigation)
     {
-        var drawer = refs.NavigationDrawer.Transform.Find("Drawer")!.Owner;
-        var shade = refs.NavigationDrawer.Transform.Find("Shade")!.Owner;
-        refs.NavigationAnimator.MapTrigger("NaviagtionON", new AnimationClip("DrawerIn",
+        var drawer = navigation.NavigationDrawer.Transform.Find("Drawer")!.Owner;
+        var shade = navigation.NavigationDrawer.Transform.Find("Shade")!.Owner;
+        animator.MapTrigger("NaviagtionON", new AnimationClip("DrawerIn",
             Slide(drawer, Vector2.Zero, InterfaceStyle.InSeconds),
             Tween.Alpha(shade, null, 1, InterfaceStyle.InSeconds)));
-        refs.NavigationAnimator.MapTrigger("NavigationOFF", new AnimationClip("DrawerOut",
+        animator.MapTrigger("NavigationOFF", new AnimationClip("DrawerOut",
             Slide(drawer, new Vector2(DrawerBuilder.HiddenX, 0), InterfaceStyle.OutSeconds),
             Tween.Alpha(shade, null, 0, InterfaceStyle.OutSeconds)));
     }
 
-    private static void BottomMenu(InterfaceRefs refs)
+    private static void BottomMenu(Animator animator, BottomMenuRefs bottomMenu)
     {
-        var menu = refs.BottomMenu;
-        refs.BottomMenuAnimator.MapTrigger("BottomMenuON", Pop("BottomMenuIn", menu, MenusBuilder.BottomMenuShown, 1));
-        refs.BottomMenuAnimator.MapTrigger("BottomMenuOFF",
+        var menu = bottomMenu.BottomMenu;
+        animator.MapTrigger("BottomMenuON", Pop("BottomMenuIn", menu, MenusBuilder.BottomMenuShown, 1));
+        animator.MapTrigger("BottomMenuOFF",
             Pop("BottomMenuOut", menu, MenusBuilder.BottomMenuShown + new Vector2(0, MenusBuilder.Rise), 0));
     }
 
-    private static void SlideMenu(InterfaceRefs refs)
+    private static void SlideMenu(Animator animator, RegionsRefs regions)
     {
-        var menu = refs.SlideMenu;
+        var menu = regions.SlideMenu;
         var top = menu.Rect().AnchoredPosition.Y;
-        refs.SlideMenuAnimator.MapTrigger("SlideMenuON", new AnimationClip("RegionsIn",
+        animator.MapTrigger("SlideMenuON", new AnimationClip("RegionsIn",
             Slide(menu, new Vector2(RegionsBuilder.ShownX, top), InterfaceStyle.InSeconds)));
-        refs.SlideMenuAnimator.MapTrigger("SlideMenuOFF", new AnimationClip("RegionsOut",
+        animator.MapTrigger("SlideMenuOFF", new AnimationClip("RegionsOut",
             Slide(menu, new Vector2(RegionsBuilder.HiddenX, top), InterfaceStyle.OutSeconds)));
     }
 
-    private static void Timer(InterfaceRefs refs)
+    private static void Timer(Animator animator, TimerRefs timer)
     {
-        var panel = refs.TimerPanel;
+        var panel = timer.TimerPanel;
         var x = panel.Rect().AnchoredPosition.X;
-        refs.TimerAnimator.MapBool("TimerOn",
+        animator.MapBool("TimerOn",
             new AnimationClip("TimerIn", Slide(panel, new Vector2(x, TimerBuilder.ShownY), InterfaceStyle.InSeconds)),
             new AnimationClip("TimerOut", Slide(panel, new Vector2(x, TimerBuilder.HiddenY), InterfaceStyle.OutSeconds)));
     }
 
-    private static void AccountMenu(InterfaceRefs refs)
+    private static void AccountMenu(AccountMenuRefs account)
     {
-        var menu = refs.AccountMenu;
-        refs.AccountMenuAnimator.MapBool("isShown",
+        var menu = account.AccountMenu;
+        account.AccountMenuAnimator.MapBool("isShown",
             Pop("AccountMenuIn", menu, MenusBuilder.AccountMenuShown, 1),
             Pop("AccountMenuOut", menu, MenusBuilder.AccountMenuShown - new Vector2(0, MenusBuilder.Rise), 0));
     }

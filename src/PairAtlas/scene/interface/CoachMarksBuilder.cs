@@ -12,27 +12,26 @@ internal static class CoachMarksBuilder
 {
     public static readonly Vector2 PictureSize = new(720, 450);
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static CoachMarksRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
-        var overlay = refs.Coachmarks = kit.Node("Coachmarks", layer);
+        var overlay = kit.Node("Coachmarks", layer);
         var backdrop = kit.Backdrop(overlay, "Backdrop").GetComponent<UiImage>()!;
         backdrop.Color = UiColor.FromHex("#0E1824").WithAlpha(0.94f);
         backdrop.GradientBottom = UiColor.FromHex("#22344A").WithAlpha(0.92f);
 
-        refs.Heading = refs.Labels.Bind(LabelKeys.Welcome,
+        var heading = labels.Bind(LabelKeys.Welcome,
             kit.Text(overlay, "Heading", "", UiTheme.TitleSize, InterfaceStyle.OnDark, bold: true, TextAlignment.MiddleCenter));
-        refs.Heading.Owner.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(900, 44));
+        heading.Owner.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(900, 44));
 
         var pictures = CoachMarkPictures.Create();
-        refs.CoachMarkPictures = pictures;
         var picture = kit.Node("CoachMarkPicture", overlay);
         picture.Rect().Place(new Vector2(0.5f), new Vector2(0, 4), PictureSize);
-        refs.CoachMarkPicture = picture.AddComponent<UiImage>();
-        refs.CoachMarkPicture.Picture = pictures[0];
+        var image = picture.AddComponent<UiImage>();
+        image.Picture = pictures[0];
 
-        refs.Footer = refs.Labels.Bind(LabelKeys.SwipeLeft,
+        var footer = labels.Bind(LabelKeys.SwipeLeft,
             kit.Text(overlay, "Footer", "", UiTheme.BodySize, InterfaceStyle.OnDarkMuted, alignment: TextAlignment.MiddleCenter));
-        refs.Footer.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(900, 48));
+        footer.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(900, 48));
 
         foreach (var (name, icon, side) in new[] { ("SwipeBack", UiIcon.ChevronLeft, -1f), ("SwipeOn", UiIcon.ChevronRight, 1f) })
             kit.Icon(overlay, name, icon, 36, InterfaceStyle.OnDark.WithAlpha(0.55f)).Owner.Rect()
@@ -40,10 +39,19 @@ internal static class CoachMarksBuilder
 
         var close = kit.Node("CoachMarksCloseButton", overlay);
         close.Rect().Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(124, 38));
-        var button = refs.CoachMarksCloseButton = kit.MakeButton(close, UiColor.White.WithAlpha(0.14f), 19);
+        var button = kit.MakeButton(close, UiColor.White.WithAlpha(0.14f), 19);
         button.HoverColor = new UiColor(1, 1, 1, 1.6f);
         button.PressedColor = new UiColor(1, 1, 1, 2.2f);
         kit.Text(close, "Label", "End the tour", UiTheme.SmallSize, InterfaceStyle.OnDark, bold: true, TextAlignment.MiddleCenter);
         overlay.SetActive(false);
+        return new CoachMarksRefs
+        {
+            Coachmarks = overlay,
+            CoachMarkPicture = image,
+            Heading = heading,
+            Footer = footer,
+            CoachMarkPictures = pictures,
+            CoachMarksCloseButton = button,
+        };
     }
 }

@@ -14,45 +14,45 @@ namespace PairAtlas.Scene.Interface;
 /// </summary>
 internal static class DescriptionTemplates
 {
-    public static void Build(UiKit kit, InterfaceRefs refs)
+    public static DescriptionTemplateRefs Build(UiKit kit, SceneTextRefs texts) => new()
     {
-        refs.ScanPointDesPref = new Template("ScanPointDesPref", _ => ScanPointCard(kit, refs));
-        refs.CorrespondingPairDesPref = new Template("CorrespondingPairDesPref", _ => PairCard(kit, refs));
-    }
+        ScanPointDesPref = new Template("ScanPointDesPref", _ => ScanPointCard(kit, texts)),
+        CorrespondingPairDesPref = new Template("CorrespondingPairDesPref", _ => PairCard(kit, texts)),
+    };
 
     /// <summary>0 heading, 1 title, 2 location caption, 3 location, 4 the export row, 5 divider, 6 pairs heading.</summary>
-    private static SceneObject ScanPointCard(UiKit kit, InterfaceRefs refs)
+    private static SceneObject ScanPointCard(UiKit kit, SceneTextRefs texts)
     {
         var card = Card(kit, "ScanPointDesPref");
         kit.Stack(card, 6, new UiPadding(20, 14, 20, 12));
-        Heading(kit, card, "Heading", SceneTexts.FirstChildText(refs.ScanpointParent), UiTheme.Accent);
+        Heading(kit, card, "Heading", SceneTexts.FirstChildText(texts.ScanpointParent), UiTheme.Accent);
         var showOnBody = Title(kit, card, "Scan point", UiTheme.SubtitleSize, 40, UiTheme.Accent, InterfaceStyle.AccentSoft, UiTheme.Accent,
             FavouritesBuilder.StarRoom);
         showOnBody.AddComponent<OnClickSp>();
         FavouritesBuilder.Star(kit, showOnBody.Transform.Parent!.Owner);
-        Caption(kit, card, "LocationCaption", refs.SPLocation.Text);
+        Caption(kit, card, "LocationCaption", texts.SPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
         ExportRow(kit, card);
         var divider = kit.Row("Divider", card, 1);
         kit.Image(divider, UiTheme.PanelBorder).RaycastTarget = false;
-        Heading(kit, card, "PairsHeading", SceneTexts.FirstChildText(refs.CorrspondingpairParent), UiTheme.TextMuted);
+        Heading(kit, card, "PairsHeading", SceneTexts.FirstChildText(texts.CorrspondingpairParent), UiTheme.TextMuted);
         return card;
     }
 
     /// <summary>0 title, then caption and value pairs: 2 location, 4 description, 6 germs, 8 author.</summary>
-    private static SceneObject PairCard(UiKit kit, InterfaceRefs refs)
+    private static SceneObject PairCard(UiKit kit, SceneTextRefs texts)
     {
         var card = Card(kit, "CorrespondingPairDesPref");
         kit.Stack(card, 2, new UiPadding(20, 12, 20, 14));
         Title(kit, card, "Corresponding pair", UiTheme.BodySize, 36, InterfaceStyle.PairRed, InterfaceStyle.DangerSoft, InterfaceStyle.PairRed)
             .AddComponent<CorrespondingDictionaryFocus>();
-        Caption(kit, card, "LocationCaption", refs.CPLocation.Text);
+        Caption(kit, card, "LocationCaption", texts.CPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
-        Caption(kit, card, "DescriptionCaption", refs.CPInterpretation.Text);
+        Caption(kit, card, "DescriptionCaption", texts.CPInterpretation.Text);
         kit.Paragraph(card, "Description", "", UiTheme.SmallSize).LineSpacing = 1.45f;
-        Caption(kit, card, "GermsCaption", refs.CPGerms.Text);
+        Caption(kit, card, "GermsCaption", texts.CPGerms.Text);
         kit.Paragraph(card, "Germs", "", UiTheme.SmallSize);
-        Caption(kit, card, "AuthorCaption", refs.authortext.Text);
+        Caption(kit, card, "AuthorCaption", texts.authortext.Text);
         kit.Paragraph(card, "Author", "", UiTheme.SmallSize, UiTheme.TextMuted);
         return card;
     }

@@ -17,113 +17,151 @@ internal static class DictionaryBuilder
     public const float HiddenX = InterfaceStyle.DictionaryWidth + 40;
     public const float ShownX = -InterfaceStyle.Margin;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static DictionaryRefs Build(UiKit kit, InterfaceLabels labels, SceneTextRefs texts, SceneObject layer)
     {
-        Shade(kit, refs, layer);
+        var (shade, shadeButton) = Shade(kit, layer);
 
-        var panel = refs.DictionaryPanel = kit.Node("DictionaryPanel", layer);
+        var panel = kit.Node("DictionaryPanel", layer);
         panel.Rect().StretchVertically(1, InterfaceStyle.DictionaryWidth, HiddenX, InterfaceStyle.Margin, InterfaceStyle.Margin);
         kit.Card(panel, 16);
 
-        Header(kit, refs, panel);
-        SearchField(kit, refs, panel);
+        var header = Header(kit, labels, panel);
+        var field = SearchField(kit, panel);
 
-        var content = refs.Description = kit.Node("Content", panel);
+        var content = kit.Node("Content", panel);
         // Ends above the card's rounded bottom, so the square views over the lists stay inside the card.
         content.Rect().Stretch(top: 120, bottom: 14);
-        SectionLists(kit, refs, content);
-        SearchResults(kit, refs, content);
-        DescriptionView(kit, refs, content);
-        HistoryView(kit, refs, content);
-        FavouritesBuilder.View(kit, refs, content);
+        var accordion = SectionLists(kit, content);
+        var search = SearchResults(kit, labels, content);
+        var description = DescriptionView(kit, content);
+        var history = HistoryView(kit, content);
+        var favourites = FavouritesBuilder.View(kit, content, header.FavouritesHeading, header.FavouritesButton);
 
         // A search replaces the description: the results lie beneath it.
-        refs.searcht.OnValueChanged.AddListener(text =>
+        field.OnValueChanged.AddListener(text =>
         {
-            if (text.Length >= 3) refs.DescriptionPanel.SetActive(false);
+            if (text.Length >= 3) description.View.SetActive(false);
         });
+
+        return new DictionaryRefs
+        {
+            DictionaryPanel = panel,
+            DictionaryBackground = shade,
+            DictionaryBackgroundButton = shadeButton,
+            DictionaryHeading = header.DictionaryHeading,
+            Dictionarytxt = header.DictionaryText,
+            HistoryHeading = header.HistoryHeading,
+            Historytxt = header.HistoryText,
+            HistoryButton = header.HistoryButton,
+            DictionaryCloseBtn = header.CloseButton,
+            DescriptionPanelBtn = header.DescriptionButton,
+            searcht = field,
+            Accordion = accordion,
+            Search = search.List,
+            SearchParent = search.Frame,
+            SearchNoMatch = search.NoMatch,
+            SearchDidYouMean = search.DidYouMean,
+            HistoryPanel = history.View,
+            HistoryParent = history.Slots,
+            HistorySlots = history.SlotList,
+            DescriptionPanel = description.View,
+            DescriptionPanelChild = description.Entries,
+            Description = content,
+            DescriptionBackButton = description.Back,
+            Favourites = favourites,
+            Lists = ListTemplates.Build(kit),
+            Descriptions = DescriptionTemplates.Build(kit, texts),
+        };
     }
 
-    private static void Shade(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    private sealed record HeaderParts(
+        SceneObject DictionaryHeading, TextLabel DictionaryText, SceneObject HistoryHeading, TextLabel HistoryText,
+        UiButton CloseButton, UiButton HistoryButton, SceneObject FavouritesHeading, UiButton FavouritesButton, SceneObject DescriptionButton);
+
+    private static (SceneObject Shade, UiButton Button) Shade(UiKit kit, SceneObject layer)
     {
-        var shade = refs.DictionaryBackground = kit.Node("DictionaryBackground", layer);
-        var button = refs.DictionaryBackgroundButton = kit.MakeButton(shade, InterfaceStyle.Shade, 0);
+        var shade = kit.Node("DictionaryBackground", layer);
+        var button = kit.MakeButton(shade, InterfaceStyle.Shade, 0);
         button.HoverColor = button.PressedColor = UiColor.White;
         var group = shade.AddComponent<CanvasGroup>();
         shade.AddComponent<PointerFade>();
         PointerFade.Apply(group, 0);
         shade.SetActive(false);
+        return (shade, button);
     }
 
-    private static void Header(UiKit kit, InterfaceRefs refs, SceneObject panel)
+    private static HeaderParts Header(UiKit kit, InterfaceLabels labels, SceneObject panel)
     {
         var header = kit.Node("Header", panel);
         header.Rect().StretchHorizontally(0, 56, 8);
 
-        var dictionary = refs.DictionaryHeading = kit.Node("DictionaryHeading", header);
+        var dictionary = kit.Node("DictionaryHeading", header);
         dictionary.Rect().Stretch(left: 20, right: 182);
-        refs.Dictionarytxt = refs.Labels.Bind(LabelKeys.Dictionary,
+        var dictionaryText = labels.Bind(LabelKeys.Dictionary,
             kit.Label(dictionary, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
-        var history = refs.HistoryHeading = kit.Node("HistoryHeading", header).Hidden();
+        var history = kit.Node("HistoryHeading", header).Hidden();
         history.Rect().Stretch(left: 20, right: 182);
-        refs.Historytxt = refs.Labels.Bind(LabelKeys.History,
+        var historyText = labels.Bind(LabelKeys.History,
             kit.Label(history, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
         var close = kit.IconButton(header, "DictionaryCloseBtn", UiIcon.Close, 38);
         close.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(38));
-        refs.DictionaryCloseBtn = close.Button;
 
         var toggle = kit.IconButton(header, "HistoryButton", UiIcon.History, 38);
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-54, 0), new Vector2(38));
-        refs.HistoryButton = toggle.Button;
 
-        FavouritesBuilder.Header(kit, refs, header, -96);
+        var (favouritesHeading, favouritesButton) = FavouritesBuilder.Header(kit, header, -96);
 
         var description = kit.IconButton(header, "DescriptionPanelBtn", UiIcon.Book, 38, iconColor: UiTheme.Accent);
         description.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-138, 0), new Vector2(38));
-        refs.DescriptionPanelBtn = description.Obj.Hidden();
+        return new HeaderParts(dictionary, dictionaryText, history, historyText, close.Button, toggle.Button, favouritesHeading, favouritesButton,
+            description.Obj.Hidden());
     }
 
-    private static void SearchField(UiKit kit, InterfaceRefs refs, SceneObject panel)
+    private static UiInputField SearchField(UiKit kit, SceneObject panel)
     {
-        var field = refs.searcht = kit.Field(panel, "searcht", "Search by name, location or germ");
+        var field = kit.Field(panel, "searcht", "Search by name, location or germ");
         field.Owner.Rect().StretchHorizontally(0, InterfaceStyle.FieldHeight, 66, 16, 16);
         field.TextPadding = new UiPadding(42, 6, 14, 6);
         field.Owner.GetComponent<UiImage>()!.Color = InterfaceStyle.Surface;
         kit.Icon(field.Owner, "SearchIcon", UiIcon.Search, 18, UiTheme.TextMuted).Owner.Rect()
             .Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(18));
+        return field;
     }
 
-    private static void SectionLists(UiKit kit, InterfaceRefs refs, SceneObject content)
+    private static SceneObject SectionLists(UiKit kit, SceneObject content)
     {
-        var accordion = refs.Accordion = kit.Node("Accordion", content);
+        var accordion = kit.Node("Accordion", content);
         kit.List(accordion, 10, new UiPadding(16, 4, 16, 18));
+        return accordion;
     }
 
-    private static void SearchResults(UiKit kit, InterfaceRefs refs, SceneObject content)
+    private static (SceneObject Frame, SceneObject List, TextLabel NoMatch, TextLabel DidYouMean) SearchResults(UiKit kit, InterfaceLabels labels,
+        SceneObject content)
     {
-        var frame = refs.SearchParent = kit.Node("SearchParent", content).Hidden();
+        var frame = kit.Node("SearchParent", content).Hidden();
         kit.Image(frame, InterfaceStyle.Card);
-        var search = refs.Search = kit.Node("Search", frame).Hidden();
+        var search = kit.Node("Search", frame).Hidden();
         kit.List(search, 4, new UiPadding(12, 2, 12, 18));
         // Beside the list, not in it: the list's children are the entries the search filters.
-        var message = refs.SearchNoMatch = kit.Text(frame, "SearchNoMatch", "", UiTheme.BodySize, UiTheme.TextMuted);
+        var message = kit.Text(frame, "SearchNoMatch", "", UiTheme.BodySize, UiTheme.TextMuted);
         message.WordWrap = true;
         message.Owner.Rect().StretchHorizontally(0, 72, 18, 24, 24);
         message.Owner.SetActive(false);
-        var guesses = refs.SearchDidYouMean = refs.Labels.Bind(LabelKeys.DidYouMean,
+        var guesses = labels.Bind(LabelKeys.DidYouMean,
             kit.Text(frame, "SearchDidYouMean", "", UiTheme.SmallSize, UiTheme.Text, bold: true));
         guesses.Owner.Rect().StretchHorizontally(0, 24, 54, 24, 24);
         guesses.Owner.SetActive(false);
+        return (frame, search, message, guesses);
     }
 
-    private static void DescriptionView(UiKit kit, InterfaceRefs refs, SceneObject content)
+    private static (SceneObject View, SceneObject Entries, UiButton Back) DescriptionView(UiKit kit, SceneObject content)
     {
-        var view = refs.DescriptionPanel = kit.Node("DescriptionPanel", content).Hidden();
+        var view = kit.Node("DescriptionPanel", content).Hidden();
         kit.Image(view, InterfaceStyle.Surface);
 
-        var entries = refs.DescriptionPanelChild = kit.Node("DescriptionPanelChild", view);
+        var entries = kit.Node("DescriptionPanelChild", view);
         entries.Rect().Stretch(top: 48);
         kit.List(entries, 12, new UiPadding(14, 2, 14, 20));
 
@@ -134,22 +172,22 @@ internal static class DictionaryBuilder
         back.Label!.Owner.Rect().Stretch(left: 34, right: 8);
         kit.Icon(back.Obj, "Icon", UiIcon.Back, 18, UiTheme.Accent).Owner.Rect()
             .Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(18));
-        refs.DescriptionBackButton = back.Button;
+        return (view, entries, back.Button);
     }
 
-    private static void HistoryView(UiKit kit, InterfaceRefs refs, SceneObject content)
+    private static (SceneObject View, SceneObject Slots, IReadOnlyList<SceneObject> SlotList) HistoryView(UiKit kit, SceneObject content)
     {
-        var view = refs.HistoryPanel = kit.Node("HistoryPanel", content).Hidden();
+        var view = kit.Node("HistoryPanel", content).Hidden();
         kit.Image(view, InterfaceStyle.Card);
         kit.Text(view, "Caption", "Scan points you opened from the lists", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true)
             .Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
 
-        var slots = refs.HistoryParent = kit.Node("HistoryParent", view);
+        var slots = kit.Node("HistoryParent", view);
         slots.Rect().StretchHorizontally(0, 0, 30, 16, 16);
         kit.Stack(slots, 4);
         var list = new List<SceneObject>();
         for (var i = 0; i < HistorySlotCount; i++) list.Add(HistorySlot(kit, slots, i));
-        refs.HistorySlots = list;
+        return (view, slots, list);
     }
 
     /// <summary>One text label per slot: the history writes the slots through the labels found under the container.</summary>

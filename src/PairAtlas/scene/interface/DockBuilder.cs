@@ -4,10 +4,7 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>
-/// The dock of main actions at the bottom, the scan guide's title box under the top bar and the
-/// overlay that keeps taps off the view while the guide plays.
-/// </summary>
+/// <summary>The dock of main actions at the bottom.</summary>
 internal static class DockBuilder
 {
     public const float ButtonWidth = 76;
@@ -17,9 +14,9 @@ internal static class DockBuilder
     /// <summary>The dock's width, which the bottom menu lines up with.</summary>
     public const float Width = ButtonCount * (ButtonWidth + 2) + 14;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject hud)
+    public static DockRefs Build(UiKit kit, InterfaceLabels labels, SceneObject hud)
     {
-        var dock = refs.Dock = kit.Node("Dock", hud);
+        var dock = kit.Node("Dock", hud);
         dock.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -Bottom), new Vector2(Width, 68));
         kit.Card(dock, 18);
 
@@ -33,43 +30,22 @@ internal static class DockBuilder
         }
 
         var dictionary = Add("DictionaryBtn", UiIcon.Book, "");
-        refs.Labels.Bind(LabelKeys.Dictionary, dictionary.Label!);
-        refs.DictionaryBtn = dictionary.Button;
-        refs.PointsButton = Add("PointsButton", InterfaceIcons.Points, "Points").Button;
+        labels.Bind(LabelKeys.Dictionary, dictionary.Label!);
+        var points = Add("PointsButton", InterfaceIcons.Points, "Points");
         var guide = Add("ScanGuideButton", UiIcon.Play, "Scan guide");
-        refs.ScanGuideButton = guide.Button;
-        refs.ScanGuideButtonIcon = guide.Icon!;
-        refs.TimerButton = Add("TimerButton", InterfaceIcons.Timer, "Timer").Button;
-        refs.ResetButton = Add("ResetButton", UiIcon.Reset, "Reset").Button;
-        refs.MoreButton = Add("MoreButton", UiIcon.More, "More").Button;
-    }
-
-    /// <summary>Below everything else of the on-screen controls, so they stay usable while it is shown.</summary>
-    public static void GuideOverlay(UiKit kit, InterfaceRefs refs, SceneObject hud)
-    {
-        var overlay = refs.ScanguideplayerRestriction = kit.Node("ScanguideplayerRestriction", hud);
-        kit.Image(overlay, UiTheme.Dim.WithAlpha(0.08f));
-        overlay.SetActive(false);
-    }
-
-    /// <summary>Child 0 holds the point's name on its child 0, with the guide's caption beside it; then the pause button.</summary>
-    public static void GuideTitle(UiKit kit, InterfaceRefs refs, SceneObject hud)
-    {
-        var box = refs.DropDownForScanguide = kit.Node("ScanGuideTitle", hud);
-        box.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 16), new Vector2(420, 62));
-        kit.Card(box, 14);
-
-        var text = kit.Node("Text", box);
-        text.Rect().Stretch(left: 20, right: 72);
-        kit.Text(text, "Name", "", UiTheme.BodySize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
-            .Stretch(top: 22, bottom: 6);
-        kit.Text(text, "Caption", "Scan guide", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
-            .StretchHorizontally(0, 18, 6);
-
-        var pause = kit.IconButton(box, "GuidePauseButton", UiIcon.Pause, 42, InterfaceStyle.Surface);
-        pause.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(42));
-        refs.GuidePauseButton = pause.Obj;
-        refs.GuidePauseIcon = pause.Icon!;
-        box.SetActive(false);
+        var timer = Add("TimerButton", InterfaceIcons.Timer, "Timer");
+        var reset = Add("ResetButton", UiIcon.Reset, "Reset");
+        var more = Add("MoreButton", UiIcon.More, "More");
+        return new DockRefs
+        {
+            Dock = dock,
+            DictionaryBtn = dictionary.Button,
+            PointsButton = points.Button,
+            ScanGuideButton = guide.Button,
+            ScanGuideButtonIcon = guide.Icon!,
+            TimerButton = timer.Button,
+            ResetButton = reset.Button,
+            MoreButton = more.Button,
+        };
     }
 }

@@ -12,10 +12,10 @@ internal static class DrawerBuilder
 {
     public const float HiddenX = -InterfaceStyle.DrawerWidth - 24;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static DrawerRefs Build(UiKit kit, InterfaceLabels labels, SceneTextRefs texts, SceneObject layer)
     {
-        var root = refs.NavigationDrawer = kit.Node("NavigationDrawer", layer);
-        var group = refs.NavigationPanel = root.AddComponent<CanvasGroup>();
+        var root = kit.Node("NavigationDrawer", layer);
+        var group = root.AddComponent<CanvasGroup>();
         group.BlocksPointer = false;
 
         var shade = kit.Node("Shade", root);
@@ -28,14 +28,69 @@ internal static class DrawerBuilder
         image.Shadow = true;
         image.ShadowSpread = 20;
 
-        Header(kit, refs, drawer);
-        Items(kit, refs, drawer);
+        var close = Header(kit, drawer);
+        var items = kit.Node("Items", drawer);
+        items.Rect().Stretch(top: 96, bottom: 44);
+        kit.List(items, 2, new UiPadding(10, 0, 10, 8));
 
-        refs.transzV = kit.Text(drawer, "transzV", refs.Tranz1.Text, UiTheme.CaptionSize, UiTheme.Placeholder, alignment: TextAlignment.MiddleLeft);
-        refs.transzV.Owner.Rect().StretchHorizontally(1, 36, -8, 24, 24);
+        ButtonParts Keyed(string name, UiIcon icon, string key)
+        {
+            var parts = kit.MenuRow(items, name, icon, "", chevron: true);
+            labels.Bind(key, parts.Label!);
+            return parts;
+        }
+
+        var about = Keyed("AboutButton", UiIcon.Info, LabelKeys.AboutApp);
+        var guidelines = Keyed("GuidelinesButton", UiIcon.Book, LabelKeys.Guidelines);
+        var tutorial = Keyed("TutorialButton", UiIcon.Play, LabelKeys.Tutorials);
+        var languages = Keyed("LanguagesButton", UiIcon.Globe, LabelKeys.Languages);
+        var privacy = Keyed("PrivacyButton", UiIcon.User, LabelKeys.Privacy);
+        var website = Keyed("WebsiteButton", UiIcon.Link, LabelKeys.Website);
+
+        var promotion = kit.MenuRow(items, "PromotionButton", InterfaceIcons.Timer, "Events and training", chevron: true);
+        var mark = kit.Node("promdot", promotion.Obj);
+        mark.Rect().Place(new Vector2(1, 0.5f), new Vector2(-38, 0), new Vector2(9));
+        kit.Image(mark, UiTheme.Danger, 4.5f).RaycastTarget = false;
+
+        var divider = kit.Row("Divider", items, 9);
+        kit.Node("Line", divider).Rect().StretchHorizontally(0.5f, 1, 0, 8, 8);
+        kit.Image(divider.Transform.GetChild(0).Owner, UiTheme.PanelBorder).RaycastTarget = false;
+
+        var terms = kit.MenuRow(items, "TermsButton", UiIcon.Book, "Terms of use", chevron: true).Button;
+        var signOut = kit.MenuRow(items, "SignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
+        var quit = kit.MenuRow(items, "QuitButton", UiIcon.Close, "Quit", UiTheme.TextMuted).Button;
+
+        var edition = kit.Text(drawer, "transzV", texts.Tranz1.Text, UiTheme.CaptionSize, UiTheme.Placeholder, alignment: TextAlignment.MiddleLeft);
+        edition.Owner.Rect().StretchHorizontally(1, 36, -8, 24, 24);
+
+        return new DrawerRefs
+        {
+            NavigationDrawer = root,
+            NavigationPanel = group,
+            DrawerCloseButton = close,
+            AboutButton = about.Button,
+            GuidelinesButton = guidelines.Button,
+            TutorialButton = tutorial.Button,
+            LanguagesButton = languages.Button,
+            PrivacyButton = privacy.Button,
+            WebsiteButton = website.Button,
+            PromotionButton = promotion.Button,
+            TermsButton = terms,
+            SignOutButton = signOut,
+            QuitButton = quit,
+            About = about.Label!,
+            Guidelines = guidelines.Label!,
+            Tutorial = tutorial.Label!,
+            Languages = languages.Label!,
+            Privacy = privacy.Label!,
+            Website = website.Label!,
+            PromotionLabel = promotion.Label!,
+            promdot = mark,
+            transzV = edition,
+        };
     }
 
-    private static void Header(UiKit kit, InterfaceRefs refs, SceneObject drawer)
+    private static UiButton Header(UiKit kit, SceneObject drawer)
     {
         var header = kit.Node("Header", drawer);
         header.Rect().StretchHorizontally(0, 88);
@@ -48,47 +103,6 @@ internal static class DrawerBuilder
             .Stretch(left: 72, top: 48, right: 56, bottom: 8);
         var close = kit.IconButton(header, "DrawerCloseButton", UiIcon.ChevronLeft, 36, InterfaceStyle.Surface);
         close.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(36));
-        refs.DrawerCloseButton = close.Button;
-    }
-
-    private static void Items(UiKit kit, InterfaceRefs refs, SceneObject drawer)
-    {
-        var items = kit.Node("Items", drawer);
-        items.Rect().Stretch(top: 96, bottom: 44);
-        kit.List(items, 2, new UiPadding(10, 0, 10, 8));
-
-        ButtonParts Keyed(string name, UiIcon icon, string key)
-        {
-            var parts = kit.MenuRow(items, name, icon, "", chevron: true);
-            refs.Labels.Bind(key, parts.Label!);
-            return parts;
-        }
-
-        var about = Keyed("AboutButton", UiIcon.Info, LabelKeys.AboutApp);
-        (refs.AboutButton, refs.About) = (about.Button, about.Label!);
-        var guidelines = Keyed("GuidelinesButton", UiIcon.Book, LabelKeys.Guidelines);
-        (refs.GuidelinesButton, refs.Guidelines) = (guidelines.Button, guidelines.Label!);
-        var tutorial = Keyed("TutorialButton", UiIcon.Play, LabelKeys.Tutorials);
-        (refs.TutorialButton, refs.Tutorial) = (tutorial.Button, tutorial.Label!);
-        var languages = Keyed("LanguagesButton", UiIcon.Globe, LabelKeys.Languages);
-        (refs.LanguagesButton, refs.Languages) = (languages.Button, languages.Label!);
-        var privacy = Keyed("PrivacyButton", UiIcon.User, LabelKeys.Privacy);
-        (refs.PrivacyButton, refs.Privacy) = (privacy.Button, privacy.Label!);
-        var website = Keyed("WebsiteButton", UiIcon.Link, LabelKeys.Website);
-        (refs.WebsiteButton, refs.Website) = (website.Button, website.Label!);
-
-        var promotion = kit.MenuRow(items, "PromotionButton", InterfaceIcons.Timer, "Events and training", chevron: true);
-        (refs.PromotionButton, refs.PromotionLabel) = (promotion.Button, promotion.Label!);
-        var mark = refs.promdot = kit.Node("promdot", promotion.Obj);
-        mark.Rect().Place(new Vector2(1, 0.5f), new Vector2(-38, 0), new Vector2(9));
-        kit.Image(mark, UiTheme.Danger, 4.5f).RaycastTarget = false;
-
-        var divider = kit.Row("Divider", items, 9);
-        kit.Node("Line", divider).Rect().StretchHorizontally(0.5f, 1, 0, 8, 8);
-        kit.Image(divider.Transform.GetChild(0).Owner, UiTheme.PanelBorder).RaycastTarget = false;
-
-        refs.TermsButton = kit.MenuRow(items, "TermsButton", UiIcon.Book, "Terms of use", chevron: true).Button;
-        refs.SignOutButton = kit.MenuRow(items, "SignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
-        refs.QuitButton = kit.MenuRow(items, "QuitButton", UiIcon.Close, "Quit", UiTheme.TextMuted).Button;
+        return close.Button;
     }
 }

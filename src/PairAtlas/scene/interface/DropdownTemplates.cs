@@ -15,16 +15,17 @@ internal static class DropdownTemplates
     /// <summary>Pair rows sit this far in from the card's sides, where the title's name starts.</summary>
     private const float PairInset = 14;
 
-    public static void Build(UiKit kit, InterfaceRefs refs)
+    /// <summary>The card's close button hides the drop-down and the blocker that comes with it.</summary>
+    public static DropdownTemplateRefs Build(UiKit kit, SceneTextRefs texts, SceneObject dropdown, SceneObject blocker) => new()
     {
-        refs.Spui = new Template("Spui", _ => DropdownCard(kit, refs));
-        refs.ScanpointtitleUI = new Template("ScanpointtitleUI", _ => TitleRow(kit, refs));
-        refs.Cptitle = new Template("Cptitle", _ => PairRow(kit));
-        refs.CptitleCode = new Template("CptitleCode", _ => PairCode(kit));
-    }
+        Spui = new Template("Spui", _ => DropdownCard(kit, texts, dropdown, blocker)),
+        ScanpointtitleUI = new Template("ScanpointtitleUI", _ => TitleRow(kit, texts)),
+        Cptitle = new Template("Cptitle", _ => PairRow(kit)),
+        CptitleCode = new Template("CptitleCode", _ => PairCode(kit)),
+    };
 
     /// <summary>A card that stacks a header (caption and close button), then the title row and the pair rows.</summary>
-    private static SceneObject DropdownCard(UiKit kit, InterfaceRefs refs)
+    private static SceneObject DropdownCard(UiKit kit, SceneTextRefs texts, SceneObject dropdown, SceneObject blocker)
     {
         var card = kit.RootNode("Spui");
         card.Rect().StretchHorizontally(0, 0);
@@ -33,7 +34,7 @@ internal static class DropdownTemplates
         stack.ControlChildWidth = false;
 
         var header = kit.Row("Header", card, 30);
-        kit.Text(header, "Caption", SceneTexts.FirstChildText(refs.ScanpointParent), UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleLeft)
+        kit.Text(header, "Caption", SceneTexts.FirstChildText(texts.ScanpointParent), UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleLeft)
             .Owner.Rect().Stretch(left: PairInset, right: 40);
         var close = kit.IconButton(header, "Close", UiIcon.Close, 30);
         close.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-2, 0), new Vector2(30));
@@ -41,13 +42,13 @@ internal static class DropdownTemplates
         // Closing leaves nothing to block: the drop-down and the blocker go together.
         close.Button.OnClick.AddListener(() =>
         {
-            refs.AccordionDropdown.SetActive(false);
-            refs.Blocker.SetActive(false);
+            dropdown.SetActive(false);
+            blocker.SetActive(false);
         });
         return card;
     }
 
-    private static SceneObject TitleRow(UiKit kit, InterfaceRefs refs)
+    private static SceneObject TitleRow(UiKit kit, SceneTextRefs texts)
     {
         var row = kit.RootNode("ScanpointtitleUI");
         row.Rect().SizeDelta = new Vector2(0, 68);
@@ -64,7 +65,7 @@ internal static class DropdownTemplates
         kit.MakeButton(focus, InterfaceStyle.AccentSoft, 17);
         kit.Picture(focus, "Mark", InterfacePictures.Crosshair, new Vector2(22));
 
-        kit.Text(row, "PairsCaption", SceneTexts.FirstChildText(refs.CorrspondingpairParent), UiTheme.CaptionSize, UiTheme.TextMuted, bold: true, TextAlignment.BottomLeft)
+        kit.Text(row, "PairsCaption", SceneTexts.FirstChildText(texts.CorrspondingpairParent), UiTheme.CaptionSize, UiTheme.TextMuted, bold: true, TextAlignment.BottomLeft)
             .Owner.Rect().Stretch(left: PairInset, top: 40, right: 12, bottom: 6);
         return row;
     }

@@ -16,35 +16,43 @@ internal static class FavouritesBuilder
 
     public const string EmptyText = "Mark a point with the star on its description to keep it here.";
 
-    public static void Header(UiKit kit, InterfaceRefs refs, SceneObject header, float x)
+    public static (SceneObject Heading, UiButton Button) Header(UiKit kit, SceneObject header, float x)
     {
-        var heading = refs.FavouritesHeading = kit.Node("FavouritesHeading", header).Hidden();
+        var heading = kit.Node("FavouritesHeading", header).Hidden();
         heading.Rect().Stretch(left: 20, right: 182);
         kit.Label(heading, "Favourites", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft);
 
         var toggle = kit.IconButton(header, "FavouritesButton", FavouriteIcons.Star, 38);
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(x, 0), new Vector2(38));
-        refs.FavouritesButton = toggle.Button;
         Tooltip(toggle, "Favourite points");
+        return (heading, toggle.Button);
     }
 
-    public static void View(UiKit kit, InterfaceRefs refs, SceneObject content)
+    /// <summary>The view with its entries, returned with the header's heading and button that open it.</summary>
+    public static FavouritesRefs View(UiKit kit, SceneObject content, SceneObject heading, UiButton button)
     {
-        var view = refs.FavouritesPanel = kit.Node("FavouritesPanel", content).Hidden();
+        var view = kit.Node("FavouritesPanel", content).Hidden();
         kit.Image(view, InterfaceStyle.Card);
         kit.Text(view, "Caption", "Scan points you marked with the star", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true)
             .Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
 
-        var list = refs.FavouritesList = kit.Node("FavouritesList", view);
+        var list = kit.Node("FavouritesList", view);
         list.Rect().Stretch(top: 28);
         kit.List(list, 6, new UiPadding(16, 2, 16, 18));
 
         var empty = kit.Text(view, "FavouritesEmptyNote", EmptyText, UiTheme.BodySize, UiTheme.TextMuted);
         empty.WordWrap = true;
         empty.Owner.Rect().StretchHorizontally(0, 72, 40, 24, 24);
-        refs.FavouritesEmptyNote = empty.Owner;
 
-        refs.FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit));
+        return new FavouritesRefs
+        {
+            FavouritesButton = button,
+            FavouritesHeading = heading,
+            FavouritesPanel = view,
+            FavouritesList = list,
+            FavouritesEmptyNote = empty.Owner,
+            FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit)),
+        };
     }
 
     private static SceneObject Entry(UiKit kit)

@@ -17,53 +17,64 @@ public static class InterfaceLayout
 
     public static InterfaceRefs Build(World world, SceneAssets assets)
     {
-        var refs = new InterfaceRefs { Myfont = assets.Font };
         var welcomeShown = world.Preferences.GetInt(PreferenceKeys.OpenedWelcome) != 1;
-        world.Build(() =>
+        InterfaceRefs? refs = null;
+        world.Build(() => refs = Layers(world, assets, welcomeShown));
+        return refs!;
+    }
+
+    private static InterfaceRefs Layers(World world, SceneAssets assets, bool welcomeShown)
+    {
+        var kit = new UiKit(world, assets.Font);
+        var labels = new InterfaceLabels();
+        var root = world.CreateObject(RootName);
+        var canvas = root.AddComponent<UiCanvas>();
+        var texts = SceneTexts.Build(kit, labels, root, assets.Settings.EditionCode);
+
+        var hud = kit.Node("HUD", root);
+        var guideOverlay = ScanGuideBuilder.Overlay(kit, hud);
+        var topBar = TopBarBuilder.Build(kit, labels, hud);
+        var regions = RegionsBuilder.Build(kit, hud);
+        var dock = DockBuilder.Build(kit, labels, hud);
+        var scanGuide = ScanGuideBuilder.Title(kit, hud, guideOverlay);
+
+        var panels = kit.Node("Panels", root);
+        var pointDropdown = PointDropdownBuilder.Build(kit, texts, panels);
+        var timer = TimerBuilder.Build(kit, panels);
+        var bottomMenu = MenusBuilder.BottomMenu(kit, panels);
+        var accountMenu = MenusBuilder.AccountMenu(kit, labels, panels);
+        var dictionary = DictionaryBuilder.Build(kit, labels, texts, panels);
+
+        var drawer = DrawerBuilder.Build(kit, labels, texts, kit.Node("Menus", root));
+
+        var screens = kit.Node("Screens", root);
+        var coachMarks = CoachMarksBuilder.Build(kit, labels, screens);
+        var pages = PagesBuilder.Build(kit, labels, screens);
+        var languages = LanguagesBuilder.Build(kit, labels, screens);
+        var promotion = PromotionBuilder.Build(kit, screens);
+        var welcome = WelcomeBuilder.Build(kit, labels, screens, welcomeShown);
+        var signIn = SignInBuilder.Build(kit, labels, screens);
+        var forgotPassword = SignInBuilder.ForgotPassword(kit, labels, screens);
+        var registration = RegistrationBuilder.Build(kit, screens);
+
+        var dialogLayer = kit.Node("Dialogs", root);
+        var dialogs = DialogsBuilder.Build(kit, labels, dialogLayer);
+        var terms = WelcomeBuilder.Terms(kit, dialogLayer);
+        var shortcutSheet = ShortcutSheetBuilder.Build(kit, kit.Node("Sheets", root));
+        var notices = NoticesBuilder.Build(kit, labels, kit.Node("Notices", root));
+        TooltipBuilder.Build(kit, root);
+
+        var animations = AnimationsBuilder.Build(world, signIn, drawer, bottomMenu, regions, dictionary, timer, accountMenu);
+        var sounds = InterfaceSounds.Build(world);
+        return new InterfaceRefs
         {
-            var kit = new UiKit(world, assets.Font);
-            var root = refs.Root = world.CreateObject(RootName);
-            refs.Canvas = root.AddComponent<UiCanvas>();
-
-            SceneTexts.Build(kit, refs, root, assets.Settings.EditionCode);
-            ListTemplates.Build(kit, refs);
-            DescriptionTemplates.Build(kit, refs);
-            DropdownTemplates.Build(kit, refs);
-
-            var hud = refs.BaseUI = kit.Node("HUD", root);
-            DockBuilder.GuideOverlay(kit, refs, hud);
-            TopBarBuilder.Build(kit, refs, hud);
-            RegionsBuilder.Build(kit, refs, hud);
-            DockBuilder.Build(kit, refs, hud);
-            DockBuilder.GuideTitle(kit, refs, hud);
-
-            var panels = kit.Node("Panels", root);
-            PointDropdownBuilder.Build(kit, refs, panels);
-            TimerBuilder.Build(kit, refs, panels);
-            MenusBuilder.Build(kit, refs, panels);
-            DictionaryBuilder.Build(kit, refs, panels);
-
-            DrawerBuilder.Build(kit, refs, kit.Node("Menus", root));
-
-            var screens = kit.Node("Screens", root);
-            CoachMarksBuilder.Build(kit, refs, screens);
-            PagesBuilder.Build(kit, refs, screens);
-            LanguagesBuilder.Build(kit, refs, screens);
-            PromotionBuilder.Build(kit, refs, screens);
-            WelcomeBuilder.Build(kit, refs, screens, welcomeShown);
-            SignInBuilder.Build(kit, refs, screens);
-            RegistrationBuilder.Build(kit, refs, screens);
-
-            var dialogs = kit.Node("Dialogs", root);
-            DialogsBuilder.Build(kit, refs, dialogs);
-            WelcomeBuilder.Terms(kit, refs, dialogs);
-            ShortcutSheetBuilder.Build(kit, refs, kit.Node("Sheets", root));
-            NoticesBuilder.Build(kit, refs, kit.Node("Notices", root));
-            TooltipBuilder.Build(kit, root);
-
-            AnimationsBuilder.Build(world, refs);
-            InterfaceSounds.Build(world, refs);
-        });
-        return refs;
+            Root = root, Canvas = canvas, BaseUI = hud, Myfont = assets.Font, Labels = labels, Texts = texts,
+            TopBar = topBar, Regions = regions, Dock = dock, ScanGuide = scanGuide,
+            PointDropdown = pointDropdown, Timer = timer, BottomMenu = bottomMenu, AccountMenu = accountMenu, Dictionary = dictionary, Drawer = drawer,
+            CoachMarks = coachMarks, Pages = pages, Languages = languages, Promotion = promotion, Welcome = welcome,
+            SignIn = signIn, ForgotPassword = forgotPassword, Registration = registration,
+            Dialogs = dialogs, Terms = terms, ShortcutSheet = shortcutSheet, Notices = notices,
+            Animations = animations, Sounds = sounds,
+        };
     }
 }

@@ -1,56 +1,55 @@
-using PairAtlas.Platform.Animation;
-using PairAtlas.Platform.Audio;
 using PairAtlas.Platform.Engine;
-using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>
-/// Every interface element of the main scene that a component takes as a field, under the field's name
-/// where the components name it. The other halves of this class hold the dictionary, the on-screen
-/// controls, the full-window screens, the dialogs and notices, and alternative names.
+/// The interface of the main scene as its builders made it: one record per panel, under the names the
+/// components give those elements. The wiring takes it apart and hands each component its fields.
 /// </summary>
-public sealed partial class InterfaceRefs
+public sealed class InterfaceRefs
 {
     /// <summary>The root of the interface; its canvas scales reference pixels to the window.</summary>
-    public SceneObject Root { get; internal set; } = null!;
-    public UiCanvas Canvas { get; internal set; } = null!;
+    public required SceneObject Root { get; init; }
+    public required UiCanvas Canvas { get; init; }
 
-    /// <summary>Carries the animation hub; the animators of the panels are on its children.</summary>
-    public SceneObject AnimatorControllerObject { get; internal set; } = null!;
+    /// <summary>The on-screen controls over the 3D view: top bar, regions, dock and the scan guide's parts.</summary>
+    public required SceneObject BaseUI { get; init; }
 
     /// <summary>The interface font.</summary>
-    public UiFont Myfont { get; internal set; } = UiFont.Default;
+    public required UiFont Myfont { get; init; }
 
     /// <summary>Label key to the texts it fills, with English defaults already in place.</summary>
-    public InterfaceLabels Labels { get; } = new();
+    public required InterfaceLabels Labels { get; init; }
 
-    // Request context: three hidden labels that every content request reads.
-    public TextLabel Languagecode { get; internal set; } = null!;
-    public TextLabel Userid { get; internal set; } = null!;
-    public TextLabel ApplicableVersionCode { get; internal set; } = null!;
+    public required SceneTextRefs Texts { get; init; }
 
-    /// <summary>A hidden label the dictionary selection writes for checking.</summary>
-    public TextLabel codetesting { get; internal set; } = null!;
+    public required TopBarRefs TopBar { get; init; }
+    public required RegionsRefs Regions { get; init; }
+    public required DockRefs Dock { get; init; }
+    public required ScanGuideRefs ScanGuide { get; init; }
 
-    /// <summary>The seed check copies Tranz1 (hidden) into transzV (shown in the menu's footer) every frame.</summary>
-    public TextLabel Tranz1 { get; internal set; } = null!;
-    public TextLabel transzV { get; internal set; } = null!;
+    public required PointDropdownRefs PointDropdown { get; init; }
+    public required TimerRefs Timer { get; init; }
+    public required BottomMenuRefs BottomMenu { get; init; }
+    public required AccountMenuRefs AccountMenu { get; init; }
+    public required DictionaryRefs Dictionary { get; init; }
+    public required DrawerRefs Drawer { get; init; }
 
-    // Animators, one per animated panel; each has a clip for every trigger or boolean of its panel.
-    public Animator LoginAnimator { get; internal set; } = null!;
-    public Animator NavigationAnimator { get; internal set; } = null!;
-    public Animator BottomMenuAnimator { get; internal set; } = null!;
-    public Animator SlideMenuAnimator { get; internal set; } = null!;
-    public Animator DictionaryAnimator { get; internal set; } = null!;
-    public Animator TimerAnimator { get; internal set; } = null!;
+    public required CoachMarksRefs CoachMarks { get; init; }
+    public required PagesRefs Pages { get; init; }
+    public required LanguagesRefs Languages { get; init; }
+    public required PromotionRefs Promotion { get; init; }
+    public required WelcomeRefs Welcome { get; init; }
+    public required SignInScreenRefs SignIn { get; init; }
+    public required ForgotPasswordRefs ForgotPassword { get; init; }
+    public required RegistrationRefs Registration { get; init; }
 
-    /// <summary>The account menu's own animator, with the boolean "isShown" that the menu toggle sets.</summary>
-    public Animator AccountMenuAnimator { get; internal set; } = null!;
+    public required DialogRefs Dialogs { get; init; }
+    public required TermsRefs Terms { get; init; }
+    public required ShortcutSheetRefs ShortcutSheet { get; init; }
+    public required NoticeRefs Notices { get; init; }
 
-    // Interface sounds.
-    public SoundClip ClickSound { get; internal set; } = null!;
-    public SoundClip Timersound { get; internal set; } = null!;
-    public SoundSource AudiSouce { get; internal set; } = null!;
+    public required AnimationRefs Animations { get; init; }
+    public required SoundRefs Sounds { get; init; }
 }

@@ -7,12 +7,12 @@ namespace PairAtlas.Scene.Interface;
 /// <summary>The interface sounds, made in code: a short click and a two-note chime for the end of the timer.</summary>
 internal static class InterfaceSounds
 {
-    public static void Build(World world, InterfaceRefs refs)
+    public static SoundRefs Build(World world) => new()
     {
-        refs.ClickSound = ToneGenerator.Tone("Click", 1400, 0.05f, 0.3f);
-        refs.Timersound = Chime();
-        refs.AudiSouce = world.CreateObject("InterfaceAudio").AddComponent<SoundSource>();
-    }
+        ClickSound = ToneGenerator.Tone("Click", 1400, 0.05f, 0.3f),
+        Timersound = Chime(),
+        AudiSouce = world.CreateObject("InterfaceAudio").AddComponent<SoundSource>(),
+    };
 
     private static SoundClip Chime()
     {

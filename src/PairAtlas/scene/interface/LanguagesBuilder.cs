@@ -7,12 +7,17 @@ namespace PairAtlas.Scene.Interface;
 /// <summary>The language panel, its list and the template of one entry: a button with a single text.</summary>
 internal static class LanguagesBuilder
 {
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static LanguagesRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
-        var page = PagesBuilder.Page(kit, refs, layer, "LanguagePanel", LabelKeys.Languages, 420, 340);
-        (refs.LanguagePanel, refs.LanguagesCloseButton, refs.LanguagepanelParent) = (page.Screen, page.Close, page.Body);
+        var page = PagesBuilder.Page(kit, labels, layer, "LanguagePanel", LabelKeys.Languages, 420, 340);
         page.Body.GetComponent<ScrollList>()!.Spacing = 6;
-        refs.Languagesui = new Template("Languagesui", _ => Entry(kit));
+        return new LanguagesRefs
+        {
+            LanguagePanel = page.Screen,
+            LanguagepanelParent = page.Body,
+            Languagesui = new Template("Languagesui", _ => Entry(kit)),
+            LanguagesCloseButton = page.Close,
+        };
     }
 
     private static SceneObject Entry(UiKit kit)

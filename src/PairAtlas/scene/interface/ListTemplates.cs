@@ -11,13 +11,13 @@ namespace PairAtlas.Scene.Interface;
 /// </summary>
 internal static class ListTemplates
 {
-    public static void Build(UiKit kit, InterfaceRefs refs)
+    public static ListTemplateRefs Build(UiKit kit) => new()
     {
-        refs.SectionUI = new Template("SectionUI", _ => SectionBlock(kit));
-        refs.SectionTitleUI = new Template("SectionTitleUI", _ => SectionTitle(kit));
-        refs.ScanPointUI = new Template("ScanPointUI", _ => ScanPointEntry(kit));
-        refs.SearchSpui = new Template("SearchSpui", _ => SearchEntry(kit));
-    }
+        SectionUI = new Template("SectionUI", _ => SectionBlock(kit)),
+        SectionTitleUI = new Template("SectionTitleUI", _ => SectionTitle(kit)),
+        ScanPointUI = new Template("ScanPointUI", _ => ScanPointEntry(kit)),
+        SearchSpui = new Template("SearchSpui", _ => SearchEntry(kit)),
+    };
 
     /// <summary>A card that stacks the section's title and entries.</summary>
     private static SceneObject SectionBlock(UiKit kit)

@@ -19,26 +19,44 @@ internal static class MenusBuilder
     public static readonly Vector2 BottomMenuShown = new(DockBuilder.Width / 2 - BottomMenuWidth / 2, -(DockBuilder.Bottom + 68 + 10));
     public static readonly Vector2 AccountMenuShown = new(-InterfaceStyle.Margin, InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 8);
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static BottomMenuRefs BottomMenu(UiKit kit, SceneObject layer)
     {
-        var bottom = refs.BottomMenu = Menu(kit, layer, "BottomMenu", new Vector2(0.5f, 1), BottomMenuShown + new Vector2(0, Rise), BottomMenuWidth);
-        refs.PressurePointsButton = kit.MenuRow(bottom, "PressurePointsButton", InterfaceIcons.Points, "Pressure points").Button;
-        refs.HidePressurePointsButton = kit.MenuRow(bottom, "HidePressurePointsButton", UiIcon.Close, "Hide pressure points").Button;
-        refs.HidePressurePointsButton.Owner.SetActive(false);
-        refs.TourButton = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;
-        refs.RefreshContentButton = kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "Refresh content").Button;
-        refs.EventsButton = kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "Events and training").Button;
+        var bottom = Menu(kit, layer, "BottomMenu", new Vector2(0.5f, 1), BottomMenuShown + new Vector2(0, Rise), BottomMenuWidth);
+        var show = kit.MenuRow(bottom, "PressurePointsButton", InterfaceIcons.Points, "Pressure points").Button;
+        var hide = kit.MenuRow(bottom, "HidePressurePointsButton", UiIcon.Close, "Hide pressure points").Button;
+        hide.Owner.SetActive(false);
+        var tour = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;
+        var refresh = kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "Refresh content").Button;
+        var events = kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "Events and training").Button;
         var resume = kit.MenuRow(bottom, "ResumeSessionButton", UiIcon.Check, "Resume last session");
-        refs.ResumeSessionButton = resume.Button;
-        refs.ResumeSessionCheck = resume.Icon!.Owner;
+        return new BottomMenuRefs
+        {
+            BottomMenu = bottom,
+            PressurePointsButton = show,
+            HidePressurePointsButton = hide,
+            TourButton = tour,
+            RefreshContentButton = refresh,
+            EventsButton = events,
+            ResumeSessionButton = resume.Button,
+            ResumeSessionCheck = resume.Icon!.Owner,
+        };
+    }
 
-        var account = refs.AccountMenu = Menu(kit, layer, "AccountMenu", new Vector2(1, 0), AccountMenuShown - new Vector2(0, Rise), 240);
+    public static AccountMenuRefs AccountMenu(UiKit kit, InterfaceLabels labels, SceneObject layer)
+    {
+        var account = Menu(kit, layer, "AccountMenu", new Vector2(1, 0), AccountMenuShown - new Vector2(0, Rise), 240);
         var languages = kit.MenuRow(account, "AccountLanguagesButton", UiIcon.Globe, "");
-        refs.Labels.Bind(LabelKeys.Languages, languages.Label!);
-        refs.AccountLanguagesButton = languages.Button;
-        refs.AccountSignOutButton = kit.MenuRow(account, "AccountSignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
-        refs.AccountMenuAnimator = account.AddComponent<Animator>();
-        refs.AccountMenuAnimator.UnscaledTime = true;
+        labels.Bind(LabelKeys.Languages, languages.Label!);
+        var signOut = kit.MenuRow(account, "AccountSignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
+        var animator = account.AddComponent<Animator>();
+        animator.UnscaledTime = true;
+        return new AccountMenuRefs
+        {
+            AccountMenu = account,
+            AccountLanguagesButton = languages.Button,
+            AccountSignOutButton = signOut,
+            AccountMenuAnimator = animator,
+        };
     }
 
     private static SceneObject Menu(UiKit kit, SceneObject layer, string name, Vector2 anchor, Vector2 position, float width)

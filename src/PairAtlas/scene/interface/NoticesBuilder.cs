@@ -10,32 +10,42 @@ internal static class NoticesBuilder
     public const float Width = 480;
     private const float Top = InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 12;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static NoticeRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
-        refs.NoInternetConnectionPanel = Notice(kit, layer, "NoInternetConnectionPanel", UiIcon.Globe, UiTheme.Danger,
-            "No connection to the content service. The app keeps trying and works with what it has saved.").Obj;
-
-        var labels = Notice(kit, layer, "InternetErrorConnection", UiIcon.Globe, UiTheme.Danger, "", closable: true);
-        refs.InternetErrorConnection = labels.Obj;
-        refs.interneterrormsg = refs.Labels.Bind(LabelKeys.ConnectionError, labels.Text);
-        refs.InternetErrorCloseButton = labels.Close!;
-
-        refs.FieldEmptyPanel = Notice(kit, layer, "FieldEmptyPanel", UiIcon.Info, UiTheme.Accent, "Please enter your user name.").Obj;
+        var offline = Notice(kit, layer, "NoInternetConnectionPanel", UiIcon.Globe, UiTheme.Danger,
+            "No connection to the content service. The app keeps trying and works with what it has saved.");
+        var connection = Notice(kit, layer, "InternetErrorConnection", UiIcon.Globe, UiTheme.Danger, "", closable: true);
+        var connectionText = labels.Bind(LabelKeys.ConnectionError, connection.Text);
+        var empty = Notice(kit, layer, "FieldEmptyPanel", UiIcon.Info, UiTheme.Accent, "Please enter your user name.");
         var sent = Notice(kit, layer, "PasswordSuccessPanel", UiIcon.Check, InterfaceStyle.Success, "");
-        refs.PasswordSuccessPanel = sent.Obj;
-        refs.PasswordSuccessfullySent = refs.Labels.Bind(LabelKeys.PasswordSuccess, sent.Text);
-        refs.PasswordFailPanel = Notice(kit, layer, "PasswordFailPanel", UiIcon.Close, UiTheme.Danger,
-            "No reset mail could be sent to this address. Check it and try again.").Obj;
+        var sentText = labels.Bind(LabelKeys.PasswordSuccess, sent.Text);
+        var failed = Notice(kit, layer, "PasswordFailPanel", UiIcon.Close, UiTheme.Danger,
+            "No reset mail could be sent to this address. Check it and try again.");
         var error = Notice(kit, layer, "loginerror", UiIcon.Close, UiTheme.Danger, "Sign-in failed. Check your user name and password.", closable: true);
-        refs.loginerror = error.Obj;
-        refs.LoginErrorMessage = error.Text;
-        refs.LoginErrorCloseButton = error.Close!;
-        refs.invalidEmailInfo = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.").Obj;
-
+        var invalid = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.");
         var startPoint = Notice(kit, layer, "StartPointNotice", UiIcon.Info, UiTheme.Danger, "", closable: true);
-        (refs.StartPointNotice, refs.StartPointNoticeText, refs.StartPointNoticeClose) = (startPoint.Obj, startPoint.Text, startPoint.Close!);
         var sheet = Notice(kit, layer, "SheetNotice", UiIcon.Info, UiTheme.Accent, "", closable: true);
-        (refs.SheetNotice, refs.SheetNoticeText, refs.SheetNoticeClose) = (sheet.Obj, sheet.Text, sheet.Close!);
+        return new NoticeRefs
+        {
+            NoInternetConnectionPanel = offline.Obj,
+            InternetErrorConnection = connection.Obj,
+            interneterrormsg = connectionText,
+            InternetErrorCloseButton = connection.Close!,
+            FieldEmptyPanel = empty.Obj,
+            PasswordSuccessPanel = sent.Obj,
+            PasswordSuccessfullySent = sentText,
+            PasswordFailPanel = failed.Obj,
+            loginerror = error.Obj,
+            LoginErrorMessage = error.Text,
+            LoginErrorCloseButton = error.Close!,
+            invalidEmailInfo = invalid.Obj,
+            StartPointNotice = startPoint.Obj,
+            StartPointNoticeText = startPoint.Text,
+            StartPointNoticeClose = startPoint.Close!,
+            SheetNotice = sheet.Obj,
+            SheetNoticeText = sheet.Text,
+            SheetNoticeClose = sheet.Close!,
+        };
     }
 
     private static (SceneObject Obj, TextLabel Text, UiButton? Close) Notice(UiKit kit, SceneObject layer, string name, UiIcon icon, UiColor color,

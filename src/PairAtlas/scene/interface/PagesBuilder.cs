@@ -14,39 +14,55 @@ internal static class PagesBuilder
     public const float PageWidth = 640;
     public const float BodyHeight = 430;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static PagesRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
-        var about = Page(kit, refs, layer, "AboutUsPanel", LabelKeys.AboutApp);
-        (refs.AboutUsPanel, refs.AboutHeading, refs.AboutCloseButton) = (about.Screen, about.Heading, about.Close);
-        refs.aboutusdata = Body(kit, about.Body, "aboutusdata",
+        var about = Page(kit, labels, layer, "AboutUsPanel", LabelKeys.AboutApp);
+        var aboutText = Body(kit, about.Body, "aboutusdata",
             "PairAtlas shows the biomagnetic pairs of the catalogue on a three-dimensional body. Turn, pan and zoom the body, " +
             "tap a scan point to read its corresponding pairs, or search the dictionary.\n\n" +
             "The full text of this page comes from the content service, in your language, once it has loaded.");
 
-        var guidelines = Page(kit, refs, layer, "BasicConcepts", LabelKeys.Guidelines);
-        (refs.BasicConcepts, refs.GuidelinesHeading, refs.GuidelinesCloseButton) = (guidelines.Screen, guidelines.Heading, guidelines.Close);
-        refs.guidelinesdata = Body(kit, guidelines.Body, "guidelinesdata",
+        var guidelines = Page(kit, labels, layer, "BasicConcepts", LabelKeys.Guidelines);
+        var guidelinesText = Body(kit, guidelines.Body, "guidelinesdata",
             "Turn the body with one finger or the left mouse button. Zoom with two fingers or the mouse wheel. " +
             "Move the view with two fingers or the right mouse button.\n\n" +
             "Tap a scan point marker to see its corresponding pairs, and tap the title of the point panel to read the full description.");
 
-        var privacy = Page(kit, refs, layer, "PrivacyPanel", LabelKeys.Privacy);
-        (refs.PrivacyPanel, refs.PrivacyHeading, refs.PrivacyCloseButton) = (privacy.Screen, privacy.Heading, privacy.Close);
-        refs.privacydata = Body(kit, privacy.Body, "privacydata",
+        var privacy = Page(kit, labels, layer, "PrivacyPanel", LabelKeys.Privacy);
+        var privacyText = Body(kit, privacy.Body, "privacydata",
             "What the content service keeps about your account is described here once the texts have loaded.");
-        refs.privacydata2 = Body(kit, privacy.Body, "privacydata2",
+        var privacyText2 = Body(kit, privacy.Body, "privacydata2",
             "What the app keeps on this device is described here once the texts have loaded.");
 
-        Tutorial(kit, refs, layer);
+        var tutorial = Tutorial(kit, labels, layer);
+        return new PagesRefs
+        {
+            AboutUsPanel = about.Screen,
+            AboutHeading = about.Heading,
+            aboutusdata = aboutText,
+            AboutCloseButton = about.Close,
+            BasicConcepts = guidelines.Screen,
+            GuidelinesHeading = guidelines.Heading,
+            guidelinesdata = guidelinesText,
+            GuidelinesCloseButton = guidelines.Close,
+            PrivacyPanel = privacy.Screen,
+            PrivacyHeading = privacy.Heading,
+            privacydata = privacyText,
+            privacydata2 = privacyText2,
+            PrivacyCloseButton = privacy.Close,
+            TutorialPanel = tutorial.Screen,
+            TutorialTourButton = tutorial.Tour,
+            TutorialCloseButton = tutorial.Close,
+        };
     }
 
     /// <summary>A page card whose body scrolls; its heading is a target of the label key.</summary>
-    public static (SceneObject Screen, TextLabel Heading, UiButton Close, SceneObject Body) Page(UiKit kit, InterfaceRefs refs,
+    public static (SceneObject Screen, TextLabel Heading, UiButton Close, SceneObject Body) Page(UiKit kit, InterfaceLabels labels,
         SceneObject layer, string name, string headingKey, float width = PageWidth, float bodyHeight = BodyHeight)
     {
         var (screen, card) = kit.Screen(layer, name, width, 14, new UiPadding(32, 24, 32, 28));
         var (heading, close) = kit.HeaderRow(card, "");
-        refs.Labels.Bind(headingKey, heading);
+        labels.Bind(headingKey, heading);
         var body = kit.Row("Body", card, bodyHeight);
         kit.List(body, 14, new UiPadding(0, 4, 12, 8));
         return (screen.Hidden(), heading, close, body);
@@ -59,10 +75,10 @@ internal static class PagesBuilder
         return label;
     }
 
-    private static void Tutorial(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    /// <summary>The tutorial page with its tips, returned with the button that starts the tour.</summary>
+    private static (SceneObject Screen, UiButton Close, UiButton Tour) Tutorial(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
-        var page = Page(kit, refs, layer, "TutorialPanel", LabelKeys.Tutorials, bodyHeight: 360);
-        (refs.TutorialPanel, refs.TutorialCloseButton) = (page.Screen, page.Close);
+        var page = Page(kit, labels, layer, "TutorialPanel", LabelKeys.Tutorials, bodyHeight: 360);
         page.Body.GetComponent<ScrollList>()!.Spacing = 8;
         Tip(kit, page.Body, UiIcon.Reset, "Turn the body: drag with one finger or the left mouse button.");
         Tip(kit, page.Body, UiIcon.Plus, "Zoom: pinch with two fingers, or turn the mouse wheel.");
@@ -71,7 +87,7 @@ internal static class PagesBuilder
         Tip(kit, page.Body, UiIcon.Book, "Open the dictionary to browse and search every scan point.");
         Tip(kit, page.Body, UiIcon.Play, "Start the scan guide to visit the scan points one after another.");
         var card = page.Body.Transform.Parent!.Owner;
-        refs.TutorialTourButton = kit.Primary(card, "TutorialTourButton", "Start the guided tour").Button;
+        return (page.Screen, page.Close, kit.Primary(card, "TutorialTourButton", "Start the guided tour").Button);
     }
 
     private static void Tip(UiKit kit, SceneObject body, UiIcon icon, string text)

@@ -13,17 +13,23 @@ internal static class PointDropdownBuilder
     public const string DropdownName = "Scanpoint Drowpdown";
     public const float Width = 344;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static PointDropdownRefs Build(UiKit kit, SceneTextRefs texts, SceneObject layer)
     {
-        var dropdown = refs.AccordionDropdown = kit.Node(DropdownName, layer);
+        var dropdown = kit.Node(DropdownName, layer);
         dropdown.Rect().Place(new Vector2(1, 0), new Vector2(-InterfaceStyle.Margin, InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 16),
             new Vector2(Width, 0));
 
         // Not an interface object: a pick box that catches taps meant for the markers behind the drop-down.
-        var blocker = refs.Blocker = kit.World.CreateObject("Blocker");
+        var blocker = kit.World.CreateObject("Blocker");
         var collider = blocker.AddComponent<BoxCollider>();
         collider.Size = new Vector3(10000, 10000, 1);
         collider.Enabled = false;
         blocker.SetActive(false);
+        return new PointDropdownRefs
+        {
+            AccordionDropdown = dropdown,
+            Blocker = blocker,
+            Templates = DropdownTemplates.Build(kit, texts, dropdown, blocker),
+        };
     }
 }

@@ -7,26 +7,39 @@ namespace PairAtlas.Scene.Interface;
 /// <summary>The promotion menu panel with its links, and the full promotion page.</summary>
 internal static class PromotionBuilder
 {
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static PromotionRefs Build(UiKit kit, SceneObject layer)
     {
         var (panel, card) = kit.Screen(layer, "promotionPanel", 440, 6, new UiPadding(24, 20, 24, 20));
-        refs.promotionPanel = panel.Hidden();
-        refs.PromoCloseButton = kit.HeaderRow(card, "Events and training").Close;
+        panel.Hidden();
+        var close = kit.HeaderRow(card, "Events and training").Close;
         kit.Paragraph(card, "Text", "Seminars, courses and news about biomagnetism.", UiTheme.SmallSize, UiTheme.TextMuted);
         kit.Gap(card, 4);
-        refs.PromoOpenButton = kit.MenuRow(card, "PromoOpenButton", UiIcon.Info, "The upcoming seminar", chevron: true).Button;
-        refs.TrainButton = kit.MenuRow(card, "TrainButton", UiIcon.Check, "Register for the seminar", chevron: true).Button;
-        refs.RegisButton = kit.MenuRow(card, "RegisButton", UiIcon.Link, "Seminar details", chevron: true).Button;
-        refs.RegisSpanishButton = kit.MenuRow(card, "RegisSpanishButton", UiIcon.Globe, "Inscripción en español", chevron: true).Button;
-        refs.BlogButton = kit.MenuRow(card, "BlogButton", UiIcon.Book, "Read the blog", chevron: true).Button;
+        var open = kit.MenuRow(card, "PromoOpenButton", UiIcon.Info, "The upcoming seminar", chevron: true).Button;
+        var train = kit.MenuRow(card, "TrainButton", UiIcon.Check, "Register for the seminar", chevron: true).Button;
+        var details = kit.MenuRow(card, "RegisButton", UiIcon.Link, "Seminar details", chevron: true).Button;
+        var spanish = kit.MenuRow(card, "RegisSpanishButton", UiIcon.Globe, "Inscripción en español", chevron: true).Button;
+        var blog = kit.MenuRow(card, "BlogButton", UiIcon.Book, "Read the blog", chevron: true).Button;
 
-        Page(kit, refs, layer);
+        var page = Page(kit, layer);
+        return new PromotionRefs
+        {
+            promotionPanel = panel,
+            PromoOpenButton = open,
+            BlogButton = blog,
+            TrainButton = train,
+            RegisButton = details,
+            RegisSpanishButton = spanish,
+            PromoCloseButton = close,
+            PromotionPage = page.Page,
+            PromotionPageRegisterButton = page.Register,
+            PromotionPageCloseButton = page.Close,
+        };
     }
 
-    private static void Page(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    private static (SceneObject Page, UiButton Close, UiButton Register) Page(UiKit kit, SceneObject layer)
     {
         var (page, card) = kit.Screen(layer, "PromotionPage", 600, 14, new UiPadding(0, 0, 0, 24));
-        refs.PromotionPage = page.Hidden();
+        page.Hidden();
         var banner = kit.Row("Banner", card, 210);
         kit.Picture(banner, "Picture", InterfacePictures.EventBanner, new Vector2(580, 200)).Owner.Rect().Stretch(left: 10, top: 10, right: 10);
 
@@ -43,7 +56,6 @@ internal static class PromotionBuilder
         var close = kit.Secondary(buttons, "PromotionPageCloseButton", "Close");
         var register = kit.Primary(buttons, "PromotionPageRegisterButton", "See the seminar page");
         UiKit.SideBySide(close.Obj, register.Obj);
-        refs.PromotionPageCloseButton = close.Button;
-        refs.PromotionPageRegisterButton = register.Button;
+        return (page, close.Button, register.Button);
     }
 }

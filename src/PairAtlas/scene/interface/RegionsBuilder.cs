@@ -27,22 +27,17 @@ internal static class RegionsBuilder
         (BodyRegion.RightLeg, "Right leg"),
     ];
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject hud)
+    public static RegionsRefs Build(UiKit kit, SceneObject hud)
     {
-        var menu = refs.SlideMenu = kit.Node("SlideMenu", hud);
+        var menu = kit.Node("SlideMenu", hud);
         menu.Rect().Place(Vector2.Zero, new Vector2(HiddenX, Top), new Vector2(InterfaceStyle.SlideMenuWidth, 362));
         kit.Card(menu, 14);
 
         var male = Panel(kit, menu, "maleSidepannel", "");
         var female = Panel(kit, menu, "femaleSidepannel", "F");
-        refs.maleSidepannel = male.Panel;
-        refs.femaleSidepannel = female.Panel.Hidden();
-        (refs.HeadButton, refs.BodyButton, refs.LHandButton, refs.RHandButton, refs.LLegButton, refs.RLegButton) =
-            (male.Buttons[0], male.Buttons[1], male.Buttons[2], male.Buttons[3], male.Buttons[4], male.Buttons[5]);
-        (refs.FHeadButton, refs.FBodyButton, refs.FLHandButton, refs.FRHandButton, refs.FLLegButton, refs.FRLegButton) =
-            (female.Buttons[0], female.Buttons[1], female.Buttons[2], female.Buttons[3], female.Buttons[4], female.Buttons[5]);
+        female.Panel.Hidden();
 
-        var tab = refs.SlideButton = kit.Node("SlideButton", menu);
+        var tab = kit.Node("SlideButton", menu);
         tab.Rect().Place(new Vector2(1, 0), new Vector2(48, 18), new Vector2(36, 64));
         kit.MakeButton(tab, InterfaceStyle.Card, 12);
         var tabImage = tab.GetComponent<UiImage>()!;
@@ -52,6 +47,17 @@ internal static class RegionsBuilder
             .Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(24));
         kit.Icon(tab, "Chevron", UiIcon.ChevronRight, 14, UiTheme.TextMuted).Owner.Rect()
             .Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(14));
+
+        var (m, f) = (male.Buttons, female.Buttons);
+        return new RegionsRefs
+        {
+            SlideMenu = menu,
+            SlideButton = tab,
+            maleSidepannel = male.Panel,
+            femaleSidepannel = female.Panel,
+            HeadButton = m[0], BodyButton = m[1], LHandButton = m[2], RHandButton = m[3], LLegButton = m[4], RLegButton = m[5],
+            FHeadButton = f[0], FBodyButton = f[1], FLHandButton = f[2], FRHandButton = f[3], FLLegButton = f[4], FRLegButton = f[5],
+        };
     }
 
     private static (SceneObject Panel, UiButton[] Buttons) Panel(UiKit kit, SceneObject menu, string name, string prefix)

@@ -11,11 +11,11 @@ internal static class ShortcutSheetBuilder
     private const float RowHeight = 28;
     private const float ChipWidth = 170;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static ShortcutSheetRefs Build(UiKit kit, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, SheetName, 500, 6, new UiPadding(28, 22, 28, 24));
-        refs.ShortcutSheet = screen.Hidden();
-        refs.ShortcutSheetCloseButton = kit.HeaderRow(card, "Keyboard shortcuts").Close;
+        screen.Hidden();
+        var close = kit.HeaderRow(card, "Keyboard shortcuts").Close;
         kit.Gap(card, 4);
         for (var i = 0; i < ShortcutSheetRows.All.Count; i++)
         {
@@ -28,5 +28,6 @@ internal static class ShortcutSheetBuilder
             var text = kit.Text(row, "Does", does, UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
             text.Owner.Rect().Stretch(left: ChipWidth + 16);
         }
+        return new ShortcutSheetRefs { ShortcutSheet = screen, ShortcutSheetCloseButton = close };
     }
 }

@@ -11,9 +11,9 @@ internal static class TimerBuilder
     public const float ShownY = -16;
     public const float HiddenY = Height + 40;
 
-    public static void Build(UiKit kit, InterfaceRefs refs, SceneObject layer)
+    public static TimerRefs Build(UiKit kit, SceneObject layer)
     {
-        var panel = refs.TimerPanel = kit.Node("TimerPanel", layer);
+        var panel = kit.Node("TimerPanel", layer);
         panel.Rect().Place(new Vector2(0, 1), new Vector2(16, HiddenY), new Vector2(344, Height));
         kit.Card(panel, 16);
 
@@ -24,21 +24,27 @@ internal static class TimerBuilder
         var close = kit.IconButton(panel, "TimerCloseButton", UiIcon.Close, 32);
         close.Obj.Rect().Place(new Vector2(1, 0), new Vector2(-10, 10), new Vector2(32));
         close.Icon!.Owner.Rect().SizeDelta = new Vector2(16);
-        refs.TimerCloseButton = close.Button;
 
-        refs.MinutesText = Number(kit, panel, "MinutesText", "0", 16, 88, "minutes");
-        refs.MinutesText.ContentType = InputContentType.DigitsOnly;
-        refs.MinutesText.CharacterLimit = 3;
-        refs.Secondstext = Number(kit, panel, "Secondstext", "00.0", 116, 104, "seconds");
-        refs.Secondstext.ReadOnly = true;
+        var minutes = Number(kit, panel, "MinutesText", "0", 16, 88, "minutes");
+        minutes.ContentType = InputContentType.DigitsOnly;
+        minutes.CharacterLimit = 3;
+        var seconds = Number(kit, panel, "Secondstext", "00.0", 116, 104, "seconds");
+        seconds.ReadOnly = true;
 
         var play = kit.RoundAccent(panel, "TimerPlayPauseButton", UiIcon.Play, 52);
         play.Obj.Rect().Place(Vector2.Zero, new Vector2(232, 54), new Vector2(52));
-        refs.TimerPlayPauseButton = play.Obj;
-        refs.TimerPlayPauseIcon = play.Icon!;
         var reset = kit.IconButton(panel, "TimerResetButton", UiIcon.Reset, 42, InterfaceStyle.Surface);
         reset.Obj.Rect().Place(Vector2.Zero, new Vector2(292, 59), new Vector2(42));
-        refs.TimerResetButton = reset.Button;
+        return new TimerRefs
+        {
+            TimerPanel = panel,
+            MinutesText = minutes,
+            Secondstext = seconds,
+            TimerPlayPauseButton = play.Obj,
+            TimerPlayPauseIcon = play.Icon!,
+            TimerResetButton = reset.Button,
+            TimerCloseButton = close.Button,
+        };
     }
 
     private static UiInputField Number(UiKit kit, SceneObject panel, string name, string placeholder, float x, float width, string caption)

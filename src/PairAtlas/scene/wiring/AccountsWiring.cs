@@ -32,52 +32,52 @@ public static class AccountsWiring
         // A language pick puts the view back on the whole body.
         loader.resetmodelposition = regions;
         loader.CameraControl = camera;
-        hub.loginerror = ui.loginerror;
-        ui.LoginErrorCloseButton.OnClick.AddListener(hub.ErrorLoginOff);
+        hub.loginerror = ui.Notices.loginerror;
+        ui.Notices.LoginErrorCloseButton.OnClick.AddListener(hub.ErrorLoginOff);
         // The tour's captions come from the labels once they have arrived.
-        ui.CoachMarkPicture.Owner.GetComponent<coackmarks>()!.uil = labels;
+        ui.CoachMarks.CoachMarkPicture.Owner.GetComponent<coackmarks>()!.uil = labels;
     }
 
     private static UIlables WireLabels(SceneObject accounts, InterfaceRefs ui)
     {
+        var (texts, drawer, pages, dialogs, notices, coachMarks) = (ui.Texts, ui.Drawer, ui.Pages, ui.Dialogs, ui.Notices, ui.CoachMarks);
         var labels = accounts.AddComponent<UIlables>();
-        labels.LanguageCodeText = ui.Languagecode;
-        labels.InternetErrorConnection = ui.InternetErrorConnection;
-        labels.authortext = ui.authortext;
-        labels.Dictionarytxt = ui.Dictionarytxt;
-        labels.Historytxt = ui.Historytxt;
-        labels.CPLocation = ui.CPLocation;
-        labels.SPLocation = ui.SPLocation;
-        labels.Notxt = ui.Notxt;
-        labels.Yestxt = ui.Yestxt;
-        labels.Privacy = ui.Privacy;
-        labels.PrivacyHeading = ui.PrivacyHeading;
-        labels.About = ui.About;
-        labels.AboutHeading = ui.AboutHeading;
-        labels.Tutorial = ui.Tutorial;
-        labels.Languages = ui.Languages;
-        labels.Website = ui.Website;
-        labels.arusure = ui.arusure;
-        labels.Search = ui.SearchCaption;
-        labels.CPInterpretation = ui.CPInterpretation;
-        labels.CPGerms = ui.CPGerms;
-        labels.LoadingPageMessage = ui.LoadingPageMessage;
-        labels.ScanpointParent = ui.ScanpointParent;
-        labels.CorrspondingpairParent = ui.CorrspondingpairParent;
-        labels.PasswordSuccessfullySent = ui.PasswordSuccessfullySent;
-        labels.welcometxt = ui.welcometxt;
-        labels.SwipeLeft = ui.SwipeLeft;
-        labels.Skip = ui.Skip;
-        labels.interneterrormsg = ui.interneterrormsg;
-        labels.Guidelines = ui.Guidelines;
-        labels.GuidelinesHeading = ui.GuidelinesHeading;
-        labels.Cancel = ui.Cancel;
-        labels.OK = ui.OK;
-        labels.StartExploring = ui.StartExploring;
-        labels.WelcomeMessage = ui.WelcomeMessage;
+        labels.InternetErrorConnection = notices.InternetErrorConnection;
+        labels.authortext = texts.authortext;
+        labels.Dictionarytxt = ui.Dictionary.Dictionarytxt;
+        labels.Historytxt = ui.Dictionary.Historytxt;
+        labels.CPLocation = texts.CPLocation;
+        labels.SPLocation = texts.SPLocation;
+        labels.Notxt = dialogs.Notxt;
+        labels.Yestxt = dialogs.Yestxt;
+        labels.Privacy = drawer.Privacy;
+        labels.PrivacyHeading = pages.PrivacyHeading;
+        labels.About = drawer.About;
+        labels.AboutHeading = pages.AboutHeading;
+        labels.Tutorial = drawer.Tutorial;
+        labels.Languages = drawer.Languages;
+        labels.Website = drawer.Website;
+        labels.arusure = dialogs.arusure;
+        labels.Search = ui.TopBar.SearchCaption;
+        labels.CPInterpretation = texts.CPInterpretation;
+        labels.CPGerms = texts.CPGerms;
+        labels.LoadingPageMessage = dialogs.LoadingPageMessage;
+        labels.ScanpointParent = texts.ScanpointParent;
+        labels.CorrspondingpairParent = texts.CorrspondingpairParent;
+        labels.PasswordSuccessfullySent = notices.PasswordSuccessfullySent;
+        labels.welcometxt = coachMarks.Heading;
+        labels.SwipeLeft = coachMarks.Footer;
+        labels.Skip = ui.SignIn.Skip;
+        labels.interneterrormsg = notices.interneterrormsg;
+        labels.Guidelines = drawer.Guidelines;
+        labels.GuidelinesHeading = pages.GuidelinesHeading;
+        labels.Cancel = ui.ForgotPassword.Cancel;
+        labels.OK = dialogs.OK;
+        labels.StartExploring = ui.Welcome.StartExploring;
+        labels.WelcomeMessage = ui.Welcome.WelcomeMessage;
 
         // The interface shows some keys in more places than the key table names; those copies follow too.
-        var named = NamedTargets(ui).ToHashSet();
+        var named = labels.NamedTargets().ToHashSet();
         foreach (var (key, targets) in ui.Labels.Targets)
         {
             var more = targets.Where(t => !named.Contains(t)).ToList();
@@ -88,101 +88,90 @@ public static class AccountsWiring
         return labels;
     }
 
-    private static IEnumerable<TextLabel> NamedTargets(InterfaceRefs ui) =>
-    [
-        ui.authortext, ui.Dictionarytxt, ui.Historytxt, ui.CPLocation, ui.SPLocation, ui.Notxt, ui.Yestxt, ui.Privacy,
-        ui.PrivacyHeading, ui.About, ui.AboutHeading, ui.Tutorial, ui.Languages, ui.Website, ui.arusure, ui.SearchCaption,
-        ui.CPInterpretation, ui.CPGerms, ui.LoadingPageMessage, FirstChildText(ui.ScanpointParent),
-        FirstChildText(ui.CorrspondingpairParent), ui.PasswordSuccessfullySent, ui.welcometxt, ui.SwipeLeft, ui.Skip,
-        ui.interneterrormsg, ui.Guidelines, ui.GuidelinesHeading, ui.Cancel, ui.OK, ui.StartExploring, ui.WelcomeMessage,
-    ];
-
-    private static TextLabel FirstChildText(SceneObject parent) => parent.Transform.GetChild(0).Owner.GetComponent<TextLabel>()!;
-
     private static void WireSignIn(SceneObject accounts, InterfaceRefs ui, LoadScanPoints loader, UIlables labels, SceneAssets assets)
     {
+        var (screen, forgotten, texts, notices) = (ui.SignIn, ui.ForgotPassword, ui.Texts, ui.Notices);
         var signIn = accounts.AddComponent<LoginA>();
-        signIn.username = ui.username;
-        signIn.password = ui.password;
-        signIn.RemeberMe = ui.RemeberMeToggle.IsOn;
+        signIn.username = screen.username;
+        signIn.password = screen.password;
+        signIn.RemeberMe = screen.RemeberMeToggle.IsOn;
         signIn.AppTypeCode = SignInAppTypeCode;
         signIn.ApplicableVersionCode = assets.Settings.EditionCode;
-        signIn.loadingPage = ui.loadingPage;
-        signIn.FieldEmptyPanel = ui.FieldEmptyPanel;
-        signIn.LoginPanel = ui.LoginPanel;
-        signIn.loginerror = ui.loginerror;
-        signIn.loginerrorMessage = ui.LoginErrorMessage;
-        signIn.CoveringScreens = [ui.ForgotpasswordPanel, ui.Usercreationpanel, ui.loading, ui.TermsandConditionPanel];
-        signIn.ForgotpasswordPanel = ui.ForgotpasswordPanel;
-        signIn.ForgotPasswordEmail = ui.ForgotPasswordEmail;
-        signIn.PasswordSuccessPanel = ui.PasswordSuccessPanel;
-        signIn.PasswordFailPanel = ui.PasswordFailPanel;
-        signIn.UserIdTxt = ui.Userid;
-        signIn.ApplicableVersionCodeTxt = ui.ApplicableVersionCode;
-        signIn.LanguageCode = ui.Languagecode;
+        signIn.loadingPage = ui.Dialogs.loading;
+        signIn.FieldEmptyPanel = notices.FieldEmptyPanel;
+        signIn.LoginPanel = screen.LoginPanel;
+        signIn.loginerror = notices.loginerror;
+        signIn.loginerrorMessage = notices.LoginErrorMessage;
+        signIn.CoveringScreens = [forgotten.ForgotpasswordPanel, ui.Registration.Usercreationpanel, ui.Dialogs.loading, ui.Terms.TermsandConditionPanel];
+        signIn.ForgotpasswordPanel = forgotten.ForgotpasswordPanel;
+        signIn.ForgotPasswordEmail = forgotten.ForgotPasswordEmail;
+        signIn.PasswordSuccessPanel = notices.PasswordSuccessPanel;
+        signIn.PasswordFailPanel = notices.PasswordFailPanel;
         signIn.LSP = loader;
         signIn.LangApi = loader.languagesApi as LanguagesApi;
         signIn.UIlab = labels;
         signIn.Configuration = loader.config as Config;
 
-        ui.SignInButton.OnClick.AddListener(signIn.CheckLoginAuthentication);
-        ui.password.OnSubmit.AddListener(_ => signIn.CheckLoginAuthentication());
-        ui.RemeberMeToggle.OnValueChanged.AddListener(_ => signIn.remeBerMeFunction());
-        ui.SkipButton.OnClick.AddListener(signIn.Skip);
+        screen.SignInButton.OnClick.AddListener(signIn.CheckLoginAuthentication);
+        screen.password.OnSubmit.AddListener(_ => signIn.CheckLoginAuthentication());
+        screen.RemeberMeToggle.OnValueChanged.AddListener(_ => signIn.remeBerMeFunction());
+        screen.SkipButton.OnClick.AddListener(signIn.Skip);
 
         var forgot = accounts.AddComponent<ForgotPassword>();
-        forgot.forgotPassword = ui.forgotPassword;
-        ui.ForgotPasswordButton.OnClick.AddListener(forgot.forgot);
-        ui.ForgotPasswordCancelButton.OnClick.AddListener(forgot.forgotSave);
-        ui.ForgotPasswordSendButton.OnClick.AddListener(signIn.ForgotPassword);
+        forgot.forgotPassword = forgotten.ForgotpasswordPanel;
+        screen.ForgotPasswordButton.OnClick.AddListener(forgot.forgot);
+        forgotten.ForgotPasswordCancelButton.OnClick.AddListener(forgot.forgotSave);
+        forgotten.ForgotPasswordSendButton.OnClick.AddListener(signIn.ForgotPassword);
     }
 
     private static void WireRegistration(SceneObject accounts, InterfaceRefs ui, SceneAssets assets)
     {
+        var registration = ui.Registration;
         var check = accounts.AddComponent<EmailValidationMain>();
-        check.Emailid = ui.EmailID;
-        check.Username = ui.Firstname;
-        check.Next = ui.Next;
-        check.invalidEmailInfo = ui.invalidEmailInfo;
+        check.Emailid = registration.EmailID;
+        check.Username = registration.Firstname;
+        check.Next = registration.Next;
+        check.invalidEmailInfo = ui.Notices.invalidEmailInfo;
         check.ToEnableButton();
-        ui.Firstname.OnValueChanged.AddListener(_ => check.ToEnableButton());
-        ui.EmailID.OnEndEdit.AddListener(_ => check.IsEmail());
+        registration.Firstname.OnValueChanged.AddListener(_ => check.ToEnableButton());
+        registration.EmailID.OnEndEdit.AddListener(_ => check.IsEmail());
 
         var form = accounts.AddComponent<UserCreation>();
-        form.Firstname = ui.Firstname;
-        form.Lastname = ui.Lastname;
-        form.EmailID = ui.EmailID;
-        form.Password = ui.Password;
-        form.Reenterpass = ui.Reenterpass;
-        form.LoginEmailID = ui.LoginEmailID;
-        form.LoginPassword = ui.LoginPassword;
+        form.Firstname = registration.Firstname;
+        form.Lastname = registration.Lastname;
+        form.EmailID = registration.EmailID;
+        form.Password = registration.Password;
+        form.Reenterpass = registration.Reenterpass;
+        form.LoginEmailID = ui.SignIn.username;
+        form.LoginPassword = ui.SignIn.password;
         form.emailValid = check;
-        form.Usercreationpanel = ui.Usercreationpanel;
-        form.popuppanel = ui.popuppanel;
-        form.message = ui.message;
-        form.loadingscreen = ui.loadingscreen;
+        form.Usercreationpanel = registration.Usercreationpanel;
+        form.popuppanel = ui.Dialogs.popuppanel;
+        form.message = ui.Dialogs.message;
+        form.loadingscreen = ui.Dialogs.loading;
         form.EditionCode = assets.Settings.EditionCode;
-        ui.CreateAccountButton.OnClick.AddListener(form.activatingusercreation);
-        ui.RegistrationCloseButton.OnClick.AddListener(form.dactivatingusercreation);
+        ui.SignIn.CreateAccountButton.OnClick.AddListener(form.activatingusercreation);
+        registration.RegistrationCloseButton.OnClick.AddListener(form.dactivatingusercreation);
         // The address is checked again at the press, so a corrected address need not lose focus first.
-        ui.RegisterButton.OnClick.AddListener(check.IsEmail);
-        ui.RegisterButton.OnClick.AddListener(form.Resgister);
+        registration.RegisterButton.OnClick.AddListener(check.IsEmail);
+        registration.RegisterButton.OnClick.AddListener(form.Resgister);
     }
 
     /// <summary>The sign-out goes through the event hub's instance, so after a reload the hub that survived serves it.</summary>
     private static void WireSignOut(World world, InterfaceRefs ui, AnimatorAssembly hub, LoadScanPoints loader)
     {
-        var menu = ui.AccountMenu.AddComponent<MenuAnimation>();
-        ui.AccountButton.OnClick.AddListener(menu.SwitchState);
-        ui.AccountLanguagesButton.OnClick.AddListener(menu.SwitchState);
-        ui.AccountLanguagesButton.OnClick.AddListener(() => ui.LanguagePanel.SetActive(true));
-        ui.AccountSignOutButton.OnClick.AddListener(menu.SwitchState);
-        MenuWiring.On(world, ui.AccountSignOutButton, e => e.AUSON());
-        MenuWiring.On(world, ui.SignOutButton, e => e.AUSON());
-        MenuWiring.On(world, ui.AUSNoButton, e => e.AUSOFF());
-        MenuWiring.On(world, ui.AUSYesButton, e => e.AUSOFF());
-        ui.AUSYesButton.OnClick.AddListener(hub.PlayLogOutClickAnimation);
-        MenuWiring.On(world, ui.AUSYesButton, e => e.LoginPrefReset());
-        ui.AUSYesButton.OnClick.AddListener(loader.clearingcache);
+        var (account, confirm) = (ui.AccountMenu, ui.Dialogs);
+        var menu = account.AccountMenu.AddComponent<MenuAnimation>();
+        ui.TopBar.AccountButton.OnClick.AddListener(menu.SwitchState);
+        account.AccountLanguagesButton.OnClick.AddListener(menu.SwitchState);
+        account.AccountLanguagesButton.OnClick.AddListener(() => ui.Languages.LanguagePanel.SetActive(true));
+        account.AccountSignOutButton.OnClick.AddListener(menu.SwitchState);
+        MenuWiring.On(world, account.AccountSignOutButton, e => e.AUSON());
+        MenuWiring.On(world, ui.Drawer.SignOutButton, e => e.AUSON());
+        MenuWiring.On(world, confirm.AUSNoButton, e => e.AUSOFF());
+        MenuWiring.On(world, confirm.AUSYesButton, e => e.AUSOFF());
+        confirm.AUSYesButton.OnClick.AddListener(hub.PlayLogOutClickAnimation);
+        MenuWiring.On(world, confirm.AUSYesButton, e => e.LoginPrefReset());
+        confirm.AUSYesButton.OnClick.AddListener(loader.clearingcache);
     }
 }

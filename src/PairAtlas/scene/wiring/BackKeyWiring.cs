@@ -17,32 +17,35 @@ public static class BackKeyWiring
         var world = host.World;
         EventManager? Events() => EventManager.instance(world);
 
+        var (dialogs, notices, pages, promotion, dropdown) = (ui.Dialogs, ui.Notices, ui.Pages, ui.Promotion, ui.PointDropdown);
+        var accountMenu = ui.AccountMenu.AccountMenu;
+
         var keys = host.AddComponent<DesktopKeys>();
         keys.BackSteps.AddRange(
         [
-            Page("InternetErrorConnection", ui.InternetErrorConnection, ui.InternetErrorCloseButton),
-            Page("loginerror", ui.loginerror, ui.LoginErrorCloseButton),
-            Page("popuppanel", ui.popuppanel, ui.PopupOkButton),
-            Page("RefreshPrompt", ui.RefreshPrompt, ui.RefreshPromptClose),
-            Page("AUS", ui.AUS, ui.AUSNoButton),
-            Page("PromotionPage", ui.PromotionPage, ui.PromotionPageCloseButton),
-            Page("promotionPanel", ui.promotionPanel, ui.PromoCloseButton),
-            Page("LanguagePanel", ui.LanguagePanel, ui.LanguagesCloseButton),
-            Page("TutorialPanel", ui.TutorialPanel, ui.TutorialCloseButton),
-            Page("PrivacyPanel", ui.PrivacyPanel, ui.PrivacyCloseButton),
-            Page("BasicConcepts", ui.BasicConcepts, ui.GuidelinesCloseButton),
-            Page("AboutUsPanel", ui.AboutUsPanel, ui.AboutCloseButton),
-            Page("Coachmarks", ui.Coachmarks, ui.CoachMarksCloseButton),
+            Page("InternetErrorConnection", notices.InternetErrorConnection, notices.InternetErrorCloseButton),
+            Page("loginerror", notices.loginerror, notices.LoginErrorCloseButton),
+            Page("popuppanel", dialogs.popuppanel, dialogs.PopupOkButton),
+            Page("RefreshPrompt", dialogs.RefreshPrompt, dialogs.RefreshPromptClose),
+            Page("AUS", dialogs.AUS, dialogs.AUSNoButton),
+            Page("PromotionPage", promotion.PromotionPage, promotion.PromotionPageCloseButton),
+            Page("promotionPanel", promotion.promotionPanel, promotion.PromoCloseButton),
+            Page("LanguagePanel", ui.Languages.LanguagePanel, ui.Languages.LanguagesCloseButton),
+            Page("TutorialPanel", pages.TutorialPanel, pages.TutorialCloseButton),
+            Page("PrivacyPanel", pages.PrivacyPanel, pages.PrivacyCloseButton),
+            Page("BasicConcepts", pages.BasicConcepts, pages.GuidelinesCloseButton),
+            Page("AboutUsPanel", pages.AboutUsPanel, pages.AboutCloseButton),
+            Page("Coachmarks", ui.CoachMarks.Coachmarks, ui.CoachMarks.CoachMarksCloseButton),
             new("NavigationDrawer", () => Events()?.NavBool == true, () => Events()?.EnableNavigationdrawer()),
-            new("DictionaryPanel", () => hub.DictionaryToggle, () => ui.DictionaryCloseBtn.Click()),
-            new("AccountMenu", () => ui.AccountMenu.GetComponent<MenuAnimation>()?.IsShown == true,
-                () => ui.AccountMenu.GetComponent<MenuAnimation>()?.SwitchState()),
+            new("DictionaryPanel", () => hub.DictionaryToggle, () => ui.Dictionary.DictionaryCloseBtn.Click()),
+            new("AccountMenu", () => accountMenu.GetComponent<MenuAnimation>()?.IsShown == true,
+                () => accountMenu.GetComponent<MenuAnimation>()?.SwitchState()),
             new("BottomMenu", () => Events()?.showMenu == true, () => Events()?.ExpandMenu()),
             new("TimerPanel", () => hub.TimerToggle, hub.TimerAnimationToggler),
-            new("ScanpointDropdown", () => ui.AccordionDropdown.ActiveInHierarchy, () =>
+            new("ScanpointDropdown", () => dropdown.AccordionDropdown.ActiveInHierarchy, () =>
             {
-                ui.AccordionDropdown.SetActive(false);
-                ui.Blocker.SetActive(false);
+                dropdown.AccordionDropdown.SetActive(false);
+                dropdown.Blocker.SetActive(false);
             }),
             new("SlideMenu", () => Events()?.SlideBool == true, () => Events()?.SlideMenuFunction()),
         ]);

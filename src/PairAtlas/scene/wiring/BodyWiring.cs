@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -24,7 +25,7 @@ public static class BodyWiring
     {
         var player = stage.ScanPlayer.AddComponent<ScanPointPlayer>();
         player.PointManager = camera;
-        WireMarkers(stage);
+        WireMarkers(stage, loader.Markers);
         var keeper = WirePositionKeeper(stage);
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
@@ -32,12 +33,21 @@ public static class BodyWiring
         ScanGuideWiring.Wire(world, ui, player, regions, keeper, toggle);
     }
 
-    private static void WireMarkers(BodyStageRefs stage)
+    /// <summary>Every marker gets its pivot direction and the one kit of dropdown parts and materials.</summary>
+    private static void WireMarkers(BodyStageRefs stage, MarkerKit kit)
     {
         foreach (var marker in stage.ScanPoints)
-            marker.AddComponent<OnMouseClickClass>().pd = stage.PivotDirections[marker];
+        {
+            var focus = marker.AddComponent<OnMouseClickClass>();
+            focus.pd = stage.PivotDirections[marker];
+            focus.Kit = kit;
+        }
         foreach (var marker in stage.CorrespondingPoints)
-            marker.AddComponent<CorrespondingPointGameObject>().pd = stage.PivotDirections[marker];
+        {
+            var focus = marker.AddComponent<CorrespondingPointGameObject>();
+            focus.pd = stage.PivotDirections[marker];
+            focus.Kit = kit;
+        }
     }
 
     private static positionreset WirePositionKeeper(BodyStageRefs stage)
@@ -60,27 +70,27 @@ public static class BodyWiring
         toggle.FemaleScanPointGroup = stage.FemaleScanpoints;
         toggle.MaleCorrespondingPairs = stage.MaleCp;
         toggle.FemaleCorrespondingPairs = stage.FemalCp;
-        toggle.GenderToggle = ui.GenderToggle;
-        toggle.GenderToggleIcon = ui.GenderToggleIcon;
-        toggle.MaleIcon = ui.MaleIcon;
-        toggle.FemaleIcon = ui.FemaleIcon;
-        toggle.maleSidepannel = ui.maleSidepannel;
-        toggle.femaleSidepannel = ui.femaleSidepannel;
+        toggle.GenderToggle = ui.TopBar.GenderToggle;
+        toggle.GenderToggleIcon = ui.TopBar.GenderToggleIcon;
+        toggle.MaleIcon = InterfaceIcons.Male;
+        toggle.FemaleIcon = InterfaceIcons.Female;
+        toggle.maleSidepannel = ui.Regions.maleSidepannel;
+        toggle.femaleSidepannel = ui.Regions.femaleSidepannel;
         toggle.focusbodyparts = regions;
         toggle.resetpos = keeper;
         toggle.Splayer = player;
         toggle.OriginalMAterial = stage.Original;
-        ui.GenderToggle.OnClick.AddListener(toggle.modeltoggle);
-        ui.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
-        ui.PointsButton.OnClick.AddListener(toggle.TogglePoints);
+        ui.TopBar.GenderToggle.OnClick.AddListener(toggle.modeltoggle);
+        ui.TopBar.GenderToggle.OnClick.AddListener(toggle.ModelPointsChange);
+        ui.Dock.PointsButton.OnClick.AddListener(toggle.TogglePoints);
         return toggle;
     }
 
     /// <summary>In front of the camera, so that while it is on every tap on the view lands on it and none on a marker.</summary>
     private static void WireBlocker(BodyStageRefs stage, InterfaceRefs ui)
     {
-        ui.Blocker.Transform.SetParent(stage.MainCamera.Transform, keepWorld: false);
-        ui.Blocker.Transform.LocalPosition = new Vector3(0f, 0f, BlockerDepth);
-        ui.Blocker.AddComponent<InputBlocker>().Dropdown = ui.AccordionDropdown;
+        ui.PointDropdown.Blocker.Transform.SetParent(stage.MainCamera.Transform, keepWorld: false);
+        ui.PointDropdown.Blocker.Transform.LocalPosition = new Vector3(0f, 0f, BlockerDepth);
+        ui.PointDropdown.Blocker.AddComponent<InputBlocker>().Dropdown = ui.PointDropdown.AccordionDropdown;
     }
 }

@@ -42,7 +42,7 @@ public static class CameraWiring
         foreach (var point in stage.PressurePoints) point.GetComponent<PressurePoints>()!.PointManager = camera;
 
         WirePointsMenu(world, stage, ui, camera);
-        ui.PromotionLabel.Owner.AddComponent<Blinkscript>().timerAlpha = PromotionBlinkSpeed;
+        ui.Drawer.PromotionLabel.Owner.AddComponent<Blinkscript>().timerAlpha = PromotionBlinkSpeed;
         return camera;
     }
 
@@ -68,13 +68,14 @@ public static class CameraWiring
         manager.FocusCam = stage.MainCamera;
         manager.MaleObject = stage.Male;
         manager.FemaleObject = stage.Female;
-        manager.LoginScreen = ui.LoginScreen;
+        manager.LoginScreen = ui.SignIn.LoginPanel;
         manager.BaseUI = ui.BaseUI;
-        manager.DictionaryWindow = ui.DictionaryWindow;
-        var show = ui.PressurePointsButton.Owner;
-        var hide = ui.HidePressurePointsButton.Owner;
-        ui.PressurePointsButton.OnClick.AddListener(() => manager.OnClickPoints(hide, show));
-        ui.HidePressurePointsButton.OnClick.AddListener(() => manager.OnClickPoints(hide, show));
-        ui.HidePressurePointsButton.OnClick.AddListener(camera.OnHidePoints);
+        manager.DictionaryWindow = ui.Dictionary.DictionaryPanel;
+        var menu = ui.BottomMenu;
+        var show = menu.PressurePointsButton.Owner;
+        var hide = menu.HidePressurePointsButton.Owner;
+        menu.PressurePointsButton.OnClick.AddListener(() => manager.OnClickPoints(hide, show));
+        menu.HidePressurePointsButton.OnClick.AddListener(() => manager.OnClickPoints(hide, show));
+        menu.HidePressurePointsButton.OnClick.AddListener(camera.OnHidePoints);
     }
 }

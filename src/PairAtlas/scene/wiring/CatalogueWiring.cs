@@ -1,5 +1,6 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -30,103 +31,86 @@ public static class CatalogueWiring
         WireRequestContext(loader, ui);
         WireDictionary(loader, ui);
         WireMarkers(loader, stage);
+        loader.Markers = KitFor(stage, ui);
         loader.animatorAssembly = hub;
 
         var config = loaderObject.AddComponent<Config>();
         config.AccessToken = settings.AccessToken;
-        config.LanguageCode = ui.Languagecode;
-        config.Userid = ui.Userid;
-        config.ApplicableVersionCode = ui.ApplicableVersionCode;
-        config.aboutusdata = ui.aboutusdata;
-        config.privacydata = ui.privacydata;
-        config.privacydata2 = ui.privacydata2;
-        config.guidelinesdata = ui.guidelinesdata;
+        config.aboutusdata = ui.Pages.aboutusdata;
+        config.privacydata = ui.Pages.privacydata;
+        config.privacydata2 = ui.Pages.privacydata2;
+        config.guidelinesdata = ui.Pages.guidelinesdata;
         loader.config = config;
 
         var languages = loaderObject.AddComponent<LanguagesApi>();
         languages.AccessToken = settings.AccessToken;
-        languages.Userid = ui.Userid;
-        languages.ApplicableVersionCode = ui.ApplicableVersionCode;
-        languages.Languagesui = ui.Languagesui;
-        languages.LanguagepanelParent = ui.LanguagepanelParent;
-        languages.LanguagePanel = ui.LanguagepanelParent.Transform;
+        languages.Languagesui = ui.Languages.Languagesui;
+        languages.LanguagepanelParent = ui.Languages.LanguagepanelParent;
+        languages.LanguagePanel = ui.Languages.LanguagepanelParent.Transform;
         loader.languagesApi = languages;
 
         var refresh = world.CreateObject(RefreshObjectName).AddComponent<Updatedata>();
         refresh.loadScanPoints = loader;
-        refresh.UpdatePanel = ui.RefreshPrompt;
-        ui.RefreshPromptClose.OnClick.AddListener(refresh.ToCloseWindow);
-        ui.RefreshPromptRefresh.OnClick.AddListener(refresh.ToRefereshData);
-        ui.RefreshContentButton.OnClick.AddListener(refresh.ToOpenWindow);
+        refresh.UpdatePanel = ui.Dialogs.RefreshPrompt;
+        ui.Dialogs.RefreshPromptClose.OnClick.AddListener(refresh.ToCloseWindow);
+        ui.Dialogs.RefreshPromptRefresh.OnClick.AddListener(refresh.ToRefereshData);
+        ui.BottomMenu.RefreshContentButton.OnClick.AddListener(refresh.ToOpenWindow);
 
         var seed = world.CreateObject(SeedObjectName).AddComponent<SeedApi>();
         seed.loadScanPoints = loader;
         seed.updatedata = refresh;
-        seed.NoInternetConnectionPanel = ui.NoInternetConnectionPanel;
-        seed.InternetRestriction = ui.InternetRestriction;
-        seed.TermsandConditionPanel = ui.TermsandConditionPanel;
-        seed.Tranz1 = ui.Tranz1;
-        seed.transzV = ui.transzV;
+        seed.NoInternetConnectionPanel = ui.Notices.NoInternetConnectionPanel;
+        seed.InternetRestriction = ui.TopBar.InternetRestriction;
+        seed.TermsandConditionPanel = ui.Terms.TermsandConditionPanel;
+        seed.Tranz1 = ui.Texts.Tranz1;
+        seed.transzV = ui.Drawer.transzV;
         loader.seedApi = seed;
-        ui.TermsAgreeButton.OnClick.AddListener(seed.ToCacheAgree);
-        ui.TermsAgreeButton.OnClick.AddListener(() => ui.TermsandConditionPanel.SetActive(false));
+        ui.Terms.TermsAgreeButton.OnClick.AddListener(seed.ToCacheAgree);
+        ui.Terms.TermsAgreeButton.OnClick.AddListener(() => ui.Terms.TermsandConditionPanel.SetActive(false));
         return loader;
     }
 
     private static void WireRequestContext(LoadScanPoints loader, InterfaceRefs ui)
     {
-        loader.Languagecode = ui.Languagecode;
-        loader.Userid = ui.Userid;
-        loader.ApplicableVersionCode = ui.ApplicableVersionCode;
-        loader.codetesting = ui.codetesting;
+        loader.Languagecode = ui.Texts.Languagecode;
+        loader.Userid = ui.Texts.Userid;
+        loader.ApplicableVersionCode = ui.Texts.ApplicableVersionCode;
+        loader.codetesting = ui.Texts.codetesting;
         loader.Myfont = ui.Myfont;
-        loader.loading = ui.loading;
-        loader.LoginPanel = ui.LoginPanel;
-        loader.WelcomePanel = ui.WelcomePanel;
-        loader.LanguagePanel = ui.LanguagePanel;
+        loader.loading = ui.Dialogs.loading;
+        loader.LoginPanel = ui.SignIn.LoginPanel;
+        loader.WelcomePanel = ui.Welcome.WelcomePanel;
+        loader.LanguagePanel = ui.Languages.LanguagePanel;
     }
 
     private static void WireDictionary(LoadScanPoints loader, InterfaceRefs ui)
     {
-        loader.DictionaryPanel = ui.DictionaryPanel;
-        loader.searcht = ui.searcht;
-        loader.Accordion = ui.Accordion;
-        loader.Search = ui.Search;
-        loader.SearchParent = ui.SearchParent;
-        loader.SectionUI = ui.SectionUI;
-        loader.SectionTitleUI = ui.SectionTitleUI;
-        loader.ScanPointUI = ui.ScanPointUI;
-        loader.SearchSpui = ui.SearchSpui;
-        loader.SearchNoMatch = ui.SearchNoMatch;
-        loader.NoMatchCaption = ui.NoMatchCaption;
-        loader.SearchDidYouMean = ui.SearchDidYouMean;
+        loader.DictionaryPanel = ui.Dictionary.DictionaryPanel;
+        loader.searcht = ui.Dictionary.searcht;
+        loader.Accordion = ui.Dictionary.Accordion;
+        loader.Search = ui.Dictionary.Search;
+        loader.SearchParent = ui.Dictionary.SearchParent;
+        loader.SectionUI = ui.Dictionary.Lists.SectionUI;
+        loader.SectionTitleUI = ui.Dictionary.Lists.SectionTitleUI;
+        loader.ScanPointUI = ui.Dictionary.Lists.ScanPointUI;
+        loader.SearchSpui = ui.Dictionary.Lists.SearchSpui;
+        loader.SearchNoMatch = ui.Dictionary.SearchNoMatch;
+        loader.NoMatchCaption = ui.Texts.NoMatchCaption;
+        loader.SearchDidYouMean = ui.Dictionary.SearchDidYouMean;
 
-        loader.Description = ui.Description;
-        loader.DescriptionPanel = ui.DescriptionPanel;
-        loader.DescriptionPanelBtn = ui.DescriptionPanelBtn;
-        loader.DescriptionPanelChild = ui.DescriptionPanelChild;
-        loader.ScanPointDesPref = ui.ScanPointDesPref;
-        loader.CorrespondingPairDesPref = ui.CorrespondingPairDesPref;
-        loader.AccordionDropdown = ui.AccordionDropdown;
-        loader.Spui = ui.Spui;
-        loader.ScanpointtitleUI = ui.ScanpointtitleUI;
-        loader.Cptitle = ui.Cptitle;
-        loader.CptitleCode = ui.CptitleCode;
-        loader.Blocker = ui.Blocker;
-        loader.DropDownForScanguide = ui.DropDownForScanguide;
-        loader.ResetButton = ui.ResetButton;
+        loader.Description = ui.Dictionary.Description;
 
-        loader.HistoryText = ui.HistoryText;
-        loader.HistoryPanel = ui.HistoryPanel;
-        loader.HistoryParent = ui.HistoryParent;
-        loader.HistoryHeading = ui.HistoryHeading;
-        loader.DictionaryHeading = ui.DictionaryHeading;
-        ui.HistoryButton.OnClick.AddListener(loader.HistoryButton);
+        loader.HistoryText = ui.Dictionary.Historytxt;
+        loader.HistoryPanel = ui.Dictionary.HistoryPanel;
+        loader.HistoryParent = ui.Dictionary.HistoryParent;
+        loader.HistoryHeading = ui.Dictionary.HistoryHeading;
+        loader.DictionaryHeading = ui.Dictionary.DictionaryHeading;
+        ui.Dictionary.HistoryButton.OnClick.AddListener(loader.HistoryButton);
         // A slot searches for the name it shows.
-        foreach (var slot in ui.HistorySlots)
+        foreach (var slot in ui.Dictionary.HistorySlots)
         {
             var click = slot.AddComponent<HistoryPointClick>();
-            click.SearchT = ui.searcht;
+            click.SearchT = ui.Dictionary.searcht;
             click.ShownName = slot.GetComponentInChildren<Platform.Ui.TextLabel>(includeInactive: true);
             click.Loader = loader;
         }
@@ -142,9 +126,27 @@ public static class CatalogueWiring
         loader.CorrespondingPoints = stage.CorrespondingPoints.ToArray();
         loader.spmaterial = stage.spmaterial;
         loader.spmesh = stage.ScanPointMesh;
-        loader.Original = stage.Original;
-        loader.Blue = stage.Blue;
-        loader.RedOriginal = stage.RedOriginal;
-        loader.RedHighlight = stage.RedHighlight;
     }
+
+    /// <summary>The one set of dropdown and description parts and marker materials that the markers and list entries share.</summary>
+    private static MarkerKit KitFor(BodyStageRefs stage, InterfaceRefs ui) => new()
+    {
+        Blocker = ui.PointDropdown.Blocker,
+        DropDownForScanguide = ui.ScanGuide.DropDownForScanguide,
+        AccordionDropdown = ui.PointDropdown.AccordionDropdown,
+        Spui = ui.PointDropdown.Templates.Spui,
+        ScanpointtitleUI = ui.PointDropdown.Templates.ScanpointtitleUI,
+        Cptitle = ui.PointDropdown.Templates.Cptitle,
+        CptitleCode = ui.PointDropdown.Templates.CptitleCode,
+        DescriptionPanel = ui.Dictionary.DescriptionPanel,
+        DescriptionPanelBtn = ui.Dictionary.DescriptionPanelBtn,
+        DescriptionPanelChild = ui.Dictionary.DescriptionPanelChild,
+        ScanPointDesPref = ui.Dictionary.Descriptions.ScanPointDesPref,
+        CorrespondingPairDesPref = ui.Dictionary.Descriptions.CorrespondingPairDesPref,
+        ResetButton = ui.Dock.ResetButton,
+        Blue = stage.Blue,
+        Original = stage.Original,
+        RedHighlight = stage.RedHighlight,
+        RedOriginal = stage.RedOriginal,
+    };
 }

@@ -15,28 +15,29 @@ public static class HandoverWiring
 
     public static void Wire(World world, InterfaceRefs ui, AppSettings settings)
     {
+        var (notices, dialogs) = (ui.Notices, ui.Dialogs);
         var holder = world.CreateObject(ObjectName);
-        ui.StartPointNoticeClose.OnClick.AddListener(() => ui.StartPointNotice.SetActive(false));
-        ui.SheetNoticeClose.OnClick.AddListener(() => ui.SheetNotice.SetActive(false));
+        notices.StartPointNoticeClose.OnClick.AddListener(() => notices.StartPointNotice.SetActive(false));
+        notices.SheetNoticeClose.OnClick.AddListener(() => notices.SheetNotice.SetActive(false));
 
         if (settings.StartPoint is { } start)
         {
             var focus = holder.AddComponent<StartPointFocus>();
             focus.Code = start.Code;
             focus.Problem = start.Problem;
-            focus.Loading = ui.loading;
-            focus.Notice = ui.StartPointNotice;
-            focus.NoticeText = ui.StartPointNoticeText;
+            focus.Loading = dialogs.loading;
+            focus.Notice = notices.StartPointNotice;
+            focus.NoticeText = notices.StartPointNoticeText;
         }
 
         var export = holder.AddComponent<PointSheetExport>();
-        export.Entries = ui.DescriptionPanelChild;
-        export.Dialog = ui.SheetSaveDialog;
-        export.PathField = ui.SheetPathField;
-        export.SaveButton = ui.SheetSaveButton;
-        export.CancelButton = ui.SheetCancelButton;
-        export.Notice = ui.SheetNotice;
-        export.NoticeText = ui.SheetNoticeText;
+        export.Entries = ui.Dictionary.DescriptionPanelChild;
+        export.Dialog = dialogs.SheetSaveDialog;
+        export.PathField = dialogs.SheetPathField;
+        export.SaveButton = dialogs.SheetSaveButton;
+        export.CancelButton = dialogs.SheetCancelButton;
+        export.Notice = notices.SheetNotice;
+        export.NoticeText = notices.SheetNoticeText;
         export.FontFiles = () => SheetFonts(settings.FontPath, world.Log);
     }
 

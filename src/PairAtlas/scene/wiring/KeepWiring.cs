@@ -27,14 +27,15 @@ public static class KeepWiring
     {
         var favourites = world.CreateObject(FavouritesName).AddComponent<Favourites>();
         favourites.Loader = loader;
-        favourites.View = ui.FavouritesPanel;
-        favourites.Heading = ui.FavouritesHeading;
-        favourites.List = ui.FavouritesList;
-        favourites.EmptyNote = ui.FavouritesEmptyNote;
-        favourites.EntryTemplate = ui.FavouriteEntry;
-        ui.FavouritesButton.OnClick.AddListener(favourites.ToggleView);
+        var view = ui.Dictionary.Favourites;
+        favourites.View = view.FavouritesPanel;
+        favourites.Heading = view.FavouritesHeading;
+        favourites.List = view.FavouritesList;
+        favourites.EmptyNote = view.FavouritesEmptyNote;
+        favourites.EntryTemplate = view.FavouriteEntry;
+        view.FavouritesButton.OnClick.AddListener(favourites.ToggleView);
         // After the history's own switch: opening the history closes the favourites.
-        ui.HistoryButton.OnClick.AddListener(favourites.HideView);
+        ui.Dictionary.HistoryButton.OnClick.AddListener(favourites.HideView);
     }
 
     private static void WireSession(World world, InterfaceRefs ui, AccuCamera camera, LoadScanPoints loader, AppSettings settings)
@@ -42,12 +43,12 @@ public static class KeepWiring
         var keeper = world.CreateObject(SessionKeeperName).AddComponent<SessionKeeper>();
         keeper.OrbitCamera = camera;
         keeper.ModelSwitch = loader.point as gendertog;
-        keeper.ModelButton = ui.GenderToggle;
+        keeper.ModelButton = ui.TopBar.GenderToggle;
         keeper.Loader = loader;
         keeper.Zoom = camera.GetComponent<pinch>();
-        keeper.SettingCheck = ui.ResumeSessionCheck;
+        keeper.SettingCheck = ui.BottomMenu.ResumeSessionCheck;
         // A point asked for at start (a deep link) wins over the last session.
         keeper.StartPointGiven = settings.StartPoint is { IsUsable: true };
-        ui.ResumeSessionButton.OnClick.AddListener(keeper.ToggleSetting);
+        ui.BottomMenu.ResumeSessionButton.OnClick.AddListener(keeper.ToggleSetting);
     }
 }

@@ -15,29 +15,30 @@ public static class MenuWiring
 
     public static EventManager Wire(World world, InterfaceRefs ui, AnimatorAssembly hub)
     {
+        var (coachMarks, bottomMenu) = (ui.CoachMarks, ui.BottomMenu);
         var events = world.CreateObject(EventManagerName).AddComponent<EventManager>();
-        events.Coachmarks = ui.Coachmarks;
-        events.coackmarksG = ui.coackmarksG;
-        events.PromotionPage = ui.PromotionPage;
-        events.loginScreen = ui.loginScreen;
-        events.AUS = ui.AUS;
-        events.Descriptionpanel = ui.Descriptionpanel;
-        events.SlideButton = ui.SlideButton;
-        events.NavigationCanvas = ui.NavigationCanvas;
+        events.Coachmarks = coachMarks.Coachmarks;
+        events.coackmarksG = coachMarks.Coachmarks;
+        events.PromotionPage = ui.Promotion.PromotionPage;
+        events.loginScreen = ui.SignIn.LoginPanel;
+        events.AUS = ui.Dialogs.AUS;
+        events.Descriptionpanel = ui.Dictionary.DescriptionPanel;
+        events.SlideButton = ui.Regions.SlideButton;
+        events.NavigationCanvas = ui.Drawer.NavigationPanel;
         events.animatoreassembly = hub;
-        events.DictionaryCloseBtn = ui.DictionaryCloseBtn;
-        events.ResetButton = ui.ResetButton;
+        events.DictionaryCloseBtn = ui.Dictionary.DictionaryCloseBtn;
+        events.ResetButton = ui.Dock.ResetButton;
 
-        On(world, ui.NavgationButton, e => e.EnableNavigationdrawer());
-        On(world, ui.DrawerCloseButton, e => e.EnableNavigationdrawer());
-        On(world, ui.SlideButton.GetComponent<UiButton>()!, e => e.SlideMenuFunction());
-        On(world, ui.MoreButton, e => e.ExpandMenu());
-        On(world, ui.HelpButton, e => e.coachmarksOn());
-        On(world, ui.TourButton, e => e.coachmarksOn());
-        On(world, ui.TourButton, e => e.ExpandMenu());
-        On(world, ui.TutorialTourButton, e => e.coachmarksOn());
-        On(world, ui.EventsButton, e => e.ExpandMenu());
-        On(world, ui.CoachMarksCloseButton, e => e.coachmarksOff());
+        On(world, ui.TopBar.NavgationButton, e => e.EnableNavigationdrawer());
+        On(world, ui.Drawer.DrawerCloseButton, e => e.EnableNavigationdrawer());
+        On(world, ui.Regions.SlideButton.GetComponent<UiButton>()!, e => e.SlideMenuFunction());
+        On(world, ui.Dock.MoreButton, e => e.ExpandMenu());
+        On(world, ui.TopBar.HelpButton, e => e.coachmarksOn());
+        On(world, bottomMenu.TourButton, e => e.coachmarksOn());
+        On(world, bottomMenu.TourButton, e => e.ExpandMenu());
+        On(world, ui.Pages.TutorialTourButton, e => e.coachmarksOn());
+        On(world, bottomMenu.EventsButton, e => e.ExpandMenu());
+        On(world, coachMarks.CoachMarksCloseButton, e => e.coachmarksOff());
         return events;
     }
 

@@ -12,44 +12,45 @@ public static class PagesWiring
 
     public static void Wire(World world, InterfaceRefs ui, WebPageSettings pages)
     {
+        var (drawer, info, promotion) = (ui.Drawer, ui.Pages, ui.Promotion);
         var links = world.CreateObject(LinksName).AddComponent<BrowzerURL>();
-        links.langpanel = ui.langpanel;
-        links.promotionPanel = ui.promotionPanel;
-        links.AboutUsPanel = ui.AboutUsPanel;
-        links.BasicConcepts = ui.BasicConcepts;
-        links.TermsConditionPanel = ui.TermsConditionPanel;
-        links.TutorialPanel = ui.TutorialPanel;
-        links.PromotionPage = ui.PromotionPage;
-        links.navdot = ui.navdot;
-        links.promdot = ui.promdot;
+        links.langpanel = ui.Languages.LanguagePanel;
+        links.promotionPanel = promotion.promotionPanel;
+        links.AboutUsPanel = info.AboutUsPanel;
+        links.BasicConcepts = info.BasicConcepts;
+        links.TermsConditionPanel = ui.Terms.TermsandConditionPanel;
+        links.TutorialPanel = info.TutorialPanel;
+        links.PromotionPage = promotion.PromotionPage;
+        links.navdot = ui.TopBar.navdot;
+        links.promdot = drawer.promdot;
         links.BlogPage = pages.Blog;
         links.TermsPage = pages.Terms;
         links.WebsitePage = pages.Website;
         links.SeminarPage = pages.Seminar;
         links.SpanishRegistrationPage = pages.SpanishRegistration;
 
-        ui.AboutButton.OnClick.AddListener(links.About);
-        ui.AboutCloseButton.OnClick.AddListener(links.AboutUsOff);
-        ui.GuidelinesButton.OnClick.AddListener(links.BasicConcept);
-        ui.GuidelinesCloseButton.OnClick.AddListener(links.AboutUsOff);
-        ui.TutorialButton.OnClick.AddListener(links.TutorialOn);
-        ui.TutorialCloseButton.OnClick.AddListener(links.TutorialOff);
-        ui.TutorialTourButton.OnClick.AddListener(links.TutorialOff);
-        ui.LanguagesButton.OnClick.AddListener(links.LanguagesOn);
-        ui.LanguagesCloseButton.OnClick.AddListener(links.LanguagesOff);
-        ui.WebsiteButton.OnClick.AddListener(links.website);
-        ui.TermsButton.OnClick.AddListener(links.TermsAndCondition);
-        ui.TermsLinkButton.OnClick.AddListener(links.TermsAndCondition);
+        drawer.AboutButton.OnClick.AddListener(links.About);
+        info.AboutCloseButton.OnClick.AddListener(links.AboutUsOff);
+        drawer.GuidelinesButton.OnClick.AddListener(links.BasicConcept);
+        info.GuidelinesCloseButton.OnClick.AddListener(links.AboutUsOff);
+        drawer.TutorialButton.OnClick.AddListener(links.TutorialOn);
+        info.TutorialCloseButton.OnClick.AddListener(links.TutorialOff);
+        info.TutorialTourButton.OnClick.AddListener(links.TutorialOff);
+        drawer.LanguagesButton.OnClick.AddListener(links.LanguagesOn);
+        ui.Languages.LanguagesCloseButton.OnClick.AddListener(links.LanguagesOff);
+        drawer.WebsiteButton.OnClick.AddListener(links.website);
+        drawer.TermsButton.OnClick.AddListener(links.TermsAndCondition);
+        ui.Terms.TermsLinkButton.OnClick.AddListener(links.TermsAndCondition);
 
-        ui.PromotionButton.OnClick.AddListener(links.PromoOn);
-        ui.EventsButton.OnClick.AddListener(links.PromoOn);
-        ui.PromoOpenButton.OnClick.AddListener(links.Promoopen);
-        ui.PromoCloseButton.OnClick.AddListener(links.PromoOff);
-        ui.BlogButton.OnClick.AddListener(links.Bloglnk);
-        ui.TrainButton.OnClick.AddListener(links.Trainlnk);
-        ui.RegisButton.OnClick.AddListener(links.regislink);
-        ui.RegisSpanishButton.OnClick.AddListener(links.RegisSpanishlink);
-        ui.PromotionPageRegisterButton.OnClick.AddListener(links.regislink);
-        ui.PromotionPageCloseButton.OnClick.AddListener(links.Promoclose);
+        drawer.PromotionButton.OnClick.AddListener(links.PromoOn);
+        ui.BottomMenu.EventsButton.OnClick.AddListener(links.PromoOn);
+        promotion.PromoOpenButton.OnClick.AddListener(links.Promoopen);
+        promotion.PromoCloseButton.OnClick.AddListener(links.PromoOff);
+        promotion.BlogButton.OnClick.AddListener(links.Bloglnk);
+        promotion.TrainButton.OnClick.AddListener(links.Trainlnk);
+        promotion.RegisButton.OnClick.AddListener(links.regislink);
+        promotion.RegisSpanishButton.OnClick.AddListener(links.RegisSpanishlink);
+        promotion.PromotionPageRegisterButton.OnClick.AddListener(links.regislink);
+        promotion.PromotionPageCloseButton.OnClick.AddListener(links.Promoclose);
     }
 }

@@ -18,15 +18,16 @@ public static class RegionsWiring
     public static FocusBodyParts Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
     {
         var regions = world.CreateObject(RegionsObjectName).AddComponent<FocusBodyParts>();
+        var menu = ui.Regions;
         (regions.HeadButton, regions.BodyButton, regions.LHandButton, regions.RHandButton, regions.LLegButton, regions.RLegButton) =
-            (ui.HeadButton, ui.BodyButton, ui.LHandButton, ui.RHandButton, ui.LLegButton, ui.RLegButton);
+            (menu.HeadButton, menu.BodyButton, menu.LHandButton, menu.RHandButton, menu.LLegButton, menu.RLegButton);
         (regions.FHeadButton, regions.FBodyButton, regions.FLHandButton, regions.FRHandButton, regions.FLLegButton, regions.FRLegButton) =
-            (ui.FHeadButton, ui.FBodyButton, ui.FLHandButton, ui.FRHandButton, ui.FLLegButton, ui.FRLegButton);
+            (menu.FHeadButton, menu.FBodyButton, menu.FLHandButton, menu.FRHandButton, menu.FLLegButton, menu.FRLegButton);
         (regions.Head, regions.Body, regions.LHand, regions.RHand, regions.LLeg, regions.RLeg) =
             (stage.Head, stage.Body, stage.LHand, stage.RHand, stage.LLeg, stage.RLeg);
-        regions.ResetButton = ui.ResetButton;
-        regions.GenderTog = ui.GenderToggle;
-        regions.dropdown = ui.dropdown;
+        regions.ResetButton = ui.Dock.ResetButton;
+        regions.GenderTog = ui.TopBar.GenderToggle;
+        regions.dropdown = ui.PointDropdown.AccordionDropdown;
         regions.CameraControl = camera;
         regions.distance = StageCamera.RegionDistance;
         regions.fov = (int)StageCamera.FieldOfView;

@@ -15,27 +15,28 @@ public static class ScanGuideWiring
 {
     public static void Wire(World world, InterfaceRefs ui, ScanPointPlayer player, FocusBodyParts regions, positionreset keeper, gendertog toggle)
     {
-        player.ScanpointDropdown = ui.ScanpointDropdown;
-        player.ScanpointDropdownG = ui.ScanpointDropdownG;
-        player.ScanguideplayerRestriction = ui.ScanguideplayerRestriction;
+        var (guide, button) = (ui.ScanGuide, ui.Dock.ScanGuideButton);
+        player.ScanpointDropdown = ui.PointDropdown.AccordionDropdown;
+        player.ScanpointDropdownG = guide.DropDownForScanguide;
+        player.ScanguideplayerRestriction = guide.ScanguideplayerRestriction;
         player.focusbodyparts = regions;
         player.PositionReset = keeper;
         player.genderbool = toggle;
         player.ToDisableSp = toggle;
-        player.ScanGuideButton = ui.ScanGuideButton;
-        player.ScanGuideButtonIcon = ui.ScanGuideButtonIcon;
-        player.PlayIcon = ui.PlayIcon;
-        player.StopIcon = ui.StopIcon;
-        player.PlayPauseButton = ui.GuidePauseButton;
-        player.PlayPauseIcon = ui.GuidePauseIcon;
-        player.Play = ui.Play;
-        player.Pause = ui.Pause;
+        player.ScanGuideButton = button;
+        player.ScanGuideButtonIcon = ui.Dock.ScanGuideButtonIcon;
+        player.PlayIcon = UiIcon.Play;
+        player.StopIcon = UiIcon.Stop;
+        player.PlayPauseButton = guide.GuidePauseButton;
+        player.PlayPauseIcon = guide.GuidePauseIcon;
+        player.Play = UiIcon.Play;
+        player.Pause = UiIcon.Pause;
         player.uimanager = world.FindObjectOfType<UI_Manager>()
             ?? throw new InvalidOperationException("The scene has no UI_Manager to lock the bottom buttons with.");
 
-        ui.ScanGuideButton.OnClick.AddListener(player.ResetThePlayPosition);
-        ui.ScanGuideButton.OnClick.AddListener(player.FocusPointplayer2);
-        ui.ScanGuideButton.OnClick.AddListener(player.uimanager.EnableDictionary);
-        ui.GuidePauseButton.GetComponent<UiButton>()!.OnClick.AddListener(player.GuidePausePlay);
+        button.OnClick.AddListener(player.ResetThePlayPosition);
+        button.OnClick.AddListener(player.FocusPointplayer2);
+        button.OnClick.AddListener(player.uimanager.EnableDictionary);
+        guide.GuidePauseButton.GetComponent<UiButton>()!.OnClick.AddListener(player.GuidePausePlay);
     }
 }

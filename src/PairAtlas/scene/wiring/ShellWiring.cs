@@ -16,39 +16,40 @@ public static class ShellWiring
     /// <summary>Returns the animation hub, which the other wirings hand to their components.</summary>
     public static AnimatorAssembly Wire(World world, InterfaceRefs ui)
     {
-        var hub = ui.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
-        hub.LoginAnimator = ui.LoginAnimator;
-        hub.NavigationAnimator = ui.NavigationAnimator;
-        hub.BottomMenuAnimator = ui.BottomMenuAnimator;
-        hub.SlideMenuAnimator = ui.SlideMenuAnimator;
-        hub.DictionaryAnimator = ui.DictionaryAnimator;
-        hub.TimerAnimator = ui.TimerAnimator;
-        hub.NavgationButton = ui.NavgationButton;
-        hub.GuideButton = ui.GuideButton;
-        hub.DictionaryBackground = ui.DictionaryBackground;
-        hub.NavigationPanel = ui.NavigationPanel;
+        var (animations, dialogs, notices) = (ui.Animations, ui.Dialogs, ui.Notices);
+        var hub = animations.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
+        hub.LoginAnimator = animations.LoginAnimator;
+        hub.NavigationAnimator = animations.NavigationAnimator;
+        hub.BottomMenuAnimator = animations.BottomMenuAnimator;
+        hub.SlideMenuAnimator = animations.SlideMenuAnimator;
+        hub.DictionaryAnimator = animations.DictionaryAnimator;
+        hub.TimerAnimator = animations.TimerAnimator;
+        hub.NavgationButton = ui.TopBar.NavgationButton;
+        hub.GuideButton = ui.Dock.ScanGuideButton;
+        hub.DictionaryBackground = ui.Dictionary.DictionaryBackground;
+        hub.NavigationPanel = ui.Drawer.NavigationPanel;
 
         // Before the loader: the hub shows the sign-in screen at start, and the loader may hide it again.
         MenuWiring.Wire(world, ui, hub);
 
-        ui.loading.AddComponent<sceneloading>().loadingIcon = ui.LoadingIcon;
+        dialogs.loading.AddComponent<sceneloading>().loadingIcon = dialogs.LoadingIcon;
 
         // Not on the panel itself: a hidden panel's components do not run, so it could never come back.
         var flow = world.CreateObject(StartupFlowName);
-        flow.AddComponent<UserRestriction>().RestrictionPanel = ui.RestrictionPanel;
+        flow.AddComponent<UserRestriction>().RestrictionPanel = ui.TopBar.RestrictionPanel;
 
-        var welcome = ui.WelcomePanel.AddComponent<demo>();
-        welcome.WelcomePanel = ui.WelcomePanel;
-        welcome.LoadingScreen = ui.loading;
-        welcome.Terms = ui.TermsandConditionPanel;
-        ui.StartExploringButton.OnClick.AddListener(welcome.StartExploring);
+        var welcome = ui.Welcome.WelcomePanel.AddComponent<demo>();
+        welcome.WelcomePanel = ui.Welcome.WelcomePanel;
+        welcome.LoadingScreen = dialogs.loading;
+        welcome.Terms = ui.Terms.TermsandConditionPanel;
+        ui.Welcome.StartExploringButton.OnClick.AddListener(welcome.StartExploring);
 
-        var popup = ui.popuppanel.AddComponent<Deactivation>();
-        ui.PopupOkButton.OnClick.AddListener(popup.ToDeactivate);
-        var connectionError = ui.InternetErrorConnection.AddComponent<Deactivation>();
-        ui.InternetErrorCloseButton.OnClick.AddListener(connectionError.ToDeactivate);
+        var popup = dialogs.popuppanel.AddComponent<Deactivation>();
+        dialogs.PopupOkButton.OnClick.AddListener(popup.ToDeactivate);
+        var connectionError = notices.InternetErrorConnection.AddComponent<Deactivation>();
+        notices.InternetErrorCloseButton.OnClick.AddListener(connectionError.ToDeactivate);
         var quit = flow.AddComponent<Deactivation>();
-        ui.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
+        ui.Drawer.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
 
         WireDictionaryButtons(ui, hub);
         var sounds = ToolsWiring.Wire(world, ui, hub);
@@ -59,37 +60,39 @@ public static class ShellWiring
 
     private static void WireDictionaryButtons(InterfaceRefs ui, AnimatorAssembly hub)
     {
-        var visibility = ui.DictionaryPanel.AddComponent<DictionaryVisibility>();
-        visibility.SPDropdown = ui.SPDropdown;
+        var dictionary = ui.Dictionary;
+        var visibility = dictionary.DictionaryPanel.AddComponent<DictionaryVisibility>();
+        visibility.SPDropdown = ui.PointDropdown.AccordionDropdown;
         visibility.Hub = hub;
-        ui.DictionaryBtn.OnClick.AddListener(visibility.ShowDictionary);
-        var search = ui.DictionaryPanel.AddComponent<SearchShortcut>();
+        ui.Dock.DictionaryBtn.OnClick.AddListener(visibility.ShowDictionary);
+        var search = dictionary.DictionaryPanel.AddComponent<SearchShortcut>();
         search.Dictionary = visibility;
-        search.Field = ui.searcht;
-        search.Pill = ui.SearchButton;
-        ui.SearchButton.OnClick.AddListener(search.FocusSearch);
+        search.Field = dictionary.searcht;
+        search.Pill = ui.TopBar.SearchButton;
+        ui.TopBar.SearchButton.OnClick.AddListener(search.FocusSearch);
         // The close button itself goes to the event hub, which also hides the description.
-        ui.DictionaryBackgroundButton.OnClick.AddListener(visibility.HideDictionary);
+        dictionary.DictionaryBackgroundButton.OnClick.AddListener(visibility.HideDictionary);
 
-        var views = ui.DictionaryPanel.AddComponent<dictionarydescription>();
-        views.descPanel = ui.descPanel;
-        views.descPanelBtn = ui.descPanelBtn;
-        views.HistoryPanel = ui.HistoryPanel;
-        views.DictionaryText = ui.DictionaryText;
-        views.historyText = ui.historyText;
-        views.panel = ui.DescriptionPanelChild;
-        ui.DescriptionPanelBtn.GetComponent<Platform.Ui.UiButton>()!.OnClick.AddListener(views.DescriptionTog);
-        ui.DescriptionBackButton.OnClick.AddListener(views.backDictionaryBtn);
+        var views = dictionary.DictionaryPanel.AddComponent<dictionarydescription>();
+        views.descPanel = dictionary.DescriptionPanel;
+        views.descPanelBtn = dictionary.DescriptionPanelBtn;
+        views.HistoryPanel = dictionary.HistoryPanel;
+        views.DictionaryText = dictionary.DictionaryHeading;
+        views.historyText = dictionary.HistoryHeading;
+        views.panel = dictionary.DescriptionPanelChild;
+        dictionary.DescriptionPanelBtn.GetComponent<Platform.Ui.UiButton>()!.OnClick.AddListener(views.DescriptionTog);
+        dictionary.DescriptionBackButton.OnClick.AddListener(views.backDictionaryBtn);
     }
 
     /// <summary>The main controls click as they are pressed.</summary>
     private static void ClickSounds(InterfaceRefs ui, UI_Manager sounds)
     {
+        var (dock, drawer) = (ui.Dock, ui.Drawer);
         foreach (var button in new[]
                  {
-                     ui.NavgationButton, ui.HelpButton, ui.DictionaryBtn, ui.TimerButton, ui.MoreButton, ui.DrawerCloseButton,
-                     ui.AboutButton, ui.GuidelinesButton, ui.TutorialButton, ui.LanguagesButton, ui.PrivacyButton,
-                     ui.WebsiteButton, ui.PromotionButton, ui.TermsButton, ui.TimerResetButton,
+                     ui.TopBar.NavgationButton, ui.TopBar.HelpButton, dock.DictionaryBtn, dock.TimerButton, dock.MoreButton, drawer.DrawerCloseButton,
+                     drawer.AboutButton, drawer.GuidelinesButton, drawer.TutorialButton, drawer.LanguagesButton, drawer.PrivacyButton,
+                     drawer.WebsiteButton, drawer.PromotionButton, drawer.TermsButton, ui.Timer.TimerResetButton,
                  })
             button.OnClick.AddListener(sounds.PlayClickSound);
     }

@@ -24,19 +24,23 @@ public static class ShortcutWiring
         var host = world.CreateObject(ShortcutsName);
 
         var sheet = host.AddComponent<ShortcutSheet>();
-        sheet.Panel = ui.ShortcutSheet;
-        ui.ShortcutSheetCloseButton.OnClick.AddListener(sheet.Hide);
+        sheet.Panel = ui.ShortcutSheet.ShortcutSheet;
+        ui.ShortcutSheet.ShortcutSheetCloseButton.OnClick.AddListener(sheet.Hide);
 
         var keys = host.AddComponent<ShortcutKeys>();
         keys.Sheet = sheet;
-        var covering = new[] { ui.TermsandConditionPanel, ui.LoginPanel, ui.ForgotpasswordPanel, ui.Usercreationpanel, ui.WelcomePanel, ui.RestrictionPanel };
+        var covering = new[]
+        {
+            ui.Terms.TermsandConditionPanel, ui.SignIn.LoginPanel, ui.ForgotPassword.ForgotpasswordPanel, ui.Registration.Usercreationpanel,
+            ui.Welcome.WelcomePanel, ui.TopBar.RestrictionPanel,
+        };
         keys.CoveredByScreen = () => covering.Any(screen => screen.ActiveInHierarchy);
-        var pause = ui.GuidePauseButton.GetComponent<UiButton>()
+        var pause = ui.ScanGuide.GuidePauseButton.GetComponent<UiButton>()
             ?? throw new InvalidOperationException("The scan guide's pause button has no button.");
         keys.Shortcuts.AddRange(
         [
-            Press(Key.R, "reset the view", ui.ResetButton),
-            Press(Key.M, "switch the model", ui.GenderToggle),
+            Press(Key.R, "reset the view", ui.Dock.ResetButton),
+            Press(Key.M, "switch the model", ui.TopBar.GenderToggle),
             Press(Key.Space, "pause or resume the scan guide", pause),
             new Shortcut(Key.F11, "full screen", () => true, world.System.ToggleFullScreen),
         ]);

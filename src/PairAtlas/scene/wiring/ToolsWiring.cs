@@ -14,57 +14,60 @@ public static class ToolsWiring
     {
         var manager = world.CreateObject(InterfaceManagerName);
         var sounds = manager.AddComponent<UI_Manager>();
-        sounds.ClickSound = ui.ClickSound;
-        sounds.Timersound = ui.Timersound;
-        sounds.AudiSouce = ui.AudiSouce;
-        sounds.navigation = ui.navigation;
-        sounds.Gender = ui.Gender;
-        sounds.DictionaryBtn = ui.DictionaryBtn;
-        sounds.ResetButton = ui.ResetButton;
-        sounds.PointsButton = ui.PointsButton;
+        sounds.ClickSound = ui.Sounds.ClickSound;
+        sounds.Timersound = ui.Sounds.Timersound;
+        sounds.AudiSouce = ui.Sounds.AudiSouce;
+        sounds.navigation = ui.TopBar.NavgationButton;
+        sounds.Gender = ui.TopBar.GenderToggle;
+        sounds.DictionaryBtn = ui.Dock.DictionaryBtn;
+        sounds.ResetButton = ui.Dock.ResetButton;
+        sounds.PointsButton = ui.Dock.PointsButton;
 
-        ui.GenderToggle.OnClick.AddListener(manager.AddComponent<UIUtilities>().ChangeGender);
+        ui.TopBar.GenderToggle.OnClick.AddListener(manager.AddComponent<UIUtilities>().ChangeGender);
 
         WireTimer(ui, hub, sounds);
         WireCoachMarks(ui);
 
-        var privacy = ui.PrivacyPanel.Transform.Parent!.Owner.AddComponent<navigation>();
-        privacy.navpanel = ui.PrivacyPanel;
-        ui.PrivacyButton.OnClick.AddListener(privacy.navigationToggle);
-        ui.PrivacyCloseButton.OnClick.AddListener(privacy.navigationToggle);
+        var page = ui.Pages.PrivacyPanel;
+        var privacy = page.Transform.Parent!.Owner.AddComponent<navigation>();
+        privacy.navpanel = page;
+        ui.Drawer.PrivacyButton.OnClick.AddListener(privacy.navigationToggle);
+        ui.Pages.PrivacyCloseButton.OnClick.AddListener(privacy.navigationToggle);
         return sounds;
     }
 
     private static void WireTimer(InterfaceRefs ui, AnimatorAssembly hub, UI_Manager sounds)
     {
+        var card = ui.Timer;
         // On the panel, which stays active while it waits below the window.
-        var timer = ui.TimerPanel.AddComponent<Shell.Timer>();
-        timer.MinutesText = ui.MinutesText;
-        timer.Secondstext = ui.Secondstext;
-        timer.PlayPauseButton = ui.TimerPlayPauseButton;
-        timer.PlayPauseIcon = ui.TimerPlayPauseIcon;
-        timer.play = ui.TimerPlayIcon;
-        timer.pause = ui.TimerPauseIcon;
+        var timer = card.TimerPanel.AddComponent<Shell.Timer>();
+        timer.MinutesText = card.MinutesText;
+        timer.Secondstext = card.Secondstext;
+        timer.PlayPauseButton = card.TimerPlayPauseButton;
+        timer.PlayPauseIcon = card.TimerPlayPauseIcon;
+        timer.play = UiIcon.Play;
+        timer.pause = UiIcon.Pause;
         timer.soundt = sounds;
-        var play = ui.TimerPlayPauseButton.GetComponent<UiButton>()!;
+        var play = card.TimerPlayPauseButton.GetComponent<UiButton>()!;
         play.OnClick.AddListener(sounds.PlayClickSound);
         play.OnClick.AddListener(timer.Play_Pause_toggle);
-        ui.TimerResetButton.OnClick.AddListener(timer.resettmer);
-        ui.TimerButton.OnClick.AddListener(hub.TimerAnimationToggler);
-        ui.TimerCloseButton.OnClick.AddListener(hub.TimerAnimationToggler);
+        card.TimerResetButton.OnClick.AddListener(timer.resettmer);
+        ui.Dock.TimerButton.OnClick.AddListener(hub.TimerAnimationToggler);
+        card.TimerCloseButton.OnClick.AddListener(hub.TimerAnimationToggler);
     }
 
     private static void WireCoachMarks(InterfaceRefs ui)
     {
-        var marks = ui.CoachMarkPicture.Owner.AddComponent<coackmarks>();
-        var pictures = ui.CoachMarkPictures;
+        var overlay = ui.CoachMarks;
+        var marks = overlay.CoachMarkPicture.Owner.AddComponent<coackmarks>();
+        var pictures = overlay.CoachMarkPictures;
         (marks.c1, marks.c2, marks.c3, marks.c4, marks.c5, marks.c6, marks.c7, marks.c8, marks.c9, marks.c10) =
             (pictures[0], pictures[1], pictures[2], pictures[3], pictures[4], pictures[5], pictures[6], pictures[7], pictures[8], pictures[9]);
         (marks.c11, marks.c12, marks.c13, marks.c14, marks.c15, marks.c16, marks.c17, marks.c18, marks.c19) =
             (pictures[10], pictures[11], pictures[12], pictures[13], pictures[14], pictures[15], pictures[16], pictures[17], pictures[18]);
-        marks.coackmarksG = ui.coackmarksG;
-        marks.Heading = ui.Heading;
-        marks.Footer = ui.Footer;
+        marks.coackmarksG = overlay.Coachmarks;
+        marks.Heading = overlay.Heading;
+        marks.Footer = overlay.Footer;
         marks.Strings = LabelKeys.CoachMarkStrings;
     }
 }
