@@ -3,7 +3,8 @@ namespace PairAtlas.Protocol;
 public class AAData
 {
     public bool Success { get; set; }
-    public UserDetailsView? UserDetailsViewModel { get; set; } = new();
+    /// <summary>The signed-in user; null when the answer leaves it out, so an acceptance without it cannot pass for user 0.</summary>
+    public UserDetailsView? UserDetailsViewModel { get; set; }
     public List<UserDetailsClass>? UserDetails { get; set; } = new();
     public string? token { get; set; }
     public string? Message { get; set; }

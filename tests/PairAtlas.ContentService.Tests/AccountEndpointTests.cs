@@ -48,7 +48,7 @@ public abstract class AccountEndpointTests(ServiceFixture service)
         var answer = await SignInAsync(userName, password);
 
         Assert.False(answer.Success);
-        Assert.Equal(0, answer.UserDetailsViewModel!.Id);
+        Assert.Null(answer.UserDetailsViewModel);
         Assert.Null(answer.token);
         Assert.Equal("The user name or password is not correct.", answer.Message);
     }

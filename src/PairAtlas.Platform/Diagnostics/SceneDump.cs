@@ -120,11 +120,15 @@ public static class SceneDump
         foreach (var (name, value) in PublicValues(component))
         {
             json.WritePropertyName(name);
-            WriteValue(json, value, 0);
+            WriteValue(json, AsDrawn(component, name, value), 0);
         }
         json.WriteEndObject();
         json.WriteEndObject();
     }
+
+    // A dump goes to support: a password field is written as the screen shows it, never as typed.
+    private static object? AsDrawn(Component component, string name, object? value) =>
+        component is UiInputField { ContentType: InputContentType.Password } field && name == nameof(UiInputField.Text) ? field.DisplayText : value;
 
     private static IEnumerable<(string Name, object? Value)> PublicValues(object target, bool readOnlyToo = false)
     {
@@ -132,16 +136,21 @@ public static class SceneDump
         foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public))
         {
             if (IsBaseMember(field.DeclaringType) || typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
-            yield return (field.Name, Read(() => field.GetValue(target)));
+            yield return (field.Name, MaskedIf(field, Read(() => field.GetValue(target))));
         }
         foreach (var property in type.GetProperties(BindingFlags.Instance | BindingFlags.Public))
         {
             if (IsBaseMember(property.DeclaringType) || property.GetIndexParameters().Length > 0 ||
                 property.GetMethod is not { IsPublic: true } || (!readOnlyToo && property.SetMethod is not { IsPublic: true }) ||
                 typeof(Delegate).IsAssignableFrom(property.PropertyType)) continue;
-            yield return (property.Name, Read(() => property.GetValue(target)));
+            yield return (property.Name, MaskedIf(property, Read(() => property.GetValue(target))));
         }
     }
+
+    private static object? MaskedIf(MemberInfo member, object? value) =>
+        value is string text && member.IsDefined(typeof(MaskedInDumpAttribute)) ? Mask(text) : value;
+
+    private static string Mask(string text) => new(UiInputField.PasswordDot, text.Length);
 
     // Engine bookkeeping (owner, created/started flags) is left out; "enabled" is written on its own.
     private static bool IsBaseMember(Type? declaring) =>

@@ -17,8 +17,6 @@ public sealed partial class EmailValidationMain : Behaviour
     public SceneObject? invalidEmailInfo;
     public bool EmailCorrect;
 
-    private Routine? _hideMessage;
-
     /// <summary>Records whether the e-mail text holds an address; a miss shows the invalid-address message for 3 s.</summary>
     public void IsEmail()
     {
@@ -26,8 +24,8 @@ public sealed partial class EmailValidationMain : Behaviour
         if (EmailCorrect) return;
         World.Log.Info("Invalid Email");
         invalidEmailInfo?.SetActive(true);
-        _hideMessage?.Stop();
-        _hideMessage = StartRoutine(HideMessage());
+        // Each miss hides the message 3 s after it showed, so a second check does not keep the first one up.
+        StartRoutine(HideMessage());
     }
 
     public void ToEnableButton()

@@ -1,6 +1,7 @@
 using System.Collections;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
+using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
@@ -24,6 +25,8 @@ public sealed partial class LoginA : Behaviour
     public bool RemeberMe;
     public string AppTypeCode = "";
     public string ApplicableVersionCode = "";
+    /// <summary>The sign-in body, password and all.</summary>
+    [MaskedInDump]
     public string req = "";
     public string LoginURL = "";
     public SceneObject? loadingPage;

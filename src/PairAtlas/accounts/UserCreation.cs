@@ -1,5 +1,6 @@
 using System.Collections;
 using PairAtlas.Core;
+using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
@@ -31,14 +32,13 @@ public sealed class UserCreation : Behaviour
     public SceneObject? loadingscreen;
     public int Count;
     public string UserCreationURL = "";
+    /// <summary>The registration body, password and all.</summary>
+    [MaskedInDump]
     public string UserRequest = "";
     public UsercreationJsonclass uscreation = new();
 
     /// <summary>The edition code of the build, which the request carries.</summary>
     public string EditionCode = "";
-
-    // Only the newest message's timer may close the pop-up.
-    private Routine? _closePopup;
 
     protected override void OnAttached() => UserCreationURL = ServiceRequest.At(World, Endpoints.Registration);
 
@@ -114,7 +114,7 @@ public sealed class UserCreation : Behaviour
     {
         if (message is not null) message.Text = text;
         popuppanel?.SetActive(true);
-        _closePopup?.Stop();
-        _closePopup = StartRoutine(popupmsg());
+        // Every message has its own 3 s: a later one does not keep an earlier one up.
+        StartRoutine(popupmsg());
     }
 }

@@ -57,13 +57,15 @@ public sealed class FocusBodyParts : Behaviour, IBodyViewReset
         dropdown?.SetActive(false);
     }
 
-    /// <summary>The whole body again: the aim point of the target, the reset depth, no turn and the default field of view.</summary>
+    /// <summary>The whole body again: the aim point of the target, the reset depth, no turn, no pan and the default field of view.</summary>
     public void ResetButtonPressed(Transform? target)
     {
         if (!Aim(target)) return;
         CameraControl!.limit = ResetLimit;
         CameraControl.distance = ResetDistance;
         CameraControl.TargetRot = Vector3.Zero;
+        // With the pan cleared the reset's always-on depth pull also brings the camera back onto the axis.
+        CameraControl.PanPosition = Vector3.Zero;
         if (CameraControl.GetComponent<Camera>() is { } camera) camera.FieldOfView = fov;
     }
 

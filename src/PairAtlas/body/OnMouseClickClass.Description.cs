@@ -22,9 +22,15 @@ public sealed partial class OnMouseClickClass
     /// <summary>Opens the dictionary on this point's description: the point, then every pair with all its texts.</summary>
     public void Infopannel()
     {
-        if (DescriptionPanelChild.Exists()) DescriptionEntries.Clear(DescriptionPanelChild!.Transform);
         UniversalClass.Of(World).IsDictionaryEnabled = true;
         AnimatorAssembly.AnimatorController(World)?.EnableDictionary();
+        Describe();
+    }
+
+    /// <summary>The description view holds this point, at its top and over the dictionary's other views.</summary>
+    private void Describe()
+    {
+        if (DescriptionPanelChild.Exists()) DescriptionEntries.StartNew(DescriptionPanelChild!.Transform, LoadScanPoints.instance(World));
         DescriptionPanel?.SetActive(true);
         DescriptionPanelButton?.SetActive(true);
         if (PairsOfThisPoint() is not { } pairs) return;

@@ -57,6 +57,8 @@ public sealed partial class OnMouseClickClass : Behaviour
             if (Blocker.GetComponent<BoxCollider>() is { } collider) collider.Enabled = true;
         }
         BuildDropdown();
+        // A description left up is another point's now: the dictionary opens next on this one.
+        if (DescriptionPanel is { ActiveSelf: true }) Describe();
         CallForFocus();
     }
 

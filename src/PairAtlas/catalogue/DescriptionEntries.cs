@@ -17,6 +17,19 @@ internal static class DescriptionEntries
         foreach (var child in container.Children.ToArray()) container.Owner.World.Destroy(child.Owner);
     }
 
+    /// <summary>
+    /// Makes room for a point's own description: the last one's entries go, the view is back at its top, and the
+    /// history and favourites views that lie over it close, so the description is what the dictionary shows.
+    /// </summary>
+    public static void StartNew(Transform container, LoadScanPoints? loader)
+    {
+        Clear(container);
+        if (container.Owner.GetComponent<ScrollList>() is { } list) list.ScrollOffset = 0;
+        if (loader is null) return;
+        if (loader.HistoryBool) loader.HistoryButton();
+        loader.World.FindObjectOfType<Favourites>()?.HideView();
+    }
+
     /// <summary>Child 1 is the title (name, code on its child 1), child 3 holds the location.</summary>
     public static void AddScanPoint(Template template, Transform container, string? name, string? code, string? location,
         Action closeDictionary, Action hideOtherKind)

@@ -89,23 +89,24 @@ public sealed partial class AccuCamera : Behaviour
         World.Destroy(previous);
     }
 
+    /// <summary>Shows every point; the flag comes first, as a point seen for the first time here reads it to stay shown.</summary>
     public void OnShowPoints()
     {
+        isPointsEnabled = true;
         foreach (var point in Points.ToArray())
             if (point.Exists()) point.SetActive(true);
-        isPointsEnabled = true;
     }
 
     /// <summary>Hides every point and the targets they reveal, and stops a camera reset from showing them again.</summary>
     public void OnHidePoints()
     {
+        isPointsEnabled = false;
         foreach (var point in Points.ToArray())
         {
             if (!point.Exists()) continue;
             point.SetActive(false);
             point.GetComponent<ITargetReveal>()?.HideTargets();
         }
-        isPointsEnabled = false;
     }
 
     /// <summary>Focuses a new target; callers set limit first, and distance always becomes 60.</summary>

@@ -27,6 +27,13 @@ public class SceneDumpTests
         public Action? Handler = () => { };
     }
 
+    private sealed class Request : Behaviour
+    {
+        [MaskedInDump] public string Body = "{'Password':'p4ss'}";
+        [MaskedInDump] public string? None = null;
+        public string Address = "https://content.test";
+    }
+
     [Fact]
     public void Dump_WritesObjectsInChildOrder_WithComponentValuesAndReferencesAsPaths()
     {
@@ -129,5 +136,38 @@ public class SceneDumpTests
         using var doc = JsonDocument.Parse(SceneDump.ToJson(world));
         var fields = doc.RootElement.GetProperty("objects")[0].GetProperty("components")[0].GetProperty("fields");
         Assert.Equal(JsonValueKind.Null, fields.GetProperty("Target").ValueKind);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.Password, "\u2022\u2022\u2022\u2022\u2022\u2022")]
+    [InlineData(InputContentType.Standard, "s3cret")]
+    public void Dump_WritesAFieldsTextAsTheFieldDrawsIt(InputContentType kind, string dumped)
+    {
+        var world = new World();
+        var field = world.CreateObject("Field").AddComponent<UiInputField>();
+        field.ContentType = kind;
+        field.Text = "s3cret";
+
+        var dump = SceneDump.ToJson(world);
+
+        using var doc = JsonDocument.Parse(dump);
+        var fields = doc.RootElement.GetProperty("objects")[0].GetProperty("components")[0].GetProperty("fields");
+        Assert.Equal(field.DisplayText, fields.GetProperty("Text").GetString());
+        Assert.Equal(dumped, fields.GetProperty("Text").GetString());
+        if (kind == InputContentType.Password) Assert.DoesNotContain("s3cret", dump);
+    }
+
+    [Fact]
+    public void Dump_WritesMarkedTextsAsADotPerCharacter_AndTheOthersAsTheyAre()
+    {
+        var world = new World();
+        world.CreateObject("Sender").AddComponent<Request>();
+
+        using var doc = JsonDocument.Parse(SceneDump.ToJson(world));
+
+        var fields = doc.RootElement.GetProperty("objects")[0].GetProperty("components")[0].GetProperty("fields");
+        Assert.Equal(new string(UiInputField.PasswordDot, "{'Password':'p4ss'}".Length), fields.GetProperty("Body").GetString());
+        Assert.Equal(JsonValueKind.Null, fields.GetProperty("None").ValueKind);
+        Assert.Equal("https://content.test", fields.GetProperty("Address").GetString());
     }
 }

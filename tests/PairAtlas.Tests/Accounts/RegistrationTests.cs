@@ -147,4 +147,32 @@ public class RegistrationTests
             Assert.False(scene.Ui.Dialogs.loading.ActiveSelf);
         }
     }
+
+    [Theory]
+    [InlineData("refused registration", "new@example.org")]
+    [InlineData("failed e-mail check", "demo@Example.org")]
+    public void ASecondMessageWithinThreeSeconds_LeavesTheFirstToHideThreeSecondsAfterItWasShown(string message, string email)
+    {
+        var http = Scenes.Service().Answer(Endpoints.Registration, 200, AccountAnswers.Registered(false, "This e-mail address already has an account."));
+        var (app, scene) = Start(http);
+        using var _ = app;
+        var popup = email == "new@example.org" ? scene.Ui.Dialogs.popuppanel : scene.Ui.Notices.invalidEmailInfo;
+        Fill(scene, email);
+        var clock = app.World.Time;
+
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
+        app.RunUntil(() => popup.ActiveSelf);
+        var shown = clock.TimeSeconds;
+        app.RunUntil(() => clock.TimeSeconds >= shown + 2f);
+        var sent = http.RequestsTo(Endpoints.Registration).Count;
+        scene.Ui.Registration.RegisterButton.OnClick.Invoke();
+        app.RunUntil(() => http.RequestsTo(Endpoints.Registration).Count == sent + (sent > 0 ? 1 : 0));
+        app.RunUntil(() => clock.TimeSeconds >= shown + 2.8f);
+        Assert.True(popup.ActiveSelf, $"the {message} message went before its 3 s");
+
+        app.RunUntil(() => clock.TimeSeconds >= shown + 3.2f);
+
+        Assert.False(popup.ActiveSelf, $"the first {message} message is still up {clock.TimeSeconds - shown:0.0} s after it was shown");
+        if (popup == scene.Ui.Dialogs.popuppanel) Assert.Equal(UserCreation.FillAllFields, scene.Ui.Dialogs.message.Text);
+    }
 }

@@ -118,6 +118,7 @@ public class SignInTests
         { "refused by the service", 200, AccountAnswers.Refused("The user name or password is not correct."), "The user name or password is not correct." },
         { "too many attempts", 429, AccountAnswers.Refused("Too many sign-in attempts. Try again in a minute."), "Too many sign-in attempts. Try again in a minute." },
         { "accepted without the user's details", 200, "{\"aaData\":{\"Success\":true,\"UserDetailsViewModel\":null,\"Message\":\"Signed in.\"}}", LoginA.PlainRefusal },
+        { "accepted with the user's details left out", 200, "{\"aaData\":{\"Success\":true,\"UserDetails\":[],\"token\":\"T\",\"Message\":\"Signed in.\"}}", LoginA.PlainRefusal },
         { "not JSON", 200, "<html>Bad gateway</html>", LoginA.PlainRefusal },
         { "server error without a body", 502, "", LoginA.PlainRefusal },
         { "transport error", 0, null, LoginA.PlainRefusal },

@@ -126,6 +126,31 @@ public class MainSceneViewTests
         Assert.True(scene.Named("PressurePointsButton").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("show hide switch show hide")]
+    [InlineData("show switch hide switch show")]
+    [InlineData("switch show switch hide switch show")]
+    public void PressurePoints_FollowTheMenuOnEitherModel_WhicheverWasShownFirst(string steps)
+    {
+        using var scene = MainSceneView.Start();
+        var shown = false;
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "show": scene.Press("PressurePointsButton"); shown = true; break;
+                case "hide": scene.Press("HidePressurePointsButton"); shown = false; break;
+                default: scene.Press("GenderToggle"); break;
+            }
+            scene.Mouse.Idle(0.5f, Frame);
+
+            var model = scene.Named(gendertog.genderToggleObject(scene.World)!.tog ? "MaleModel" : "FemaleModel").Transform;
+            var drawn = ShownPressurePoints(scene);
+            Assert.True(drawn.Count == (shown ? 15 : 0) && drawn.All(p => p.Transform.IsChildOf(model)),
+                $"after \"{step}\" in \"{steps}\" {drawn.Count} pressure points are drawn with the points {(shown ? "shown" : "hidden")}");
+        }
+    }
+
     [Fact]
     public void PressurePointBAfterA_ShowsOnlyBAndItsTarget_AndTheCameraRestsInFrontOfB()
     {
