@@ -20,8 +20,13 @@ public sealed partial class UiInputField
         if (control) HandleShortcuts(input, system);
         if (input.IsKeyDown(Key.Enter))
         {
+            input.TakeKey(Key.Enter);
+            // A listener may keep the keyboard here (a form whose submit cannot go yet); otherwise the edit ends.
+            _submitting = true;
+            _focusedBySubmit = false;
             OnSubmit.Invoke(Text);
-            Blur();
+            _submitting = false;
+            if (!_focusedBySubmit) Blur();
         }
         else if (input.IsKeyDown(Key.Escape))
         {
@@ -30,6 +35,8 @@ public sealed partial class UiInputField
             Blur();
         }
     }
+
+    internal override void KeyboardActivate() => Focus();
 
     private void HandleShortcuts(InputState input, ISystemServices system)
     {
