@@ -5,10 +5,10 @@ namespace PairAtlas.Platform.Ui;
 
 /// <summary>
 /// The controls the keyboard can reach under some roots, in reading order. A control is reachable while the user
-/// can see and use it: shown, interactable, focusable, inside the window and under no faded-out group or group that
-/// lets the pointer through. Entries of a scroll list count while the list itself is in view, since focusing one
-/// scrolls it into view. Siblings are read top to bottom and, within a line, left to right; the rows of stacks and
-/// lists keep the order they are stacked in.
+/// can see and use it: shown, interactable, focusable, inside the window, under no faded-out group or group that
+/// lets the pointer through, and not covered: the pointer at its middle would reach it. Entries of a scroll list
+/// count while the list itself is in view and uncovered, since focusing one scrolls it into view. Siblings are read
+/// top to bottom and, within a line, left to right; the rows of stacks and lists keep the order they are stacked in.
 /// </summary>
 internal static class FocusOrder
 {
@@ -17,31 +17,38 @@ internal static class FocusOrder
 
     public readonly record struct Entry(UiSelectable Control, UiFocusList? List);
 
-    public static List<Entry> Reachable(IEnumerable<SceneObject> roots, Vector2 screenSize)
+    private readonly record struct Walk(UiRegistry Registry, ScreenRect Window, Vector2 ScreenSize, List<Entry> Found);
+
+    public static List<Entry> Reachable(UiRegistry registry, IEnumerable<SceneObject> roots, Vector2 screenSize)
     {
-        var window = new ScreenRect(0, 0, screenSize.X, screenSize.Y);
-        var found = new List<Entry>();
+        registry.EnsureLayout();
+        var walk = new Walk(registry, new ScreenRect(0, 0, screenSize.X, screenSize.Y), screenSize, new List<Entry>());
         foreach (var root in roots)
-            if (!GoneAbove(root)) Collect(root, window, null, inList: false, found);
-        return found;
+            if (!GoneAbove(root)) Collect(walk, root, null, inList: false);
+        return walk.Found;
     }
 
     /// <summary>Whether one control is still reachable, asked every frame for the one that has the focus.</summary>
-    public static bool IsReachable(UiSelectable control, IReadOnlyList<SceneObject> roots, Vector2 screenSize)
+    public static bool IsReachable(UiRegistry registry, UiSelectable control, IReadOnlyList<SceneObject> roots, Vector2 screenSize)
+    {
+        if (!IsUsable(control, roots)) return false;
+        SceneObject? outermostList = null;
+        for (var t = control.Owner.Transform.Parent; t is not null; t = t.Parent)
+            if (UiLayout.EnabledComponent<ScrollList>(t.Owner) is not null) outermostList = t.Owner;
+        var shownPart = outermostList ?? control.Owner;
+        return Shown(shownPart, new ScreenRect(0, 0, screenSize.X, screenSize.Y)) && Uncovered(registry, shownPart, screenSize);
+    }
+
+    /// <summary>
+    /// Whether a control may keep the focus: it is there and usable in the scope, wherever it is drawn. A panel that
+    /// slides in keeps the focus it was given while it is still outside the window.
+    /// </summary>
+    public static bool IsUsable(UiSelectable control, IReadOnlyList<SceneObject> roots)
     {
         if (control.IsDestroyed || !control.IsInteractable || !control.Focusable || !Contains(roots, control.Owner)) return false;
-        var window = new ScreenRect(0, 0, screenSize.X, screenSize.Y);
-        var inList = false;
         for (var t = control.Owner.Transform; t is not null; t = t.Parent)
-        {
             if (Gone(t.Owner)) return false;
-            if (t != control.Owner.Transform && UiLayout.EnabledComponent<ScrollList>(t.Owner) is not null)
-            {
-                if (!inList && !Shown(t.Owner, window)) return false;
-                inList = true;
-            }
-        }
-        return inList || Shown(control.Owner, window);
+        return true;
     }
 
     public static bool Contains(IReadOnlyList<SceneObject> roots, SceneObject obj)
@@ -51,17 +58,26 @@ internal static class FocusOrder
         return false;
     }
 
-    private static void Collect(SceneObject obj, ScreenRect window, UiFocusList? list, bool inList, List<Entry> found)
+    private static void Collect(in Walk walk, SceneObject obj, UiFocusList? list, bool inList)
     {
         if (!obj.ActiveInHierarchy || obj.IsDestroyed || Gone(obj)) return;
         var scroll = UiLayout.EnabledComponent<ScrollList>(obj);
-        if (scroll is not null && !inList && !Shown(obj, window)) return;
+        if (scroll is not null && !inList && !(Shown(obj, walk.Window) && Uncovered(walk.Registry, obj, walk.ScreenSize))) return;
         list = UiLayout.EnabledComponent<UiFocusList>(obj) ?? list;
-        if (UiLayout.EnabledComponent<UiSelectable>(obj) is { IsInteractable: true, Focusable: true } control && (inList || Shown(obj, window)))
-            found.Add(new Entry(control, list));
+        if (UiLayout.EnabledComponent<UiSelectable>(obj) is { IsInteractable: true, Focusable: true } control &&
+            (inList || Shown(obj, walk.Window) && Uncovered(walk.Registry, obj, walk.ScreenSize)))
+            walk.Found.Add(new Entry(control, list));
         inList |= scroll is not null;
         foreach (var child in InReadingOrder(obj))
-            Collect(child, window, list, inList, found);
+            Collect(walk, child, list, inList);
+    }
+
+    /// <summary>Whether the pointer at the middle of what shows of an object would reach it (or something inside it).</summary>
+    private static bool Uncovered(UiRegistry registry, SceneObject obj, Vector2 screenSize)
+    {
+        if (obj.Rect is not { } rect) return true;
+        var shown = rect.VisibleBounds.Intersect(new ScreenRect(0, 0, screenSize.X, screenSize.Y));
+        return UiHitTester.TopmostAt(registry, shown.Center, screenSize) is { } hit && hit.Transform.IsChildOf(obj.Transform);
     }
 
     private static bool Shown(SceneObject obj, ScreenRect window) =>

@@ -9,9 +9,10 @@ namespace PairAtlas.Platform.Ui;
 /// </summary>
 internal static class FocusRing
 {
-    public static void Draw(IUiRenderer renderer, UiRegistry registry, ScreenRect screen)
+    public static void Draw(IUiRenderer renderer, UiRegistry registry, ScreenRect screen, IReadOnlyList<SceneObject> scope)
     {
         if (registry.KeyboardFocus is not { IsDestroyed: false } focus || !Shows(registry, focus)) return;
+        if (!FocusOrder.IsReachable(registry, focus, scope, screen.Size)) return;
         if (!focus.Owner.ActiveInHierarchy || focus.Owner.Rect is not { } rect) return;
         var alpha = Alpha(focus.Owner);
         if (alpha <= FocusOrder.HiddenAlpha) return;

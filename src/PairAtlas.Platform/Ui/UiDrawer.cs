@@ -24,7 +24,7 @@ public static class UiDrawer
             var canvases = registry.OrderedCanvases;
             for (var i = 0; i < canvases.Count; i++)
                 DrawObject(new Walk(renderer, world, registry, canvases[i].Scale), canvases[i].Owner, screen, screen, 1f);
-            FocusRing.Draw(renderer, registry, screen);
+            if (world.InterfaceHitTest is UiSystem system) FocusRing.Draw(renderer, registry, screen, system.ScopeRoots());
         }
         finally
         {

@@ -47,6 +47,9 @@ public sealed partial class UiInputField : UiSelectable
 
     public bool ReadOnly { get; set; }
 
+    /// <summary>For a digits-only field: what Up adds to the number and Down takes off it (never below 0); 0 leaves Up and Down to the caret.</summary>
+    public int ArrowStep { get; set; }
+
     /// <summary>Most characters the user may bring in by typing or pasting; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 

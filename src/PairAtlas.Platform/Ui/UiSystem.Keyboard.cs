@@ -9,7 +9,8 @@ namespace PairAtlas.Platform.Ui;
 /// wrapping; Enter or Space activates the focused control while its ring is shown; the arrow keys (and Home and
 /// End) step through the list that holds the focus. The scope is what the app says is the topmost open screen,
 /// page, dialog or menu; when it changes, the focus goes back to where it was when that scope was last left,
-/// or to the first field of a form on it, or nowhere until Tab.
+/// or to the first field of a form on it, or nowhere until Tab. The focus stays on a control while it is usable
+/// (a panel sliding in keeps it), but only a control the user can see activates and shows its ring.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -40,7 +41,7 @@ public sealed partial class UiSystem
 
     /// <summary>The controls the keyboard reaches now, in order.</summary>
     public IReadOnlyList<UiSelectable> ReachableControls() =>
-        _world is null ? [] : FocusOrder.Reachable(ScopeRoots(), _world.ScreenSize).Select(e => e.Control).ToArray();
+        _world is null ? [] : FocusOrder.Reachable(Registry, ScopeRoots(), _world.ScreenSize).Select(e => e.Control).ToArray();
 
     /// <summary>Gives a control the focus as the keyboard would, with its ring shown; a field takes the keyboard with its text selected.</summary>
     public void Focus(UiSelectable control)
@@ -65,7 +66,7 @@ public sealed partial class UiSystem
     public void MoveFocus(bool backwards)
     {
         if (_world is null) return;
-        var entries = FocusOrder.Reachable(ScopeRoots(), _world.ScreenSize);
+        var entries = FocusOrder.Reachable(Registry, ScopeRoots(), _world.ScreenSize);
         var stops = Stops(entries);
         if (stops.Count == 0) return;
         var focus = Registry.KeyboardFocus;
@@ -93,7 +94,7 @@ public sealed partial class UiSystem
             return;
         }
         if (!Registry.FocusVisible || Registry.KeyboardFocus is not { } focus) return;
-        if (input.IsKeyDown(Key.Enter) || input.IsKeyDown(Key.Space))
+        if ((input.IsKeyDown(Key.Enter) || input.IsKeyDown(Key.Space)) && FocusOrder.IsReachable(Registry, focus, roots, world.ScreenSize))
         {
             // Used up here: Space would also pause the scan guide.
             input.TakeKey(Key.Enter);
@@ -117,11 +118,11 @@ public sealed partial class UiSystem
             var (previous, previousRoots) = (_scope, _roots);
             (_scope, _roots) = (scope, roots);
             // Focus given inside the new scope in this very frame (a click, the app) stays where it is.
-            if (focus is not null && !FocusOrder.Contains(previousRoots, focus.Owner) && FocusOrder.IsReachable(focus, roots, world.ScreenSize)) return;
+            if (focus is not null && !FocusOrder.Contains(previousRoots, focus.Owner) && FocusOrder.IsReachable(Registry, focus, roots, world.ScreenSize)) return;
             var byKeyboard = Registry.FocusVisible;
             if (previous is not null && focus is not null) _leftFocus[previous] = (focus, byKeyboard);
             Registry.SetKeyboardFocus(null, visible: false);
-            if (scope is not null && _leftFocus.Remove(scope, out var left) && FocusOrder.IsReachable(left.Control, roots, world.ScreenSize))
+            if (scope is not null && _leftFocus.Remove(scope, out var left) && FocusOrder.IsReachable(Registry, left.Control, roots, world.ScreenSize))
             {
                 if (left.Control is UiInputField field) field.Focus();
                 else Registry.SetKeyboardFocus(left.Control, left.Visible);
@@ -133,7 +134,7 @@ public sealed partial class UiSystem
             Registry.PendingForm = roots.SelectMany(r => r.GetComponentsInChildren<UiForm>()).FirstOrDefault(f => f.IsActiveAndEnabled);
             _pendingFirst = Registry.PendingForm is null && byKeyboard;
         }
-        else if (focus is not null && !FocusOrder.IsReachable(focus, roots, world.ScreenSize))
+        else if (focus is not null && !FocusOrder.IsUsable(focus, roots))
         {
             Registry.SetKeyboardFocus(null, visible: false);
         }
@@ -147,16 +148,16 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Where the keyboard starts in a scope: the control marked to take the focus first, else the first stop.</summary>
-    private static UiSelectable? FirstStop(IReadOnlyList<SceneObject> roots, World world)
+    private UiSelectable? FirstStop(IReadOnlyList<SceneObject> roots, World world)
     {
-        var entries = FocusOrder.Reachable(roots, world.ScreenSize);
+        var entries = FocusOrder.Reachable(Registry, roots, world.ScreenSize);
         return entries.FirstOrDefault(e => e.Control.FocusedFirst).Control ?? Stops(entries).FirstOrDefault()?.Target;
     }
 
     private void StepInList(UiSelectable focus, UiFocusList list, IReadOnlyList<SceneObject> roots, InputState input)
     {
         var (back, on) = list.Horizontal ? (Key.Left, Key.Right) : (Key.Up, Key.Down);
-        var entries = FocusOrder.Reachable(roots, _world!.ScreenSize).Where(e => e.List == list).Select(e => e.Control).ToList();
+        var entries = FocusOrder.Reachable(Registry, roots, _world!.ScreenSize).Where(e => e.List == list).Select(e => e.Control).ToList();
         var at = entries.IndexOf(focus);
         if (at < 0 || entries.Count == 0) return;
         int? to = input.IsKeyDown(back) ? at - 1 : input.IsKeyDown(on) ? at + 1 : input.IsKeyDown(Key.Home) ? 0 : input.IsKeyDown(Key.End) ? entries.Count - 1 : null;

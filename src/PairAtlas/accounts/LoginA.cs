@@ -2,7 +2,6 @@ using System.Collections;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
-using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -59,11 +58,6 @@ public sealed partial class LoginA : Behaviour
     {
         if (World.Preferences.HasKey(UserNameKey) && username is not null) username.Text = World.Preferences.GetString(UserNameKey);
         animatorAssembly = World.Find(LoadScanPoints.AnimatorObjectName)?.GetComponent<AnimatorAssembly>();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (World.Input.IsKeyHeld(Key.Escape) && IsTheScreenShown()) World.RequestQuit();
     }
 
     /// <summary>The sign-in button: sends the user name and password, with the loading page up until the answer.</summary>
@@ -167,7 +161,8 @@ public sealed partial class LoginA : Behaviour
         loginerror?.SetActive(true);
     }
 
-    private bool IsTheScreenShown() =>
+    /// <summary>The sign-in screen is up with nothing covering it; the back key quits then, once nothing else is open.</summary>
+    public bool IsTheScreenShown() =>
         LoginPanel is { ActiveInHierarchy: true } panel &&
         (panel.GetComponent<CanvasGroup>() is not { } group || group.Alpha >= 0.5f) &&
         !CoveringScreens.Any(s => s.ActiveInHierarchy);

@@ -7,8 +7,8 @@ namespace PairAtlas.Shell;
 
 /// <summary>
 /// Keyboard equivalents of the view gestures: the arrow keys turn the view as a drag would, + and − zoom
-/// one step per press (key repeat included). Keys belong to a focused text field first, and like a drag
-/// they do not turn the view while the dictionary or another panel is open.
+/// one step per press (key repeat included). Keys belong to a focused text field first (and the arrows to a list
+/// the keyboard focus is in), and like a drag they do not turn the view while the dictionary or another panel is open.
 /// </summary>
 public sealed class KeyboardView : Behaviour
 {
@@ -22,7 +22,7 @@ public sealed class KeyboardView : Behaviour
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if ((World.InterfaceHitTest as UiSystem)?.FocusedField is not null) return;
+        if (World.InterfaceHitTest is UiSystem { FocusedField: not null } or UiSystem { ArrowsMoveFocus: true }) return;
         // Ctrl with + and − scales the interface instead.
         if (Zoom is not null && !input.IsKeyHeld(Key.Control))
         {

@@ -9,7 +9,9 @@ namespace PairAtlas.Shell;
 
 /// <summary>
 /// The coach-mark tour on the overlay's picture: a left swipe shows the next of nineteen steps, a right
-/// swipe the one before, and a left swipe on the last closes the overlay. A mouse drag is a one-finger swipe.
+/// swipe the one before, and a left swipe on the last closes the overlay. A mouse drag is a one-finger swipe;
+/// the chevron buttons and the Right and Left arrow keys step as the swipes do, and the progress line says
+/// which step of how many is shown.
 /// </summary>
 public sealed class coackmarks : Behaviour
 {
@@ -21,6 +23,9 @@ public sealed class coackmarks : Behaviour
     public TextLabel? Heading;
     public TextLabel? Footer;
 
+    /// <summary>Shows "3 of 19" in the words of the "tstep" string, where {0} is the step and {1} the number of steps.</summary>
+    public TextLabel? Progress;
+
     /// <summary>The interface labels; their coach-mark strings replace the English ones once they have arrived.</summary>
     public ICoachMarkCaptions? uil;
 
@@ -30,13 +35,22 @@ public sealed class coackmarks : Behaviour
     public float minSwipeDistX = 100f;
     public Vector2 startPos;
 
-    protected override void OnEnabled() => UniversalClass.Of(World).UIPanelEnabled = true;
+    protected override void OnEnabled()
+    {
+        UniversalClass.Of(World).UIPanelEnabled = true;
+        ShowProgress();
+    }
 
     protected override void OnDisabled() => UniversalClass.Of(World).UIPanelEnabled = false;
 
     protected override void OnUpdate()
     {
         var input = World.Input;
+        if (UiInputField.Focused(World) is null)
+        {
+            if (input.IsKeyDown(Key.Right)) Forward();
+            else if (input.IsKeyDown(Key.Left)) Back();
+        }
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began)
@@ -59,29 +73,48 @@ public sealed class coackmarks : Behaviour
             if (step.Heading is { } heading && Heading is not null) Heading.Text = Caption(heading);
             if (Footer is not null) Footer.Text = Caption(step.Footer);
         }
-        if (x < LastStep + 1) return;
+        if (x < LastStep + 1)
+        {
+            ShowProgress();
+            return;
+        }
         coackmarksG?.SetActive(false);
         if (Footer is not null) Footer.Text = Caption("swipeleft");
         x = 1;
         Show(1);
+        ShowProgress();
+    }
+
+    /// <summary>One step on, as a left swipe; on the last step this ends the tour.</summary>
+    public void Forward()
+    {
+        x += 1;
+        coachmarks();
+    }
+
+    /// <summary>One step back, as a right swipe; on the first step nothing changes.</summary>
+    public void Back()
+    {
+        x -= 1;
+        coachmarks();
+        if (x <= 1) x = 1;
+        ShowProgress();
     }
 
     private void Swiped(float travel)
     {
         if (MathF.Abs(travel) <= minSwipeDistX) return;
-        if (travel < 0)
-        {
-            World.Log.Info("left");
-            x += 1;
-            coachmarks();
-        }
-        else
-        {
-            World.Log.Info("right");
-            x -= 1;
-            coachmarks();
-            if (x <= 1) x = 1;
-        }
+        World.Log.Info(travel < 0 ? "left" : "right");
+        if (travel < 0) Forward();
+        else Back();
+    }
+
+    private void ShowProgress()
+    {
+        if (Progress is null) return;
+        var step = Math.Clamp(x, 1, LastStep).ToString(System.Globalization.CultureInfo.CurrentCulture);
+        var steps = LastStep.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        Progress.Text = Caption("tstep").Replace("{0}", step, StringComparison.Ordinal).Replace("{1}", steps, StringComparison.Ordinal);
     }
 
     private string Caption(string name)
