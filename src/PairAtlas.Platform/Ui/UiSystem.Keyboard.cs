@@ -131,7 +131,9 @@ public sealed partial class UiSystem
                 _pendingFirst = false;
                 return;
             }
-            Registry.PendingForm = roots.SelectMany(r => r.GetComponentsInChildren<UiForm>()).FirstOrDefault(f => f.IsActiveAndEnabled);
+            // A form counts once one of its fields can be used here: a screen faded out keeps its form active.
+            Registry.PendingForm = roots.SelectMany(r => r.GetComponentsInChildren<UiForm>())
+                .FirstOrDefault(f => f.IsActiveAndEnabled && f.Fields.Any(field => FocusOrder.IsUsable(field, roots)));
             _pendingFirst = Registry.PendingForm is null && byKeyboard;
         }
         else if (focus is not null && !FocusOrder.IsUsable(focus, roots))

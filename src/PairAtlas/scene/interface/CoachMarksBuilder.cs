@@ -34,7 +34,7 @@ internal static class CoachMarksBuilder
         footer.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(900, 48));
 
         var progress = kit.Text(overlay, "CoachMarkProgress", "", UiTheme.SmallSize, InterfaceStyle.OnDarkMuted, bold: true, TextAlignment.MiddleCenter);
-        progress.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(200, 24));
+        progress.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -134), new Vector2(200, 24));
 
         UiButton Chevron(string name, UiIcon icon, float side, string tip)
         {

@@ -34,7 +34,7 @@ public static class KeyboardWiring
         return scopes;
     }
 
-    /// <summary>Topmost first, as they are drawn: sheets, dialogs, the full-window screens and pages, the drawer, the small menus.</summary>
+    /// <summary>Topmost first, as they are drawn: sheets, dialogs, the full-window screens and pages, the drawer, the small menus, the point drop-down and the dictionary.</summary>
     private static IEnumerable<FocusScope> Scopes(World world, InterfaceRefs ui)
     {
         var notices = ui.Notices.loginerror.Transform.Parent!.Owner;
@@ -43,6 +43,8 @@ public static class KeyboardWiring
         var (dialogs, pages, promotion) = (ui.Dialogs, ui.Pages, ui.Promotion);
         var accountMenu = ui.AccountMenu.AccountMenu;
         var accountMenuMotion = accountMenu.GetComponent<MenuAnimation>();
+        var (dropdown, dictionary, description) = (ui.PointDropdown.AccordionDropdown, ui.Dictionary.DictionaryPanel, ui.Dictionary.DescriptionPanel);
+        bool DictionaryOpen() => AnimatorAssembly.AnimatorController(world)?.DictionaryToggle == true;
         return
         [
             Screen(ui.ShortcutSheet.ShortcutSheet),
@@ -55,6 +57,12 @@ public static class KeyboardWiring
             new("NavigationDrawer", () => Events()?.NavBool == true, [ui.Drawer.NavigationDrawer]),
             new(accountMenu.Name, () => accountMenuMotion?.IsShown == true, [accountMenu]),
             new(ui.BottomMenu.BottomMenu.Name, () => Events()?.showMenu == true, [ui.BottomMenu.BottomMenu]),
+            // Both cover the view with a shade or a blocker that takes the pointer, so they are as good as modal.
+            new(dropdown.Name, () => dropdown.ActiveInHierarchy, [dropdown, notices]),
+            // A point's description covers the lists; the dictionary's header and search stay with it.
+            new(description.Name, () => description.ActiveInHierarchy && DictionaryOpen(),
+                [ui.Dictionary.DictionaryCloseBtn.Owner.Transform.Parent!.Owner, ui.Dictionary.searcht.Owner, description, notices]),
+            new(dictionary.Name, DictionaryOpen, [dictionary, notices]),
         ];
     }
 
@@ -73,6 +81,8 @@ public static class KeyboardWiring
         foreach (var list in vertical) list.AddComponent<UiFocusList>();
         // The shade beside the open dictionary closes it at a click; the keyboard has the close button and Escape for that.
         dictionary.DictionaryBackgroundButton.Focusable = false;
+        // Opened from the keyboard, a description starts on the way back to the lists.
+        dictionary.DescriptionBackButton.FocusedFirst = true;
     }
 
     private static void Forms(InterfaceRefs ui)
