@@ -40,8 +40,11 @@ internal static class FocusRing
     {
         var alpha = 1f;
         for (var t = obj.Transform; t is not null; t = t.Parent)
-            foreach (var group in t.Owner.Components.OfType<CanvasGroup>())
-                if (group is { Enabled: true, IsDestroyed: false }) alpha *= group.Alpha;
+        {
+            var components = t.Owner.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group) alpha *= group.Alpha;
+        }
         return alpha;
     }
 }

@@ -131,9 +131,7 @@ public sealed partial class UiSystem
                 _pendingFirst = false;
                 return;
             }
-            // A form counts once one of its fields can be used here: a screen faded out keeps its form active.
-            Registry.PendingForm = roots.SelectMany(r => r.GetComponentsInChildren<UiForm>())
-                .FirstOrDefault(f => f.IsActiveAndEnabled && f.Fields.Any(field => FocusOrder.IsUsable(field, roots)));
+            Registry.PendingForm = FormIn(roots);
             _pendingFirst = Registry.PendingForm is null && byKeyboard;
         }
         else if (focus is not null && !FocusOrder.IsUsable(focus, roots))
@@ -148,6 +146,11 @@ public sealed partial class UiSystem
             Focus(first);
         }
     }
+
+    /// <summary>The first form in a scope that has a field to use: a screen faded out keeps its form active.</summary>
+    private static UiForm? FormIn(IReadOnlyList<SceneObject> roots) =>
+        roots.SelectMany(r => r.GetComponentsInChildren<UiForm>())
+            .FirstOrDefault(f => f.IsActiveAndEnabled && f.Fields.Any(field => FocusOrder.IsUsable(field, roots)));
 
     /// <summary>Where the keyboard starts in a scope: the control marked to take the focus first, else the first stop.</summary>
     private UiSelectable? FirstStop(IReadOnlyList<SceneObject> roots, World world)
