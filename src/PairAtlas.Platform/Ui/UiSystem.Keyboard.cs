@@ -119,7 +119,8 @@ public sealed partial class UiSystem
             (_scope, _roots) = (scope, roots);
             // Focus given inside the new scope in this very frame (a click, the app) stays where it is.
             if (focus is not null && !FocusOrder.Contains(previousRoots, focus.Owner) && FocusOrder.IsReachable(Registry, focus, roots, world.ScreenSize)) return;
-            var byKeyboard = Registry.FocusVisible;
+            // A field shows its ring while edited however it got the keyboard; only a control Tab reached tells of a keyboard user.
+            var byKeyboard = Registry.FocusVisible && focus is not UiInputField;
             if (previous is not null && focus is not null) _leftFocus[previous] = (focus, byKeyboard);
             Registry.SetKeyboardFocus(null, visible: false);
             if (scope is not null && _leftFocus.Remove(scope, out var left) && FocusOrder.IsReachable(Registry, left.Control, roots, world.ScreenSize))

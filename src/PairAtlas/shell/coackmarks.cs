@@ -46,10 +46,10 @@ public sealed class coackmarks : Behaviour
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (UiInputField.Focused(World) is null)
+        if ((input.IsKeyDown(Key.Right) || input.IsKeyDown(Key.Left)) && UiInputField.Focused(World) is null && InView())
         {
             if (input.IsKeyDown(Key.Right)) Forward();
-            else if (input.IsKeyDown(Key.Left)) Back();
+            else Back();
         }
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
@@ -116,6 +116,11 @@ public sealed class coackmarks : Behaviour
         var steps = LastStep.ToString(System.Globalization.CultureInfo.CurrentCulture);
         Progress.Text = Caption("tstep").Replace("{0}", step, StringComparison.Ordinal).Replace("{1}", steps, StringComparison.Ordinal);
     }
+
+    /// <summary>Whether the picture is what the pointer would reach at its middle: nothing (the welcome card) covers the tour.</summary>
+    private bool InView() =>
+        World.InterfaceHitTest is not UiSystem ui || GetComponent<UiRect>() is not { } rect ||
+        ui.ElementAt(UiScreen.ToScreen(rect.VisibleBounds.Center, World.ScreenSize)) == Owner;
 
     private string Caption(string name)
     {
