@@ -48,8 +48,9 @@ public class CatalogueBenchmarks
     public int DecodeAndIndex(int rows)
     {
         var text = _matrices[rows];
-        _indexer.ClearIndices();
-        _indexer.IndexRows(_indexer.Map(text)!, text);
+        var index = _indexer.Index;
+        index.Clear();
+        index.FileRows(MatrixAnswer.Map(text, _indexer.World.Log)!, text, _indexer.World.Log);
         return _indexer.Scanpoint_cPair_Dict.Count;
     }
 
@@ -59,12 +60,7 @@ public class CatalogueBenchmarks
     {
         _longer = !_longer;
         _searcher.searcht!.Text = _longer ? "point 12" : "point 1";
-        _searcher.SearchScanCall();
     }
-
-    /// <summary>The per-frame check when the text has not changed: no filtering and nothing allocated.</summary>
-    [Benchmark(Description = "per-frame search check, text unchanged")]
-    public void UnchangedSearchCheck() => _searcher.CheckSearch();
 
     private static LoadScanPoints SearchScene(string matrix)
     {

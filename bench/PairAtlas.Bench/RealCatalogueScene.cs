@@ -33,10 +33,7 @@ internal sealed class RealCatalogueScene : IDisposable
     /// <summary>Takes the built lists down as a reload does, and lets the frame destroy them.</summary>
     public void ClearLists()
     {
-        foreach (var list in new[] { Loader.Accordion, Loader.Search })
-            if (list is not null)
-                foreach (var child in list.Transform.Children.ToArray()) World.Destroy(child.Owner);
-        Loader.ClearIndices();
+        Loader.ClearLists();
         World.Tick(FrameSeconds);
     }
 

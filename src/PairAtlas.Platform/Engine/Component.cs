@@ -46,11 +46,6 @@ public abstract class Component
     /// <summary>For engine components that keep a registry entry; app components use the lifecycle hooks.</summary>
     private protected virtual void OnLiveChanged(bool live) { }
 
-    /// <summary>For engine components that must learn of their end even when they were never created.</summary>
-    private protected virtual void OnRemoved() { }
-
-    internal void Removed() => OnRemoved();
-
     /// <summary>For what a component takes from its world once, when it is added (its construction has no world yet).</summary>
     protected internal virtual void OnAttached() { }
 

@@ -236,7 +236,6 @@ internal sealed class Lifecycle(World world)
         c.IsDestroyed = true;
         c.RefreshLive();
         c.Owner.RemoveComponentEntry(c);
-        c.Removed();
     }
 
     public void Broadcast(Action<Behaviour> call, string what)

@@ -28,7 +28,7 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
         get => _text;
         set
         {
-            if (SetShaping(ref _text, value ?? "")) Changes?.Raise();
+            SetShaping(ref _text, value ?? "");
         }
     }
 
@@ -64,9 +64,6 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     public ITextHighlighter? Highlighter { get; set; }
 
     public UiColor HighlightColor { get; set; } = UiTheme.Highlight;
-
-    /// <summary>Raised when the text changes and when the label is destroyed; null tells no one.</summary>
-    public TextChanges? Changes { get; set; }
 
     public bool CatchesPointer => RaycastTarget;
 
@@ -149,8 +146,6 @@ public sealed class TextLabel : Behaviour, IUiDrawable, IPointerCatcher
     protected internal override void OnEnabled() => InvalidateIfFitting();
 
     protected internal override void OnDisabled() => InvalidateIfFitting();
-
-    private protected override void OnRemoved() => Changes?.Raise();
 
     /// <summary>Sets a field that shapes the text; false when it already held the value.</summary>
     private bool SetShaping<T>(ref T field, T value)

@@ -63,6 +63,11 @@ internal static class UiLayout
     private static void ArrangeScrollList(ScrollList list, ScreenRect viewport, ScreenRect clip, Pass pass)
     {
         var container = list.StackContainer;
+        if (container == list.Owner && EnabledComponent<VirtualList>(container) is { } virtualList)
+        {
+            ArrangeVirtualList(list, virtualList, viewport, clip, pass);
+            return;
+        }
         var settings = list.Settings;
         var measured = list.MeasuredRows;
         var contentHeight = MeasureStack(container, viewport.Width, settings, pass, measured);
@@ -80,6 +85,34 @@ internal static class UiLayout
             PlaceContent(list, container, viewport, offset, contentHeight, clip, pass, window);
         // Kept rows would hold on to objects that may be destroyed before the next layout.
         measured.Clear();
+    }
+
+    /// <summary>
+    /// A virtual list: the content is as high as a row per item, the items in the viewport are bound to
+    /// the rows, and each row is placed where its item lies.
+    /// </summary>
+    private static void ArrangeVirtualList(ScrollList list, VirtualList rows, ScreenRect viewport, ScreenRect clip, Pass pass)
+    {
+        var scale = pass.Scale;
+        var settings = list.Settings;
+        var count = rows.ItemCount;
+        var rowHeight = rows.MeasureRowHeight();
+        var pitch = Math.Max(rowHeight + settings.Spacing, 1f);
+        var content = settings.Padding.Vertical + (count == 0 ? 0 : count * pitch - settings.Spacing);
+        var offset = list.ApplyLayout(content, viewport.Height / scale);
+        var first = Math.Clamp((int)((offset - settings.Padding.Top) / pitch), 0, count);
+        var last = Math.Min(count, (int)MathF.Ceiling((offset + viewport.Height / scale - settings.Padding.Top) / pitch));
+        rows.BindRows(first, Math.Max(0, last - first));
+        var inner = ScreenRect.FromEdges(viewport.Left + settings.Padding.Left * scale, viewport.Top,
+            viewport.Right - settings.Padding.Right * scale, viewport.Bottom);
+        for (var k = 0; k < rows.BoundRows; k++)
+        {
+            var row = rows.Rows[k];
+            var (x, width) = StackedColumn(row.Rect, inner, settings.ControlChildWidth, pass);
+            var y = viewport.Top + (settings.Padding.Top + (first + k) * pitch - offset) * scale;
+            Place(row, new ScreenRect(x, y, width, rowHeight * scale), clip, pass);
+        }
+        list.LaidOut = LaidOutRows.All;
     }
 
     /// <summary>Places a list's own children: the content stacked, moved up by offset pixels, the others free.</summary>

@@ -25,10 +25,9 @@ public sealed class Config : Behaviour, ILanguageTexts
     public TextLabel? privacydata;
     public TextLabel? privacydata2;
     public TextLabel? guidelinesdata;
-    public TextLabel? LanguageCode;
-    public TextLabel? Userid;
-    public TextLabel? ApplicableVersionCode;
     public configurationjsonclass ConfigJsonClass = new();
+
+    private RequestSession Session => RequestSession.Of(World);
 
     // One request in flight per language: the loader asks at every fetch and retry, a language change stops the old one.
     private readonly RequestLoop _loop = new();
@@ -38,7 +37,7 @@ public sealed class Config : Behaviour, ILanguageTexts
     /// <summary>Asks for the texts in the language of the request context.</summary>
     public void OnLanguageChange()
     {
-        req = ConfigurationRequest.Body(LanguageCode?.Text ?? "");
+        req = ConfigurationRequest.Body(Session.LanguageCode);
         _loop.Start(this, req, ConfiN);
     }
 
@@ -63,7 +62,7 @@ public sealed class Config : Behaviour, ILanguageTexts
 
         yield return Wait.Routine(new ServiceExchange<configurationjsonclass>
         {
-            Request = () => ServiceRequest.Post(ConfigurationURL, ConfigurationRequest.Headers(Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken), req),
+            Request = () => ServiceRequest.Post(ConfigurationURL, ConfigurationRequest.Headers(Session.UserId, Session.ApplicableVersionCode, AccessToken), req),
             RetryDelaySeconds = RetryDelaySeconds,
             Retry = _ => _loop.Restart(this, req, ConfiN),
             RetryUnusable = true,

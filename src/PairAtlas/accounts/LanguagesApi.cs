@@ -17,8 +17,6 @@ public sealed class LanguagesApi : Behaviour, ILanguageList
     public Template? Languagesui;
     public SceneObject? LanguagepanelParent;
     public Transform? LanguagePanel;
-    public TextLabel? Userid;
-    public TextLabel? ApplicableVersionCode;
 
     // One list request in flight per signed-in user: the sign-in and the automatic start both ask.
     private readonly RequestLoop _loop = new();
@@ -27,7 +25,9 @@ public sealed class LanguagesApi : Behaviour, ILanguageList
 
     public void ToStartLanguageAPI() => _loop.Start(this, UserContext, LangL);
 
-    private string UserContext => (Userid?.Text ?? "") + "|" + (ApplicableVersionCode?.Text ?? "");
+    private RequestSession Session => RequestSession.Of(World);
+
+    private string UserContext => Session.UserId + "|" + Session.ApplicableVersionCode;
 
     /// <summary>
     /// Fetches the list, retrying every 5 s, and replaces the entries with the answer's. An answer without
@@ -35,7 +35,7 @@ public sealed class LanguagesApi : Behaviour, ILanguageList
     /// </summary>
     public IEnumerator LangL() => new ServiceExchange<LangResponce>
     {
-        Request = () => ServiceRequest.Post(LanguageURL, LanguageListRequest.Headers(Userid?.Text ?? "", ApplicableVersionCode?.Text ?? "", AccessToken), LanguageListRequest.Body(reqL)),
+        Request = () => ServiceRequest.Post(LanguageURL, LanguageListRequest.Headers(Session.UserId, Session.ApplicableVersionCode, AccessToken), LanguageListRequest.Body(reqL)),
         RetryDelaySeconds = RetryDelaySeconds,
         Retry = _ => _loop.Restart(this, _loop.Context, LangL),
         RetryUnusable = true,

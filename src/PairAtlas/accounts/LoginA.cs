@@ -34,10 +34,7 @@ public sealed partial class LoginA : Behaviour
     /// <summary>Screens that, while shown, cover the sign-in screen (so the back key is theirs, not a quit).</summary>
     public SceneObject[] CoveringScreens = [];
 
-    // Request context.
-    public TextLabel? UserIdTxt;
-    public TextLabel? ApplicableVersionCodeTxt;
-    public TextLabel? LanguageCode;
+    // The sign-in's part of the request context.
     public string UserID = "";
     public string ApplicableVersionCodeApi = "";
     public string UserLanguageCode = "";
@@ -105,14 +102,15 @@ public sealed partial class LoginA : Behaviour
         World.Preferences.DeleteKey(Config.ConfigurationKey);
 
         // An answer without a language or version code keeps the ones in use.
-        UserLanguageCode = NonEmptyOr(user.PreferredLanguageCode, LanguageCode?.Text);
+        var session = RequestSession.Of(World);
+        UserLanguageCode = NonEmptyOr(user.PreferredLanguageCode, session.LanguageCode);
         UserID = user.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (UserIdTxt is not null) UserIdTxt.Text = UserID;
-        ApplicableVersionCodeApi = NonEmptyOr(user.ApplicableVersionCode, ApplicableVersionCodeTxt?.Text);
-        if (ApplicableVersionCodeTxt is not null) ApplicableVersionCodeTxt.Text = ApplicableVersionCodeApi;
+        session.UserId = UserID;
+        ApplicableVersionCodeApi = NonEmptyOr(user.ApplicableVersionCode, session.ApplicableVersionCode);
+        session.ApplicableVersionCode = ApplicableVersionCodeApi;
 
         World.Preferences.SetString(SeedApi.LangCodeKey, UserLanguageCode);
-        if (LanguageCode is not null) LanguageCode.Text = UserLanguageCode;
+        session.LanguageCode = UserLanguageCode;
 
         World.Log.Info("Config started login");
         Configuration?.OnLanguageChange();

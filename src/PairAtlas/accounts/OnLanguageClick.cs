@@ -10,7 +10,6 @@ namespace PairAtlas.Accounts;
 public sealed class OnLanguageClick : Behaviour
 {
     public GenericSearchViewModel? lang;
-    public TextLabel? Languagecode;
     public SceneObject? LanguagePanel;
     public UiInputField? searcht;
 
@@ -20,7 +19,6 @@ public sealed class OnLanguageClick : Behaviour
     {
         GetComponent<UiButton>()?.OnClick.AddListener(langtouchevent);
         _loader = LoadScanPoints.instance(World);
-        Languagecode = _loader?.Languagecode;
         LanguagePanel = _loader?.LanguagePanel;
         searcht = _loader?.searcht;
     }
@@ -28,12 +26,13 @@ public sealed class OnLanguageClick : Behaviour
     /// <summary>Records the language, drops the caches that hold texts of the old one and reloads everything.</summary>
     public void langtouchevent()
     {
-        if (lang?.Code is not { Length: > 0 } code || Languagecode is null)
+        if (lang?.Code is not { Length: > 0 } code)
         {
             World.Log.Warning($"The language button '{Owner.Path}' has no language code; nothing changes.");
             return;
         }
-        Languagecode.Text = code;
+        var session = RequestSession.Of(World);
+        session.LanguageCode = code;
         if (searcht is not null) searcht.Text = "";
         World.Preferences.DeleteKey(LoadScanPoints.DictionaryCacheKey);
         World.Preferences.DeleteKey(UIlables.CacheKey);
@@ -41,7 +40,7 @@ public sealed class OnLanguageClick : Behaviour
         _loader?.languageChange();
         gendertog.genderToggleObject(World)?.cpointDisablingReset();
         gendertog.genderToggleObject(World)?.cpointEnablingD();
-        World.Preferences.SetString(SeedApi.LangCodeKey, Languagecode.Text);
+        World.Preferences.SetString(SeedApi.LangCodeKey, session.LanguageCode);
         LanguagePanel?.SetActive(false);
     }
 }

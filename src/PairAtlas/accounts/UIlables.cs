@@ -17,7 +17,6 @@ public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCapt
 
     public string UilabelURL = "";
     public string reqLabels = "";
-    public TextLabel? LanguageCodeText;
     public SceneObject? InternetErrorConnection;
     public JsonClassUIlabels uiclass = new();
 
@@ -27,11 +26,13 @@ public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCapt
     // One label routine in flight per language: an answer asked for in an earlier language is never applied or cached.
     private readonly RequestLoop _loop = new();
 
+    private string LanguageCode => RequestSession.Of(World).LanguageCode;
+
     protected override void OnAttached() => UilabelURL = ServiceRequest.At(World, Endpoints.Uilabel);
 
     protected override void OnCreate()
     {
-        reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
+        reqLabels = LabelsRequest.Body(LanguageCode);
         StartLoop();
     }
 
@@ -41,7 +42,7 @@ public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCapt
     /// </summary>
     public void OnLanguageChange()
     {
-        reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "");
+        reqLabels = LabelsRequest.Body(LanguageCode);
         StartLoop();
     }
 
@@ -63,7 +64,7 @@ public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCapt
 
         yield return Wait.Routine(new ServiceExchange<JsonClassUIlabels>
         {
-            Request = () => ServiceRequest.Post(UilabelURL, LabelsRequest.Headers(), reqLabels = LabelsRequest.Body(LanguageCodeText?.Text ?? "")),
+            Request = () => ServiceRequest.Post(UilabelURL, LabelsRequest.Headers(), reqLabels = LabelsRequest.Body(LanguageCode)),
             Failed = _ =>
             {
                 InternetErrorConnection?.SetActive(true);
@@ -93,7 +94,7 @@ public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCapt
         }
     }
 
-    private void StartLoop() => _loop.Start(this, LanguageCodeText?.Text ?? "", UILabels);
+    private void StartLoop() => _loop.Start(this, LanguageCode, UILabels);
 
     private JsonClassUIlabels? Decode(string text) => JsonAnswer.Read<JsonClassUIlabels>(text, World.Log, "The interface labels");
 }

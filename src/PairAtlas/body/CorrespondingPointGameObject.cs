@@ -1,4 +1,3 @@
-using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
@@ -19,19 +18,17 @@ public sealed class CorrespondingPointGameObject : Behaviour
     public SceneObject? Pivot;
     public AccuCamera? PointManager;
     public ScanPointPlayer? ScanPlayer;
-    public Material? RedHighlight;
-    public Material? RedOriginal;
-    public Material? Original;
     public PivotDirection pd;
+
+    /// <summary>The marker materials; the wiring hands them over.</summary>
+    public MarkerKit? Kit { get; internal set; }
+
+    public Material? RedHighlight => Kit?.RedHighlight;
+    public Material? RedOriginal => Kit?.RedOriginal;
+    public Material? Original => Kit?.Original;
 
     protected override void OnCreate()
     {
-        if (LoadScanPoints.instance(World) is { } loader)
-        {
-            RedHighlight = loader.RedHighlight;
-            RedOriginal = loader.RedOriginal;
-            Original = loader.Original;
-        }
         ScanPlayer = ScanPointPlayer.Find(World);
         PointManager = World.Find(Camera.MainCameraName)?.GetComponent<AccuCamera>();
         Pivot = PivotRotations.CreatePivot(Owner, PivotScale);

@@ -7,12 +7,12 @@ namespace PairAtlas.Body;
 
 public sealed partial class OnMouseClickClass
 {
-    public SceneObject? DescriptionPanelButton;
-    public SceneObject? DescriptionPanel;
-    public SceneObject? DescriptionPanelChild;
-    public SceneObject? DescriptionPanelBtn;
-    public Template? ScanPointDesPref;
-    public Template? CorrespondingPairDesPref;
+    public SceneObject? DescriptionPanelButton => Kit?.DescriptionPanelBtn;
+    public SceneObject? DescriptionPanel => Kit?.DescriptionPanel;
+    public SceneObject? DescriptionPanelChild => Kit?.DescriptionPanelChild;
+    public SceneObject? DescriptionPanelBtn => Kit?.DescriptionPanelBtn;
+    public Template? ScanPointDesPref => Kit?.ScanPointDesPref;
+    public Template? CorrespondingPairDesPref => Kit?.CorrespondingPairDesPref;
 
     /// <summary>The pairs last shown in the description panel.</summary>
     public List<CorrespondingPair> CPoints = new();

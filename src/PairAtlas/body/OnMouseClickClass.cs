@@ -16,54 +16,36 @@ public sealed partial class OnMouseClickClass : Behaviour
     public const float PivotScale = 0.0553507f;
     public const float TapFieldOfView = 60f;
 
-    public SceneObject? Blocker;
-    public SceneObject? DropDownForScanguide;
+    /// <summary>The dropdown, description and materials this marker uses; the wiring hands it over.</summary>
+    public MarkerKit? Kit { get; internal set; }
+
+    public SceneObject? Blocker => Kit?.Blocker;
+    public SceneObject? DropDownForScanguide => Kit?.DropDownForScanguide;
     public SceneObject? Pivot;
     public ScanPointPlayer? ScanPlayer;
     public PivotDirection pd;
-    public SceneObject? AccordionDropdown;
-    public Template? ScanpointtitleUI;
-    public Template? Spui;
-    public Template? Cptitle;
-    public Template? CptitleCode;
+    public SceneObject? AccordionDropdown => Kit?.AccordionDropdown;
+    public Template? ScanpointtitleUI => Kit?.ScanpointtitleUI;
+    public Template? Spui => Kit?.Spui;
+    public Template? Cptitle => Kit?.Cptitle;
+    public Template? CptitleCode => Kit?.CptitleCode;
 
     /// <summary>The buttons of the current dropdown's title row: [0] opens the description, [1] is the focus icon.</summary>
     public UiButton[] dropDownButton = [];
 
-    public Material? blue;
-    public Material? Original;
-    public Material? RedOriginal;
+    public Material? blue => Kit?.Blue;
+    public Material? Original => Kit?.Original;
+    public Material? RedOriginal => Kit?.RedOriginal;
 
     private ScanPointID? Identity => GetComponent<ScanPointID>();
     private string PointName => Identity?.ScanPointName ?? "";
 
     protected override void OnCreate()
     {
-        if (LoadScanPoints.instance(World) is { } loader) TakeReferences(loader);
-        else World.Log.Warning($"Marker '{Name}' found no catalogue loader to take its dropdown and materials from.");
+        if (Kit is null) World.Log.Warning($"Marker '{Name}' was given no dropdown and materials.");
         ScanPlayer = ScanPointPlayer.Find(World);
         Pivot = PivotRotations.CreatePivot(Owner, PivotScale);
         Pivot.Tag = PivotTag;
-    }
-
-    private void TakeReferences(LoadScanPoints loader)
-    {
-        Blocker = loader.Blocker;
-        DropDownForScanguide = loader.DropDownForScanguide;
-        AccordionDropdown = loader.AccordionDropdown;
-        ScanpointtitleUI = loader.ScanpointtitleUI;
-        Spui = loader.Spui;
-        Cptitle = loader.Cptitle;
-        CptitleCode = loader.CptitleCode;
-        DescriptionPanel = loader.DescriptionPanel;
-        DescriptionPanelButton = loader.DescriptionPanelBtn;
-        DescriptionPanelBtn = loader.DescriptionPanelBtn;
-        DescriptionPanelChild = loader.DescriptionPanelChild;
-        ScanPointDesPref = loader.ScanPointDesPref;
-        CorrespondingPairDesPref = loader.CorrespondingPairDesPref;
-        blue = loader.Blue;
-        Original = loader.Original;
-        RedOriginal = loader.RedOriginal;
     }
 
     protected override void OnPointerClick()

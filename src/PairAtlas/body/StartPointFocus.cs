@@ -52,8 +52,8 @@ public sealed class StartPointFocus : Behaviour
         while (LoadScanPoints.instance(World) is not { } loader || loader.Scanpoint_cPair_Dict.Count == 0 || Loading is { ActiveInHierarchy: true })
             yield return Wait.NextFrame;
         var catalogue = LoadScanPoints.instance(World)!;
-        var entry = catalogue.SpointUI_List.Where(e => !e.IsDestroyed).Select(e => e.GetComponent<ScanPointsEventListener>())
-            .FirstOrDefault(l => string.Equals(l?.SPoint?.Code, Code, StringComparison.OrdinalIgnoreCase));
+        var entry = catalogue.Accordion?.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true)
+            .FirstOrDefault(l => !l.IsDestroyed && string.Equals(l.SPoint?.Code, Code, StringComparison.OrdinalIgnoreCase));
         if (entry is null)
         {
             Finish($"No point with the code {Code} is in the catalogue; the app opens as usual.");

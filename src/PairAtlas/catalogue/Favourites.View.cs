@@ -109,10 +109,10 @@ public sealed partial class Favourites
     private void AddEntry(string code, ScanPoint? point, string missingNote)
     {
         var entry = World.Instantiate(EntryTemplate!);
-        var name = LoadScanPoints.ChildLabel(entry, 4);
-        SetText(name, point?.Name ?? code);
-        SetText(LoadScanPoints.ChildLabel(entry, 1), code);
-        SetText(LoadScanPoints.ChildLabel(entry, 3), point is null ? missingNote : point.Location);
+        var name = EntryLabels.OnChild(entry, 4);
+        EntryLabels.Write(name, point?.Name ?? code);
+        EntryLabels.Write(EntryLabels.OnChild(entry, 1), code);
+        EntryLabels.Write(EntryLabels.OnChild(entry, 3), point is null ? missingNote : point.Location);
         var focus = ButtonOn(entry, 0);
         if (point is null)
         {
@@ -131,9 +131,4 @@ public sealed partial class Favourites
 
     private static UiButton? ButtonOn(SceneObject entry, int child) =>
         child < entry.Transform.ChildCount ? entry.Transform.GetChild(child).Owner.GetComponent<UiButton>() : null;
-
-    private static void SetText(TextLabel? label, string? text)
-    {
-        if (label is not null) label.Text = text ?? "";
-    }
 }

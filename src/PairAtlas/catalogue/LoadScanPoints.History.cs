@@ -9,6 +9,10 @@ public sealed partial class LoadScanPoints
     public const string HistoryKey = "History";
     private const string HistoryIndent = "    ";
 
+    /// <summary>The slot written next, and the text last written into a slot.</summary>
+    public int j;
+    public string? Testing;
+
     public SceneObject? HistoryPanel;
     public SceneObject? HistoryHeading;
     public SceneObject? DictionaryHeading;

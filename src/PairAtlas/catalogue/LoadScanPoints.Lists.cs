@@ -1,3 +1,4 @@
+using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
@@ -9,126 +10,74 @@ public sealed partial class LoadScanPoints
 {
     public const string MaleMarkerTag = "ScanPointsMale";
     public const string FemaleMarkerTag = "ScanPointsFemale";
-    private const string ListIndent = "      ";
-    private const string SearchIndent = "  ";
 
     // Templates and containers of the dictionary panel.
-    public Template? SectionUI;
-    public Template? SectionTitleUI;
-    public Template? ScanPointUI;
+    public Template? SectionUI { get => Lists.SectionUI; set => Lists.SectionUI = value; }
+    public Template? SectionTitleUI { get => Lists.SectionTitleUI; set => Lists.SectionTitleUI = value; }
+    public Template? ScanPointUI { get => Lists.ScanPointUI; set => Lists.ScanPointUI = value; }
+    public SceneObject? Accordion { get => Lists.Accordion; set => Lists.Accordion = value; }
     public Template? SearchSpui;
-    public SceneObject? Accordion;
     public SceneObject? Search;
     public SceneObject? SearchParent;
 
     /// <summary>Every search entry made, in creation order; never shortened, so a reload appends.</summary>
-    public List<SceneObject> SpointUI_List = new();
+    public List<SearchEntry> SpointUI_List { get => Lists.SearchEntriesMade; set => Lists.SearchEntriesMade = value; }
+
+    /// <summary>The number of the next search entry.</summary>
+    public int i { get => Lists.NextSearchEntry; set => Lists.NextSearchEntry = value; }
+
+    /// <summary>The next number of a male and of a female marker; only the reload resets them.</summary>
+    public int m { get => Binder.Male; set => Binder.Male = value; }
+    public int f { get => Binder.Female; set => Binder.Female = value; }
+
+    /// <summary>The pick box given to a marker that binding finds without one.</summary>
+    public Vector3 sizeB { get => Binder.BoxSize; set => Binder.BoxSize = value; }
+    public Vector3 CenterB { get => Binder.BoxCentre; set => Binder.BoxCentre = value; }
 
     /// <summary>Given, with <see cref="spmesh"/>, to a marker that binding finds without a renderer.</summary>
-    public Material? spmaterial;
-    public Mesh? spmesh;
-
-    /// <summary>Builds a section block with its title and entries for every section, in index order.</summary>
-    private void BuildLists()
-    {
-        foreach (var sectionName in Section_Scanpoint_Dict.Keys)
-        {
-            var block = World.Instantiate(SectionUI!);
-            var title = World.Instantiate(SectionTitleUI!);
-            SetText(FirstLabel(title), ListIndent + sectionName);
-            title.Transform.SetParent(block.Transform, keepWorld: false);
-            block.Transform.SetParent(Accordion!.Transform, keepWorld: false);
-            CreateScanPointUI(sectionName, block);
-        }
-    }
+    public Material? spmaterial { get => Binder.Material; set => Binder.Material = value; }
+    public Mesh? spmesh { get => Binder.Mesh; set => Binder.Mesh = value; }
 
     /// <summary>The entries of one section under its block; binds the markers of each scan point on the way.</summary>
     public void CreateScanPointUI(string sectionName, SceneObject parentUI)
     {
-        foreach (var scanPoint in GetScanPointsForSection(sectionName))
-        {
-            var entry = World.Instantiate(ScanPointUI!);
-            SetText(FirstLabel(entry), ListIndent + scanPoint.Name);
-            BindMarkers(scanPoint);
-            GiveListener(entry, scanPoint);
-            entry.Transform.SetParent(parentUI.Transform, keepWorld: false);
-            SearchPanelScanPointUI(scanPoint);
-        }
+        Lists.BuildSection(sectionName, parentUI);
+        ShowSearchEntries();
     }
 
-    /// <summary>Adds the search entry of one scan point: name, code on the first child, location on the second.</summary>
+    /// <summary>Adds the search entry of one scan point at the end of the search list.</summary>
     public void SearchPanelScanPointUI(ScanPoint sp)
     {
-        var entry = World.Instantiate(SearchSpui!);
-        SpointUI_List.Add(entry);
-        SetText(entry.GetComponent<TextLabel>(), SearchIndent + sp.Name);
-        SetText(ChildLabel(entry, 0), sp.Code);
-        SetText(ChildLabel(entry, 1), sp.Location);
-        GiveListener(entry, sp);
-        entry.Transform.SetParent(Search!.Transform, keepWorld: false);
-        i++;
+        Lists.AddSearchEntry(sp);
+        ShowSearchEntries();
     }
 
-    private void GiveListener(SceneObject entry, ScanPoint scanPoint)
+    private void BuildLists()
     {
-        if (entry.GetComponent<ScanPointsEventListener>() is not null) return;
-        var listener = entry.AddComponent<ScanPointsEventListener>();
-        listener.SPoint = scanPoint;
-        listener.CPoints = GetCorrespondingPairs(scanPoint.Code);
+        Lists.Build();
+        ShowSearchEntries();
     }
 
-    /// <summary>
-    /// Names and numbers the markers of both models that carry the scan point's code. A marker without an
-    /// identity ends the binding of this scan point; markers numbered before it keep their numbers.
-    /// </summary>
-    private void BindMarkers(ScanPoint scanPoint)
+    /// <summary>Takes the lists and the indices down, as a reload does; the section blocks go at the end of the frame.</summary>
+    internal void ClearLists()
     {
-        if (scanPoint.Code is not { } code) return;
-        var problem = BindModel(code, scanPoint, MaleMarkerTag, ref m) ?? BindModel(code, scanPoint, FemaleMarkerTag, ref f);
-        if (problem is not null) World.Log.Warning($"Markers of scan point {code} cannot be bound: {problem}");
+        if (Accordion is not null)
+            foreach (var child in Accordion.Transform.Children.ToArray()) World.Destroy(child.Owner);
+        _search.Clear();
+        _index.Clear();
+        ShowSearchEntries();
     }
 
-    private string? BindModel(string code, ScanPoint scanPoint, string tag, ref int counter)
+    /// <summary>The search list's rows show the entries anew: only the rows in view are bound, at the next layout.</summary>
+    private void ShowSearchEntries()
     {
-        // The name index holds only objects of this exact name, so binding costs no scan of all markers.
-        var named = World.FindAllNamed(code);
-        for (var k = 0; k < named.Count; k++)
+        if (Search is null || SearchSpui is null) return;
+        var list = Search.GetComponent<VirtualList>() ?? Search.AddComponent<VirtualList>();
+        if (list.Items is null)
         {
-            var marker = named[k];
-            if (!marker.CompareTag(tag) || !marker.ActiveInHierarchy || marker.IsDestroyed) continue;
-            if (marker.GetComponent<ScanPointID>() is not { } identity) return $"'{marker.Path}' has no {nameof(ScanPointID)}";
-            // A row without a scan point name leaves the name absent, which the teardown tells from empty.
-            identity.ScanPointName = scanPoint.Name!;
-            identity.ScnPointID = counter;
-            identity.ScanpointLocation = scanPoint.Location ?? "";
-            counter++;
-            if (marker.GetComponent<BoxCollider>() is null)
-            {
-                var box = marker.AddComponent<BoxCollider>();
-                box.Size = sizeB;
-                box.Center = CenterB;
-            }
-            if (marker.GetComponent<MeshRenderer>() is null)
-            {
-                var renderer = marker.AddComponent<MeshRenderer>();
-                renderer.Mesh = spmesh;
-                renderer.Material = spmaterial;
-            }
+            list.RowTemplate = SearchSpui;
+            list.Items = new SearchRows(_search, () => Markers);
         }
-        return null;
-    }
-
-    private static TextLabel? FirstLabel(SceneObject obj) => obj.GetComponentInChildren<TextLabel>(includeInactive: true);
-
-    internal static TextLabel? ChildLabel(SceneObject obj, int child)
-    {
-        if (child >= obj.Transform.ChildCount) return null;
-        var owner = obj.Transform.GetChild(child).Owner;
-        return owner.GetComponent<TextLabel>() ?? FirstLabel(owner);
-    }
-
-    private static void SetText(TextLabel? label, string? text)
-    {
-        if (label is not null) label.Text = text ?? "";
+        else list.Refresh();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class LoadScanPoints
 
     /// <summary>
     /// Throws the lists and indices away and fetches the matrix again, in the language the request
-    /// context holds now. With the matrix cached, the lists come back at once from the cache.
+    /// session holds now. With the matrix cached, the lists come back at once from the cache.
     /// </summary>
     public void languageChange()
     {
@@ -40,11 +40,9 @@ public sealed partial class LoadScanPoints
         FemaleScanpoints?.SetActive(true);
         MaleScanpoints?.SetActive(true);
         FemalCp?.SetActive(false);
-        DestroyChildren(Accordion);
-        DestroyChildren(Search);
-        ClearIndices();
-        Language = MatrixRequest.Body(EditionCode, TextOf(Languagecode));
-        _matrixLoop.Restart(this, TextOf(Languagecode), GetScanPoints);
+        ClearLists();
+        Language = MatrixRequest.Body(EditionCode, Session.LanguageCode);
+        _fetch.Restart(Session.LanguageCode, GetScanPoints);
         config?.OnLanguageChange();
         uilables?.OnLanguageChange();
     }
@@ -56,9 +54,7 @@ public sealed partial class LoadScanPoints
     public void clearingcache()
     {
         Prefs.DeleteAll();
-        DestroyChildren(Accordion);
-        DestroyChildren(Search);
-        ClearIndices();
+        ClearLists();
         LoggedOnce = false;
         apicalled = false;
     }
@@ -95,11 +91,5 @@ public sealed partial class LoadScanPoints
         }
         Invoke(nameof(ToDisableFemaleSp), FemaleHideDelaySeconds);
         Prefs.SetInt(PreferenceKeys.LoginStatus, 1);
-    }
-
-    private void DestroyChildren(SceneObject? container)
-    {
-        if (container is null) return;
-        foreach (var child in container.Transform.Children.ToArray()) World.Destroy(child.Owner);
     }
 }

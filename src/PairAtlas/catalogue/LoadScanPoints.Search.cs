@@ -1,5 +1,3 @@
-using PairAtlas.Core;
-using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Catalogue;
@@ -12,6 +10,9 @@ public sealed partial class LoadScanPoints
     /// <summary>The no-match message's opening words until the interface labels give them in the user's language.</summary>
     public const string NoMatchDefault = "No point matches";
 
+    /// <summary>Reference pixels between the top of the search frame and the list while the guesses' heading shows.</summary>
+    public const float GuessesListTop = 84;
+
     /// <summary>Shown beside the search list when no entry matches; its text starts with <see cref="NoMatchCaption"/>.</summary>
     public TextLabel? SearchNoMatch;
 
@@ -21,47 +22,34 @@ public sealed partial class LoadScanPoints
     /// <summary>Heads the list when it shows the typo-tolerant guesses instead of matches.</summary>
     public TextLabel? SearchDidYouMean;
 
-    /// <summary>Reference pixels between the top of the search frame and the list while the guesses' heading shows.</summary>
-    public const float GuessesListTop = 84;
-
     /// <summary>The search text last filtered with; survives reloads.</summary>
     private string? _previousSearch;
 
-    /// <summary>The last prepared texts searched through the entries' joined texts.</summary>
-    private readonly SearchHistory _searchHistory = new();
+    /// <summary>The search list's entries and which of them it shows.</summary>
+    internal CatalogueSearch SearchResults => _search;
 
-    /// <summary>Raised by the labels and pairs the search reads when one of their texts changes.</summary>
-    private readonly TextChanges _searchSourceChanges = new();
-
-    /// <summary>The count of text changes and the index revision when the last search ran; none ran yet.</summary>
-    private (int Changes, int IndexRevision) _searchedSources = (-1, -1);
-
-    /// <summary>The search entries' prepared texts, in the order of the list's children.</summary>
-    private readonly List<SearchEntryText> _searchTexts = new();
-
-    private readonly SearchVocabulary _searchWords = new();
-    private SearchHighlighter? _textHighlighter;
-    private SearchHighlighter? _codeHighlighter;
-
-    private SearchHighlighter TextHighlighter => _textHighlighter ??= new SearchHighlighter(_searchWords, codes: false);
-    private SearchHighlighter CodeHighlighter => _codeHighlighter ??= new SearchHighlighter(_searchWords, codes: true);
+    /// <summary>From now on every change of the search text is searched; a text already typed is searched at once.</summary>
+    private void WatchSearchField()
+    {
+        if (searcht is null) return;
+        searcht.OnValueChanged.AddListener(SearchTextChanged);
+        if (searcht.Text.Length > 0) SearchTextChanged(searcht.Text);
+    }
 
     /// <summary>
-    /// Once per frame: shows, hides and filters the search list by the length of the search text. An
-    /// emptied search hides the list and puts it back whole, unmarked, for the next search.
+    /// Shows, hides and filters the search list by the length of the search text. An emptied search hides
+    /// the list and puts it back whole, unmarked, for the next search.
     /// </summary>
-    internal void CheckSearch()
+    private void SearchTextChanged(string _)
     {
-        if (searcht is null || Search is null) return;
+        if (searcht is null || Search is null || IsDestroyed) return;
         var length = searcht.Text.Length;
         if (length == 0)
         {
-            if (Search.ActiveSelf)
-            {
-                Search.SetActive(false);
-                SearchParent?.SetActive(false);
-                ShowWholeList();
-            }
+            if (!Search.ActiveSelf) return;
+            Search.SetActive(false);
+            SearchParent?.SetActive(false);
+            ShowWholeList();
         }
         else if (length >= SearchMinimumLength)
         {
@@ -84,65 +72,18 @@ public sealed partial class LoadScanPoints
     }
 
     /// <summary>
-    /// Shows an entry whose name or location holds the search text, or one of whose pairs holds it in
-    /// its description, name, location or germs; hides the others. Case is ignored. With none shown, the
-    /// list says so instead of staying blank, and shows under its heading the entries that the
-    /// typo-tolerant search guesses were meant. What was found is marked in the entries' labels.
+    /// Shows the entries the search text finds and hides the others. With none shown, the list says so
+    /// instead of staying blank, and shows under its heading the entries the typo-tolerant search guesses
+    /// were meant.
     /// </summary>
     public void SearchScanPointUI()
     {
         if (Search is null || searcht is null) return;
         var text = searcht.Text;
-        var prepared = SearchEntryText.CanSearch(text) ? SearchEntryText.Prepare(text) : null;
-        if (prepared is not null) _searchHistory.Search(prepared);
-        var sources = SearchSourcesNow();
-        var entries = Search.Transform.Children;
-        var shown = 0;
-        for (var k = 0; k < entries.Count; k++)
-        {
-            var entry = entries[k].Owner;
-            bool matches;
-            if (prepared is not null)
-            {
-                matches = SearchTextOf(k, entry).Contains(_searchHistory, sources, Scanpoint_cPair_Dict);
-            }
-            else
-            {
-                var code = ChildLabel(entry, 0)?.Text;
-                var pairs = code is not null && Scanpoint_cPair_Dict.TryGetValue(code, out var found) ? found : null;
-                matches = Matches(entry, pairs, text);
-            }
-            entry.SetActive(matches);
-            if (matches && !entry.IsDestroyed) shown++;
-        }
-        if (_searchTexts.Count > entries.Count) _searchTexts.RemoveRange(entries.Count, _searchTexts.Count - entries.Count);
-        TextHighlighter.ShowSubstring(prepared is null ? null : text);
-        CodeHighlighter.ShowSubstring(prepared is null ? null : text);
-        var guessed = shown == 0 && prepared is not null && ShowGuesses(entries) > 0;
-        ShowNoMatch(shown == 0, text);
-        ShowGuessesHeading(guessed);
-    }
-
-    /// <summary>Shows the entries the typo-tolerant search finds for the search text; returns how many.</summary>
-    private int ShowGuesses(IReadOnlyList<Transform> entries)
-    {
-        var count = Math.Min(entries.Count, _searchTexts.Count);
-        for (var k = 0; k < count; k++) _searchTexts[k].NumberWords();
-        if (!_searchWords.Prepare(searcht!.Text)) return 0;
-        var shown = 0;
-        for (var k = 0; k < count; k++)
-        {
-            var entry = entries[k].Owner;
-            if (entry.IsDestroyed || !_searchTexts[k].MatchesTypos()) continue;
-            entry.SetActive(true);
-            shown++;
-        }
-        if (shown > 0)
-        {
-            TextHighlighter.ShowTypos();
-            CodeHighlighter.ShowTypos();
-        }
-        return shown;
+        _search.Filter(text);
+        ShowSearchEntries();
+        ShowNoMatch(_search.Found == 0, text);
+        ShowGuessesHeading(_search.Guessed);
     }
 
     private void ShowGuessesHeading(bool shown)
@@ -155,11 +96,8 @@ public sealed partial class LoadScanPoints
 
     private void ShowWholeList()
     {
-        foreach (var entry in Search!.Transform.Children)
-            if (!entry.Owner.IsDestroyed)
-                entry.Owner.SetActive(true);
-        TextHighlighter.ShowSubstring(null);
-        CodeHighlighter.ShowSubstring(null);
+        _search.ShowAll();
+        ShowSearchEntries();
         ShowGuessesHeading(false);
         SearchNoMatch?.Owner.SetActive(false);
         _previousSearch = "";
@@ -170,41 +108,5 @@ public sealed partial class LoadScanPoints
         if (SearchNoMatch is null) return;
         if (nothingShown) SearchNoMatch.Text = $"{(NoMatchCaption is { Text.Length: > 0 } caption ? caption.Text : NoMatchDefault)} \u201c{text.Trim()}\u201d";
         SearchNoMatch.Owner.SetActive(nothingShown);
-    }
-
-    /// <summary>The sources as this search finds them, remembered for the next one.</summary>
-    private SearchSources SearchSourcesNow()
-    {
-        var now = (_searchSourceChanges.Count, _indexRevision);
-        var unchanged = now == _searchedSources;
-        _searchedSources = now;
-        return new SearchSources(_searchSourceChanges, _indexRevision, unchanged);
-    }
-
-    private SearchEntryText SearchTextOf(int index, SceneObject entry)
-    {
-        if (index < _searchTexts.Count && ReferenceEquals(_searchTexts[index].Entry, entry)) return _searchTexts[index];
-        var made = new SearchEntryText(entry, _searchWords, TextHighlighter, CodeHighlighter);
-        if (index < _searchTexts.Count) _searchTexts[index] = made;
-        else _searchTexts.Add(made);
-        return made;
-    }
-
-    private static bool Matches(SceneObject entry, List<CorrespondingPair>? pairs, string text)
-    {
-        const StringComparison ignoreCase = StringComparison.OrdinalIgnoreCase;
-        if (CasesensitiveExtensionMethod.Contains(entry.GetComponent<TextLabel>()?.Text, text, ignoreCase) ||
-            CasesensitiveExtensionMethod.Contains(ChildLabel(entry, 1)?.Text, text, ignoreCase))
-            return true;
-        if (pairs is null) return false;
-        foreach (var pair in pairs)
-        {
-            if (CasesensitiveExtensionMethod.Contains(pair.Description, text, ignoreCase) ||
-                CasesensitiveExtensionMethod.Contains(pair.Name, text, ignoreCase) ||
-                CasesensitiveExtensionMethod.Contains(pair.Location, text, ignoreCase) ||
-                CasesensitiveExtensionMethod.Contains(pair.Germs, text, ignoreCase))
-                return true;
-        }
-        return false;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
@@ -9,13 +8,28 @@ using PairAtlas.Shell;
 namespace PairAtlas.Catalogue;
 
 /// <summary>
-/// The catalogue loader: fetches the matrix or takes it from the preference store, indexes it, builds
-/// the dictionary panel lists and binds the body markers. It also holds the scene references and the
-/// request context that other components take when they start.
+/// The catalogue loader, the scene component over the catalogue's parts: the index of the matrix, the
+/// fetch with its cache, the dictionary lists and the search. It holds the scene references and settings
+/// they work with under the names the rest of the app uses, starts the fetch once per run, and shows the
+/// request context in its three labels.
 /// </summary>
 public sealed partial class LoadScanPoints : Behaviour
 {
     public const string AnimatorObjectName = "AnimatorControllerObject";
+
+    private readonly CatalogueIndex _index = new();
+    private readonly CatalogueSearch _search;
+    private readonly MatrixFetch _fetch;
+    private MarkerBinder? _binder;
+    private DictionaryLists? _lists;
+
+    public LoadScanPoints()
+    {
+        Section_Scanpoint_Dict = _index.Sections;
+        Scanpoint_cPair_Dict = _index.PairsByCode;
+        _search = new CatalogueSearch(_index);
+        _fetch = new MatrixFetch(this, _index, Apply);
+    }
 
     /// <summary>
     /// The scene's one loader. It is the one added last and not destroyed, so components created in the
@@ -24,27 +38,16 @@ public sealed partial class LoadScanPoints : Behaviour
     /// </summary>
     public static LoadScanPoints? instance(World world) => LiveInstance.Of<LoadScanPoints>(world);
 
-    // Catalogue indices; both keep the order in which their keys were first inserted.
-    public readonly OrderedDictionary<string, List<ScanPoint>> Section_Scanpoint_Dict = new();
-    public readonly OrderedDictionary<string, List<CorrespondingPair>> Scanpoint_cPair_Dict = new();
-
     public string ScanPointUrl = "";
     public string Language = "";
     public bool LoggedOnce;
     public bool apicalled;
-    public int m;
-    public int f;
-    public int i;
-    public int j;
-    public string? Testing;
-    public Vector3 sizeB;
-    public Vector3 CenterB;
 
     // Settings of the build the requests need.
     public string EditionCode = "";
     public string AccessToken = "";
 
-    // Request context (shared with the other requesters).
+    // The labels that show the request context; the session writes them.
     public TextLabel? Languagecode;
     public TextLabel? Userid;
     public TextLabel? ApplicableVersionCode;
@@ -53,26 +56,9 @@ public sealed partial class LoadScanPoints : Behaviour
     public SceneObject? LanguagePanel;
     public UiInputField? searcht;
     public SceneObject? Description;
-    public SceneObject? DescriptionPanel;
-    public SceneObject? DescriptionPanelBtn;
-    public SceneObject? DescriptionPanelChild;
     public SceneObject? DictionaryPanel;
-    public Template? ScanPointDesPref;
-    public Template? CorrespondingPairDesPref;
     public TextLabel? HistoryText;
     public SceneObject? HistoryParent;
-    public UiButton? ResetButton;
-    public Template? CptitleCode;
-    public SceneObject? AccordionDropdown;
-    public Template? Spui;
-    public Template? ScanpointtitleUI;
-    public Template? Cptitle;
-    public SceneObject? Blocker;
-    public SceneObject? DropDownForScanguide;
-    public Material? Blue;
-    public Material? Original;
-    public Material? RedHighlight;
-    public Material? RedOriginal;
     public SceneObject[] CorrespondingPoints = [];
     public SceneObject? loading;
     public TextLabel? codetesting;
@@ -89,7 +75,15 @@ public sealed partial class LoadScanPoints : Behaviour
     /// <summary>The body model switch, through which the scan guide player finds it and the catalogue reaches it.</summary>
     public IModelSwitch? point;
 
+    internal CatalogueIndex Index => _index;
+
+    private RequestSession Session => RequestSession.Of(World);
+
     private IPreferences Prefs => World.Preferences;
+
+    private MarkerBinder Binder => _binder ??= new MarkerBinder(World);
+
+    private DictionaryLists Lists => _lists ??= new DictionaryLists(World, _index, _search, Binder);
 
     protected override void OnAttached()
     {
@@ -97,18 +91,26 @@ public sealed partial class LoadScanPoints : Behaviour
         World.Set(this);
     }
 
-    protected override void OnCreate() => apicalled = false;
+    protected override void OnCreate()
+    {
+        apicalled = false;
+        Session.ShowIn(Languagecode, Userid, ApplicableVersionCode);
+    }
 
-    protected override void OnDestroyed() => LiveInstance.Forget(this);
+    protected override void OnDestroyed()
+    {
+        LiveInstance.Forget(this);
+        searcht?.OnValueChanged.RemoveListener(SearchTextChanged);
+    }
 
     protected override void OnStart()
     {
-        sizeB = new Vector3(0.0005419541f, 0.0008543934f, 0.0005403710f);
-        CenterB = new Vector3(7.048586e-10f, 0.0004272004f, -6.394761e-5f);
+        sizeB = new System.Numerics.Vector3(0.0005419541f, 0.0008543934f, 0.0005403710f);
+        CenterB = new System.Numerics.Vector3(7.048586e-10f, 0.0004272004f, -6.394761e-5f);
         World.Log.Info($"loginstatus {Prefs.GetInt(PreferenceKeys.LoginStatus)}");
         animatorAssembly = World.Find(AnimatorObjectName)?.GetComponent<AnimatorAssembly>();
         i = 0;
-        SpointUI_List = new List<SceneObject>();
+        SpointUI_List = new List<SearchEntry>();
         HistoryPanel?.SetActive(false);
         RestoreHistory();
         if (Prefs.GetInt(PreferenceKeys.OpenedWelcome) == 1)
@@ -118,10 +120,11 @@ public sealed partial class LoadScanPoints : Behaviour
         }
         if (Prefs.HasKey(PreferenceKeys.UserId) && Prefs.HasKey(PreferenceKeys.ApplicableVersionCode))
         {
-            if (Userid is not null) Userid.Text = Prefs.GetString(PreferenceKeys.UserId);
-            if (ApplicableVersionCode is not null) ApplicableVersionCode.Text = Prefs.GetString(PreferenceKeys.ApplicableVersionCode);
+            Session.UserId = Prefs.GetString(PreferenceKeys.UserId);
+            Session.ApplicableVersionCode = Prefs.GetString(PreferenceKeys.ApplicableVersionCode);
         }
-        World.Log.Info(TextOf(Userid) + "  userID ");
+        World.Log.Info(Session.UserId + "  userID ");
+        WatchSearchField();
     }
 
     protected override void OnUpdate()
@@ -134,7 +137,6 @@ public sealed partial class LoadScanPoints : Behaviour
             languagesApi?.ToStartLanguageAPI();
             ToStartApiCall();
         }
-        CheckSearch();
     }
 
     /// <summary>Starts the fetch at most once per run.</summary>
@@ -142,11 +144,9 @@ public sealed partial class LoadScanPoints : Behaviour
     {
         if (!LoggedOnce)
         {
-            _matrixLoop.Start(this, TextOf(Languagecode), GetScanPoints);
+            _fetch.Start(Session.LanguageCode, GetScanPoints);
             LoggedOnce = true;
         }
         if (Prefs.GetInt(PreferenceKeys.LoginStatus) == 1) World.Log.Info("AlreADY LOGGED ONCE");
     }
-
-    private static string TextOf(TextLabel? label) => label?.Text ?? "";
 }

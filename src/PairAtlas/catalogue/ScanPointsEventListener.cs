@@ -16,35 +16,26 @@ public sealed class ScanPointsEventListener : Behaviour
     /// <summary>The pair index's own list for the point's code, or a new empty list when the code is absent.</summary>
     public List<CorrespondingPair> CPoints = new();
 
-    public SceneObject? DescriptionPanel;
-    public SceneObject? DescriptionPanelBtn;
-    public Template? ScanPointDesPref;
-    public Template? CorrespondingPairDesPref;
+    /// <summary>The description panel and its entries; the list that made this entry hands it over.</summary>
+    public MarkerKit? Kit { get; internal set; }
+
+    public SceneObject? DescriptionPanel => Kit?.DescriptionPanel;
+    public SceneObject? DescriptionPanelBtn => Kit?.DescriptionPanelBtn;
+    public Template? ScanPointDesPref => Kit?.ScanPointDesPref;
+    public Template? CorrespondingPairDesPref => Kit?.CorrespondingPairDesPref;
 
     /// <summary>Made pressable again when a title closes the dictionary.</summary>
-    public UiButton? ResetButton;
+    public UiButton? ResetButton => Kit?.ResetButton;
 
     /// <summary>The description panel's first child, which holds the entries.</summary>
-    public Transform? IDescriptionPanelChild;
+    public Transform? IDescriptionPanelChild => DescriptionPanel is { Transform.ChildCount: > 0 } panel ? panel.Transform.GetChild(0) : null;
 
     private LoadScanPoints? _loader;
 
     protected override void OnCreate()
     {
         _loader = LoadScanPoints.instance(World);
-        if (_loader is null) World.Log.Warning($"List entry '{Name}' found no catalogue loader to take the description panel from.");
-        else TakeReferences(_loader);
         if (GetComponent<UiButton>() is { } button) button.OnClick.AddListener(ScanPointTouchEvent);
-    }
-
-    private void TakeReferences(LoadScanPoints loader)
-    {
-        DescriptionPanel = loader.DescriptionPanel;
-        DescriptionPanelBtn = loader.DescriptionPanelBtn;
-        ScanPointDesPref = loader.ScanPointDesPref;
-        CorrespondingPairDesPref = loader.CorrespondingPairDesPref;
-        ResetButton = loader.ResetButton;
-        IDescriptionPanelChild = DescriptionPanel is { Transform.ChildCount: > 0 } panel ? panel.Transform.GetChild(0) : null;
     }
 
     public void ScanPointTouchEvent()

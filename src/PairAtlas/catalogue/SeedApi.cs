@@ -35,7 +35,6 @@ public sealed class SeedApi : Behaviour
     public JsonSeedClass seedclassjson = new();
 
     public LoadScanPoints? loadScanPoints;
-    public TextLabel? Languagecode;
     public SceneObject? NoInternetConnectionPanel;
     public SceneObject? InternetRestriction;
     public SceneObject? TermsandConditionPanel;
@@ -65,9 +64,8 @@ public sealed class SeedApi : Behaviour
         if (langCode.Length > 0)
         {
             World.Log.Info(langCode);
-            if (loadScanPoints?.Languagecode is { } context) context.Text = langCode;
+            RequestSession.Of(World).LanguageCode = langCode;
         }
-        Languagecode = loadScanPoints?.Languagecode;
         if (Prefs.GetInt(AgreedKey) != 1) TermsandConditionPanel?.SetActive(true);
         World.Log.Info(World.System.AppVersion);
 

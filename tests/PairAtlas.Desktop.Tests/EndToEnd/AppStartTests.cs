@@ -104,9 +104,12 @@ public sealed class AppStartTests(DesktopFixture desktop)
         var objects = Objects(scene.RootElement).ToList();
         var search = objects.Single(o => o.GetProperty("name").GetString() == "Search");
         Assert.True(search.GetProperty("activeSelf").GetBoolean(), "the search list is not shown");
-        var entries = search.GetProperty("children").EnumerateArray().ToList();
-        var shown = entries.Count(e => e.GetProperty("activeSelf").GetBoolean());
-        Assert.InRange(shown, 1, entries.Count - 1);
+        var dumped = SceneDumpReader.Read(dump);
+        var expected = DumpedSearch.CodesHolding(dumped, "shoulder");
+        Assert.InRange(expected.Count, 1, DumpedSearch.CodesHolding(dumped, "").Count - 1);
+        var shown = DumpedSearch.ShownCodes(dumped);
+        Assert.NotEmpty(shown);
+        Assert.Equal(expected.Take(shown.Length), shown);
         var hub = objects.SelectMany(o => Components(o, "AnimatorAssembly")).Single();
         Assert.True(hub.GetProperty("fields").GetProperty("DictionaryToggle").GetBoolean());
     }

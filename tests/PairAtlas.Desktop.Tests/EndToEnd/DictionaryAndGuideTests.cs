@@ -122,11 +122,13 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         session.Input.Type("thyroid");
         Thread.Sleep(800);
         var filtered = session.Capture();
-        var all = Children(filtered.Named("Search")).Count();
-        var shown = ShownCodes(filtered);
+        var all = DumpedSearch.CodesHolding(filtered, "").Count;
+        var expected = DumpedSearch.CodesHolding(filtered, "thyroid");
+        var shown = DumpedSearch.ShownCodes(filtered);
         Assert.True(SceneDumpReader.Active(filtered.Named("Search")), "the search list is not shown");
         Assert.Contains("THY", shown);
-        Assert.InRange(shown.Length, 1, all / 4);
+        Assert.InRange(expected.Count, 1, all / 4);
+        Assert.Equal(expected.Take(shown.Length), shown);
         Assert.False(SceneDumpReader.Active(filtered.Named("SearchDidYouMean")), "a match shows guesses");
 
         // Ctrl+F again selects the search, so the next word replaces it.
@@ -136,15 +138,94 @@ public sealed class DictionaryAndGuideTests(DesktopFixture desktop)
         var guessed = session.Capture("did-you-mean.png");
         Assert.Equal("sholder", SceneDumpReader.Fields(guessed.Named("searcht"), "UiInputField").GetProperty("Text").GetString());
         Assert.True(SceneDumpReader.Active(guessed.Named("SearchDidYouMean")), "the guesses have no heading");
-        Assert.Contains("SCR", ShownCodes(guessed));
-        Assert.Contains("SCL", ShownCodes(guessed));
+        var guesses = CodesDownTheList(session, guessed);
+        Assert.Contains("SCR", guesses);
+        Assert.Contains("SCL", guesses);
 
         app.Signal(NativeEnvironment.SigTerm);
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
     }
 
-    private static string[] ShownCodes(SceneDumpReader scene) =>
-        Children(scene.Named("Search")).Where(SceneDumpReader.Active).Select(e => TextIn(SceneDumpReader.Child(e, 0))!).ToArray();
+    [SkippableFact]
+    public void TypingInTheDictionarysSearch_ShowsTheEntriesThatHoldTheText_InCatalogueOrder_AllTheWayDown()
+    {
+        desktop.RequireInputTool();
+        var data = AppProcess.FreshDataFolder("search-entries");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
+        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800",
+            "--dump-scene", Path.Combine(data, "scene.json"), "--screenshot", Path.Combine(data, "screen.png"));
+        var session = Start(app, data);
+        session.ClickOn(session.Capture().Named("DictionaryBtn"));
+        Thread.Sleep(1000);
+
+        session.ClickOn(session.Capture().Named("searcht"));
+        session.Input.Type("shoulder");
+        Thread.Sleep(800);
+        var typed = session.Capture("search-typed.png");
+        var expected = DumpedSearch.CodesHolding(typed, "shoulder");
+        var top = DumpedSearch.ShownCodes(typed);
+        Assert.True(expected.Count > top.Length, $"{expected.Count} entries hold the text, {top.Length} rows show");
+        Assert.False(SceneDumpReader.Active(typed.Named("SearchNoMatch")), "a match says nothing matches");
+        Assert.False(SceneDumpReader.Active(typed.Named("SearchDidYouMean")), "a match shows guesses");
+        Assert.Equal(expected.Take(top.Length), top);
+
+        // Down the list a few notches at a time: each view is the next stretch of the same entries.
+        var seen = new List<string>(top);
+        var list = SceneDumpReader.Rect(typed.Named("Search"));
+        for (var step = 0; step < 12 && seen.Count < expected.Count; step++)
+        {
+            session.Input.Scroll(list.Center.X, list.Center.Y, notchesDown: 3);
+            Thread.Sleep(500);
+            var view = DumpedSearch.ShownCodes(session.Capture());
+            var at = DumpedSearch.StretchAt(expected, view);
+            Assert.True(at >= 0, $"[{string.Join(",", view)}] is no stretch of [{string.Join(",", expected)}]");
+            seen.AddRange(view.Skip(Math.Max(0, seen.Count - at)));
+        }
+        Assert.Equal(expected, seen);
+
+        // Deleting down to two characters leaves the list as it was; deleting the rest hides it.
+        var scrolled = DumpedSearch.ShownCodes(session.Capture());
+        for (var i = 0; i < 6; i++) session.Input.Key("BackSpace");
+        Thread.Sleep(800);
+        var shortened = session.Capture();
+        Assert.Equal("sh", SceneDumpReader.Fields(shortened.Named("searcht"), "UiInputField").GetProperty("Text").GetString());
+        Assert.Equal(scrolled, DumpedSearch.ShownCodes(shortened));
+        for (var i = 0; i < 2; i++) session.Input.Key("BackSpace");
+        Thread.Sleep(800);
+        Assert.False(SceneDumpReader.Active(session.Capture().Named("Search")), "an empty search still shows the list");
+
+        session.Input.Type("right");
+        Thread.Sleep(800);
+        var widened = session.Capture("search-widened.png");
+        var wider = DumpedSearch.CodesHolding(widened, "right");
+        var rows = DumpedSearch.ShownCodes(widened);
+        Assert.True(wider.Count > expected.Count, $"{wider.Count} entries hold \"right\", {expected.Count} \"shoulder\"");
+        // The list keeps its scroll offset, as far as the list allows.
+        Assert.NotEmpty(rows);
+        Assert.True(DumpedSearch.StretchAt(wider, rows) >= 0, $"[{string.Join(",", rows)}] is no stretch of [{string.Join(",", wider)}]");
+
+        app.Signal(NativeEnvironment.SigTerm);
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>The codes the search list shows from where it is to its end, scrolling down until the view stays the same.</summary>
+    private static HashSet<string> CodesDownTheList(Session session, SceneDumpReader scene)
+    {
+        var view = DumpedSearch.ShownCodes(scene);
+        var seen = new HashSet<string>(view);
+        var list = SceneDumpReader.Rect(scene.Named("Search"));
+        for (var step = 0; step < 20; step++)
+        {
+            session.Input.Scroll(list.Center.X, list.Center.Y, notchesDown: 3);
+            Thread.Sleep(500);
+            var next = DumpedSearch.ShownCodes(session.Capture());
+            if (next.SequenceEqual(view)) break;
+            seen.UnionWith(next);
+            view = next;
+        }
+        return seen;
+    }
+
 
     /// <summary>The marker the camera aims at (its pivot's parent), its scan point name, and what the shown title box says.</summary>
     private static (string Marker, string? Name, string? Title) GuideFocus(SceneDumpReader scene)

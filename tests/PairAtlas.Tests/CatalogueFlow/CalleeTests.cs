@@ -19,11 +19,9 @@ public class CalleeTests
     {
         var world = new World(new PlatformServices { Http = http });
         var config = world.CreateObject("Config").AddComponent<Config>();
-        config.LanguageCode = world.CreateObject("lang").AddComponent<TextLabel>();
-        config.LanguageCode.Text = "es";
-        config.Userid = world.CreateObject("user").AddComponent<TextLabel>();
-        config.Userid.Text = "10034";
-        config.ApplicableVersionCode = world.CreateObject("version").AddComponent<TextLabel>();
+        var session = RequestSession.Of(world);
+        session.LanguageCode = "es";
+        session.UserId = "10034";
         config.AccessToken = "TESTTOKEN01";
         config.aboutusdata = world.CreateObject("about").AddComponent<TextLabel>();
         config.privacydata = world.CreateObject("privacy").AddComponent<TextLabel>();

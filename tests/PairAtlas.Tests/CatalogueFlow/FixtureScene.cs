@@ -97,17 +97,12 @@ internal static class FixtureScene
         loader.DescriptionPanelBtn = Panel(dictionary, "DescriptionPanelBtn", false);
 
         var config = loaderObject.AddComponent<Config>();
-        config.LanguageCode = loader.Languagecode;
-        config.Userid = loader.Userid;
-        config.ApplicableVersionCode = loader.ApplicableVersionCode;
         config.AccessToken = loader.AccessToken;
         config.aboutusdata = Label(canvas, "aboutusdata");
         config.guidelinesdata = Label(canvas, "guidelinesdata");
         loader.config = config;
 
         var languages = loaderObject.AddComponent<LanguagesApi>();
-        languages.Userid = loader.Userid;
-        languages.ApplicableVersionCode = loader.ApplicableVersionCode;
         languages.AccessToken = loader.AccessToken;
         languages.LanguagepanelParent = Panel(canvas, "LanguagePanel", false);
         languages.LanguagePanel = languages.LanguagepanelParent.Transform;

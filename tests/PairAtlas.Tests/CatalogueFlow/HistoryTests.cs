@@ -88,7 +88,7 @@ public class HistoryTests
     }
 
     [Fact]
-    public void SlotTap_PutsItsSearchTextIntoTheSearchField_AndTheSearchRunsOnTheNextFrame()
+    public void SlotTap_PutsItsSearchTextIntoTheSearchField_AndTheSearchRuns()
     {
         using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Small, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
@@ -102,6 +102,6 @@ public class HistoryTests
 
         Assert.Equal("nape", app.Loader.searcht!.Text);
         Assert.True(app.Loader.Search!.ActiveSelf);
-        Assert.Equal(1, app.Loader.Search.Transform.Children.Count(c => c.Owner.ActiveSelf));
+        Assert.Equal("Nape", SearchView.Names(app.Loader));
     }
 }

@@ -77,8 +77,8 @@ public class IndexingTests
         Assert.True(sections == Scenes.Sections(app.Loader), name);
         Assert.Equal(pairs, Scenes.Pairs(app.Loader));
         Assert.Equal(lists, Scenes.Lists(app.Loader));
-        Assert.Equal(lists.Length == 0 ? 0 : app.Loader.Section_Scanpoint_Dict.Values.Sum(l => l.Count), app.Loader.Search!.Transform.ChildCount);
-        Assert.Equal(app.Loader.Search.Transform.ChildCount, app.Loader.i);
+        Assert.Equal(lists.Length == 0 ? 0 : app.Loader.Section_Scanpoint_Dict.Values.Sum(l => l.Count), app.Loader.SearchResults.Entries.Count);
+        Assert.Equal(app.Loader.SearchResults.Entries.Count, app.Loader.i);
     }
 
     [Fact]
@@ -133,10 +133,15 @@ public class IndexingTests
         Assert.Same(point, listener.SPoint);
         Assert.Same(app.Loader.Scanpoint_cPair_Dict["VTX"], listener.CPoints);
         var search = app.Loader.SpointUI_List.Single();
-        Assert.Equal("  Vertex", search.GetComponent<TextLabel>()!.Text);
-        Assert.Equal("VTX", search.Transform.GetChild(0).Owner.GetComponent<TextLabel>()!.Text);
-        Assert.Equal("VTX location", search.Transform.GetChild(1).Owner.GetComponent<TextLabel>()!.Text);
-        Assert.Same(listener.CPoints, search.GetComponent<ScanPointsEventListener>()!.CPoints);
+        Assert.Same(point, search.Point);
+        Assert.Same(listener.CPoints, search.Pairs);
+        app.Loader.searcht!.Text = "vertex";
+        var shown = SearchView.RowShowing(app, search);
+        Assert.Equal("  Vertex", shown.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("VTX", shown.Transform.GetChild(0).Owner.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal("VTX location", shown.Transform.GetChild(1).Owner.GetComponent<TextLabel>()!.Text);
+        Assert.Same(point, shown.GetComponent<ScanPointsEventListener>()!.SPoint);
+        Assert.Same(listener.CPoints, shown.GetComponent<ScanPointsEventListener>()!.CPoints);
         Assert.Equal("      Vertex", entry.GetComponent<TextLabel>()!.Text);
         Assert.Equal("      Head", app.Loader.Accordion.Transform.GetChild(0).GetChild(0).Owner.GetComponent<TextLabel>()!.Text);
     }

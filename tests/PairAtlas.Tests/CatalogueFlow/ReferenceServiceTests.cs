@@ -5,7 +5,6 @@ using PairAtlas.Hosting;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Services.Preferences;
-using PairAtlas.Platform;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -71,9 +70,9 @@ public sealed class ReferenceServiceTests : IDisposable
     {
         app.Loader.searcht!.Text = "shoulder";
         app.Frame();
-        var entries = app.Loader.Search!.Transform.Children.Select(c => c.Owner).ToList();
-        var shown = entries.Where(e => e.ActiveSelf).ToList();
-        Assert.True(app.Loader.Search.ActiveSelf);
+        var entries = app.Loader.SearchResults.Entries;
+        var shown = SearchView.Shown(app.Loader);
+        Assert.True(app.Loader.Search!.ActiveSelf);
         Assert.NotEmpty(shown);
         Assert.True(shown.Count < entries.Count, $"{shown.Count} of {entries.Count} entries shown");
     }

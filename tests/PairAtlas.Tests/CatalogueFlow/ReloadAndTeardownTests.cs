@@ -1,7 +1,6 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Rendering;
-using PairAtlas.Platform;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -102,7 +101,7 @@ public class ReloadAndTeardownTests
         app.Run(1);
         service.HoldAnswers = true;
 
-        app.Loader.Languagecode!.Text = "es";
+        RequestSession.Of(app.World).LanguageCode = "es";
         app.Preferences.DeleteKey(LoadScanPoints.DictionaryCacheKey);
         app.Loader.FemalCp!.SetActive(true);
         app.Loader.FemaleScanpoints!.SetActive(false);

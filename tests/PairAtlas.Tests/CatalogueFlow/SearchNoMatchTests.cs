@@ -22,7 +22,7 @@ public class SearchNoMatchTests
         app.Frame();
 
         Assert.Equal(message, label.Owner.ActiveInHierarchy);
-        Assert.Equal(!message, app.Loader.Search!.Transform.Children.Any(e => e.Owner.ActiveSelf));
+        Assert.Equal(!message, SearchView.Shown(app.Loader).Count > 0);
         if (message) Assert.Equal(expected, label.Text);
     }
 

@@ -12,15 +12,7 @@ public class SearchTests
         return app;
     }
 
-    private static void Type(HeadlessApp app, string text)
-    {
-        app.Loader.searcht!.Text = text;
-        app.Frame();
-    }
-
-    private static string Shown(HeadlessApp app) => string.Join(",", app.Loader.Search!.Transform.Children
-        .Where(e => e.Owner.ActiveSelf)
-        .Select(e => e.Owner.GetComponent<TextLabel>()!.Text.Trim()));
+    private static string Shown(HeadlessApp app) => SearchView.Names(app.Loader);
 
     [Theory]
     [InlineData("ver", "Vertex")]
@@ -38,7 +30,7 @@ public class SearchTests
     {
         using var app = SignedInWithCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.True(app.Loader.Search!.ActiveSelf);
         Assert.True(app.Loader.SearchParent!.ActiveSelf);
@@ -50,18 +42,18 @@ public class SearchTests
     {
         using var app = SignedInWithCatalogue();
 
-        Type(app, "fo");
+        SearchView.Type(app, "fo");
         Assert.False(app.Loader.Search!.ActiveSelf);
         Assert.Equal("Vertex,Forehead,Nape", Shown(app));
 
-        Type(app, "for");
+        SearchView.Type(app, "for");
         Assert.Equal("Forehead", Shown(app));
 
-        Type(app, "fo");
+        SearchView.Type(app, "fo");
         Assert.True(app.Loader.Search.ActiveSelf);
         Assert.Equal("Forehead", Shown(app));
 
-        Type(app, "");
+        SearchView.Type(app, "");
         Assert.False(app.Loader.Search.ActiveSelf);
         Assert.False(app.Loader.SearchParent!.ActiveSelf);
     }
@@ -70,33 +62,34 @@ public class SearchTests
     public void SameTextAfterAReload_DoesNotFilterTheNewEntries()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "nape");
+        SearchView.Type(app, "nape");
         Assert.Equal("Nape", Shown(app));
 
         app.Loader.languageChange();
-        Type(app, "nape");
+        SearchView.Type(app, "nape");
         app.Frame();
 
         Assert.Equal("Vertex,Forehead,Nape", Shown(app));
         Assert.Equal(6, app.Loader.SpointUI_List.Count);
         Assert.Equal(6, app.Loader.i);
 
-        Type(app, "nap");
+        SearchView.Type(app, "nap");
         Assert.Equal("Nape", Shown(app));
     }
 
     [Fact]
-    public void PerFrameCheck_WithAnUnchangedText_AllocatesNothing()
+    public void FramesWithoutAKeystroke_LeaveTheListAsTheLastSearchLeftIt_TheNextKeystrokeSearchesAgain()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "nape");
-        var loader = app.Loader;
-        loader.CheckSearch();
+        SearchView.Type(app, "streptococcus");
+        Assert.Equal("Nape", Shown(app));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 1000; frame++) loader.CheckSearch();
+        app.Loader.Scanpoint_cPair_Dict["VTX"][0].Germs = "Streptococcus";
+        for (var frame = 0; frame < 10; frame++) app.Frame();
+        Assert.Equal("Nape", Shown(app));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SearchView.Type(app, "streptococcu");
+        Assert.Equal("Vertex,Nape", Shown(app));
     }
 
     [Fact]
@@ -114,34 +107,34 @@ public class SearchTests
     public void TextsChangedAfterASearch_AreWhatTheNextSearchFinds()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "nape");
-        var nape = app.Loader.Search!.Transform.Children.Select(c => c.Owner).Single(e => e.ActiveSelf);
-        var forehead = app.Loader.Search.Transform.Children.Select(c => c.Owner).Single(e => e.GetComponent<TextLabel>()!.Text.Trim() == "Forehead");
+        SearchView.Type(app, "nape");
+        var nape = Assert.Single(SearchView.Shown(app.Loader));
+        var forehead = SearchView.Entry(app.Loader, "Forehead");
 
-        forehead.Transform.GetChild(1).Owner.GetComponent<TextLabel>()!.Text = "Nape of the neck";
-        nape.GetComponent<TextLabel>()!.Text = "  Neck";
+        forehead.Point.Location = "Nape of the neck";
+        nape.Point.Name = "Neck";
         var pair = app.Loader.Scanpoint_cPair_Dict.Values.SelectMany(p => p).First(p => p.Germs?.Contains("Streptococcus", StringComparison.OrdinalIgnoreCase) == true);
         pair.Germs = "none";
-        Type(app, "nape of");
+        SearchView.Type(app, "nape of");
 
         Assert.Equal("Forehead", Shown(app));
-        Type(app, "streptococcus");
+        SearchView.Type(app, "streptococcus");
         Assert.Equal("", Shown(app));
-        Type(app, "neck");
+        SearchView.Type(app, "neck");
         Assert.Equal("Forehead,Neck", Shown(app));
     }
 
     [Fact]
-    public void ALabelDestroyedAfterASearch_NoLongerFindsItsEntry()
+    public void ALocationGoneAfterASearch_NoLongerFindsItsEntry()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "vtx location");
+        SearchView.Type(app, "vtx location");
         Assert.Equal("Vertex", Shown(app));
-        var vertex = app.Loader.Search!.Transform.Children.Select(c => c.Owner).Single(e => e.ActiveSelf);
+        var vertex = Assert.Single(SearchView.Shown(app.Loader));
 
-        app.World.Destroy(vertex.Transform.GetChild(1).Owner.GetComponent<TextLabel>());
+        vertex.Point.Location = null;
         app.Frame();
-        Type(app, "vtx loc");
+        SearchView.Type(app, "vtx loc");
 
         Assert.Equal("", Shown(app));
     }
@@ -150,12 +143,12 @@ public class SearchTests
     public void PairsIndexedAfterASearch_AreWhatTheNextSearchFinds()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "zzq pair");
+        SearchView.Type(app, "zzq pair");
         Assert.Equal("", Shown(app));
         var more = MatrixText.Of(MatrixText.Row("Head and face", "VTX", "ZZQ", name: "Vertex"));
 
-        Assert.True(app.Loader.IndexRows(app.Loader.Map(more)!, more));
-        Type(app, "zzq pai");
+        Assert.True(app.Loader.Index.FileRows(MatrixAnswer.Map(more, app.Log)!, more, app.Log));
+        SearchView.Type(app, "zzq pai");
 
         Assert.Equal("Vertex", Shown(app));
     }
@@ -164,11 +157,11 @@ public class SearchTests
     public void APairTextChangedAfterASearch_IsWhatTheNextSearchFinds_WithNoLabelChanged()
     {
         using var app = SignedInWithCatalogue();
-        Type(app, "streptococcus");
+        SearchView.Type(app, "streptococcus");
         Assert.Equal("Nape", Shown(app));
 
         app.Loader.Scanpoint_cPair_Dict["NAP"].Single().Germs = "none";
-        Type(app, "streptococcu");
+        SearchView.Type(app, "streptococcu");
 
         Assert.Equal("", Shown(app));
     }

@@ -1,7 +1,6 @@
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Services.Http;
-using PairAtlas.Platform;
 using PairAtlas.Tests.AppState;
 
 namespace PairAtlas.Tests.CatalogueFlow;
@@ -130,7 +129,7 @@ public class SeedCheckTests
             p.SetString(SeedApi.LangCodeKey, "es");
         });
 
+        Assert.Equal("es", RequestSession.Of(app.World).LanguageCode);
         Assert.Equal("es", app.Loader.Languagecode!.Text);
-        Assert.Same(app.Loader.Languagecode, app.Seed.Languagecode);
     }
 }

@@ -17,8 +17,7 @@ public class TypingSequenceTests
     {
         app.Loader.searcht!.Text = text;
         app.Frame();
-        var entries = app.Loader.Search!.Transform.Children.Where(e => e.Owner.ActiveSelf);
-        return string.Join(",", entries.Select(e => e.Owner.GetComponent<TextLabel>()!.Text.Trim())) +
+        return SearchView.Names(app.Loader) +
                $" | no match: {app.Loader.SearchNoMatch?.Owner.ActiveSelf} | guesses: {app.Loader.SearchDidYouMean?.Owner.ActiveSelf}";
     }
 
@@ -61,15 +60,11 @@ public class TypingSequenceTests
     {
         using var app = SignedInWithCatalogue();
         TypeAndShow(app, "vert");
-        NameLabel(app, "Forehead").Text = "Vertebra";
+        SearchView.Entry(app.Loader, "Forehead").Point.Name = "Vertebra";
 
         Assert.Equal("Vertex,Vertebra | no match: False | guesses: False", TypeAndShow(app, "verte"));
 
-        NameLabel(app, "Vertex").Text = "Apex";
+        SearchView.Entry(app.Loader, "Vertex").Point.Name = "Apex";
         Assert.Equal("Vertebra | no match: False | guesses: False", TypeAndShow(app, "vert"));
     }
-
-    private static TextLabel NameLabel(HeadlessApp app, string name) => app.Loader.Search!.Transform.Children
-        .Select(e => e.Owner.GetComponent<TextLabel>()!)
-        .Single(label => label.Text.Trim() == name);
 }

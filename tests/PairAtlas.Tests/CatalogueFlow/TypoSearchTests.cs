@@ -7,37 +7,24 @@ namespace PairAtlas.Tests.CatalogueFlow;
 /// <summary>The dictionary search over the demo catalogue: guesses when nothing matches, and what it marks.</summary>
 public class TypoSearchTests
 {
-    private static HeadlessApp DemoCatalogue()
-    {
-        var app = HeadlessApp.Start(Scenes.Service(DemoMatrix.Text), Scenes.Main, Scenes.SignedIn(DemoMatrix.Text));
-        app.Frame();
-        return app;
-    }
+    private static TextLabel Label(SceneObject row, int child) => row.Transform.GetChild(child).Owner.GetComponentInChildren<TextLabel>()!;
 
-    private static void Type(HeadlessApp app, string text)
-    {
-        app.Loader.searcht!.Text = text;
-        app.Frame();
-    }
+    private static string[] ShownCodes(HeadlessApp app) => SearchView.Codes(app.Loader);
 
-    private static IEnumerable<SceneObject> Entries(HeadlessApp app) => app.Loader.Search!.Transform.Children.Select(c => c.Owner);
-
-    private static string CodeOf(SceneObject entry) => Label(entry, 0).Text;
-
-    private static TextLabel Label(SceneObject entry, int child) => entry.Transform.GetChild(child).Owner.GetComponent<TextLabel>()!;
-
-    private static string[] ShownCodes(HeadlessApp app) => Entries(app).Where(e => e.ActiveSelf).Select(CodeOf).Distinct().ToArray();
+    /// <summary>The row that shows the first shown entry of a code, scrolled into view.</summary>
+    private static SceneObject ShownRow(HeadlessApp app, string code) =>
+        SearchView.RowShowing(app, SearchView.Shown(app.Loader).First(e => e.Point.Code == code));
 
     private static bool GuessesShown(HeadlessApp app) => app.Loader.SearchDidYouMean!.Owner.ActiveInHierarchy;
 
     [Fact]
     public void Sholder_FindsTheShoulderPoints_UnderDidYouMean()
     {
-        using var app = DemoCatalogue();
-        Type(app, "shoulder");
+        using var app = SearchView.OnTheDemoCatalogue();
+        SearchView.Type(app, "shoulder");
         var shoulders = ShownCodes(app);
 
-        Type(app, "sholder");
+        SearchView.Type(app, "sholder");
 
         Assert.Contains("SCR", shoulders);
         Assert.Equal(shoulders, ShownCodes(app));
@@ -57,9 +44,9 @@ public class TypoSearchTests
     [InlineData("vertexx", true, new[] { "VTX" })]
     public void Search_FindsThePoint_ByTextOrByTheCodeTypedExactly(string text, bool guessed, string[] among)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.Equal(guessed, GuessesShown(app));
         var shown = ShownCodes(app);
@@ -73,9 +60,9 @@ public class TypoSearchTests
     [InlineData("sholderr blades of zzz")]
     public void Guesses_NeedEveryTypedWordNearAWordOrACode_ElseNothingIsShown(string text)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.Empty(ShownCodes(app));
         Assert.False(GuessesShown(app));
@@ -88,9 +75,9 @@ public class TypoSearchTests
     [InlineData("kne")]
     public void ASubstringMatch_ShowsNoGuesses(string text)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
         Assert.NotEmpty(ShownCodes(app));
         Assert.False(GuessesShown(app));
@@ -101,15 +88,15 @@ public class TypoSearchTests
     [Fact]
     public void GuessesMoveTheListBelowTheirHeading_AndAMatchMovesItBack()
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
         var list = app.Loader.Search!.GetComponent<UiRect>()!;
         var heading = app.Loader.SearchDidYouMean!.Owner.GetComponent<UiRect>()!;
 
-        Type(app, "sholder");
+        SearchView.Type(app, "sholder");
         app.Frame();
         Assert.True(list.Bounds.Top >= heading.Bounds.Bottom, $"list top {list.Bounds.Top} above the heading's bottom {heading.Bounds.Bottom}");
 
-        Type(app, "shoulder");
+        SearchView.Type(app, "shoulder");
         app.Frame();
         Assert.False(GuessesShown(app));
         Assert.Equal(app.Loader.SearchParent!.GetComponent<UiRect>()!.Bounds.Top, list.Bounds.Top);
@@ -118,19 +105,21 @@ public class TypoSearchTests
     [Fact]
     public void EmptyingTheSearch_HidesItAndPutsTheWholeListBackUnmarked()
     {
-        using var app = DemoCatalogue();
-        var all = Entries(app).Count();
-        Type(app, "sholder");
+        using var app = SearchView.OnTheDemoCatalogue();
+        var all = app.Loader.SearchResults.Entries.Count;
+        SearchView.Type(app, "sholder");
+        var rows = app.Loader.Search!.GetComponent<VirtualList>()!.Rows;
+        Assert.NotEmpty(rows);
 
-        Type(app, "");
+        SearchView.Type(app, "");
 
         Assert.False(app.Loader.SearchParent!.ActiveSelf);
         Assert.False(GuessesShown(app));
-        Assert.Equal(all, Entries(app).Count(e => e.ActiveSelf));
-        Assert.All(Entries(app), e => Assert.Empty(Marked(e.GetComponent<TextLabel>()!)));
+        Assert.Equal(all, SearchView.Shown(app.Loader).Count);
+        Assert.All(rows, row => Assert.All(row.GetComponentsInChildren<TextLabel>(includeInactive: true), label => Assert.Empty(Marked(label))));
         Assert.True(app.Loader.Accordion!.ActiveInHierarchy);
 
-        Type(app, "sho");
+        SearchView.Type(app, "sho");
         Assert.Contains("SCR", ShownCodes(app));
         Assert.False(GuessesShown(app));
     }
@@ -140,11 +129,11 @@ public class TypoSearchTests
     {
         using var app = HeadlessApp.Start(Scenes.Service(), Scenes.Main, Scenes.SignedIn(Scenes.Catalogue));
         app.Frame();
-        Type(app, "crwn");
+        SearchView.Type(app, "crwn");
         Assert.Empty(ShownCodes(app));
 
-        Entries(app).First(e => CodeOf(e) == "VTX").GetComponent<TextLabel>()!.Text = "  Crown";
-        Type(app, "crwn ");
+        SearchView.Entry(app.Loader, "Vertex").Point.Name = "Crown";
+        SearchView.Type(app, "crwn ");
 
         Assert.Equal(["VTX"], ShownCodes(app));
         Assert.True(GuessesShown(app));
@@ -171,23 +160,23 @@ public class TypoSearchTests
     [MemberData(nameof(Marks))]
     public void WhatTheSearchFound_IsMarkedInTheEntry(string text, string code, int label, string marked)
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, text);
+        SearchView.Type(app, text);
 
-        var entry = Entries(app).First(e => e.ActiveSelf && CodeOf(e) == code);
-        var target = label < 0 ? entry.GetComponent<TextLabel>()! : Label(entry, label);
+        var row = ShownRow(app, code);
+        var target = label < 0 ? row.GetComponent<TextLabel>()! : Label(row, label);
         Assert.Equal(marked, string.Join("|", Marked(target).Select(r => target.Text.Substring(r.Start, r.Length))));
     }
 
     [Fact]
     public void EveryOccurrenceIsMarked_InOrder()
     {
-        using var app = DemoCatalogue();
+        using var app = SearchView.OnTheDemoCatalogue();
 
-        Type(app, "shoulder");
+        SearchView.Type(app, "shoulder");
 
-        var location = Label(Entries(app).First(e => e.ActiveSelf && CodeOf(e) == "TRR"), 1);
+        var location = Label(ShownRow(app, "TRR"), 1);
         var runs = Marked(location);
         Assert.Equal(2, runs.Count);
         Assert.All(runs, r => Assert.Equal("shoulder", location.Text.Substring(r.Start, r.Length)));

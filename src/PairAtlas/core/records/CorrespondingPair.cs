@@ -1,5 +1,3 @@
-using PairAtlas.Platform.Ui;
-
 namespace PairAtlas.Core;
 
 /// <summary>One corresponding pair of a scan point, built from one row.</summary>

@@ -42,7 +42,6 @@ public static class AccountsWiring
     {
         var (texts, drawer, pages, dialogs, notices, coachMarks) = (ui.Texts, ui.Drawer, ui.Pages, ui.Dialogs, ui.Notices, ui.CoachMarks);
         var labels = accounts.AddComponent<UIlables>();
-        labels.LanguageCodeText = texts.Languagecode;
         labels.InternetErrorConnection = notices.InternetErrorConnection;
         labels.authortext = texts.authortext;
         labels.Dictionarytxt = ui.Dictionary.Dictionarytxt;
@@ -108,9 +107,6 @@ public static class AccountsWiring
         signIn.ForgotPasswordEmail = forgotten.ForgotPasswordEmail;
         signIn.PasswordSuccessPanel = notices.PasswordSuccessPanel;
         signIn.PasswordFailPanel = notices.PasswordFailPanel;
-        signIn.UserIdTxt = texts.Userid;
-        signIn.ApplicableVersionCodeTxt = texts.ApplicableVersionCode;
-        signIn.LanguageCode = texts.Languagecode;
         signIn.LSP = loader;
         signIn.LangApi = loader.languagesApi as LanguagesApi;
         signIn.UIlab = labels;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -24,7 +25,7 @@ public static class BodyWiring
     {
         var player = stage.ScanPlayer.AddComponent<ScanPointPlayer>();
         player.PointManager = camera;
-        WireMarkers(stage);
+        WireMarkers(stage, loader.Markers);
         var keeper = WirePositionKeeper(stage);
         var toggle = WireModelSwitch(world, stage, ui, regions, keeper, player);
         loader.point = toggle;
@@ -32,12 +33,21 @@ public static class BodyWiring
         ScanGuideWiring.Wire(world, ui, player, regions, keeper, toggle);
     }
 
-    private static void WireMarkers(BodyStageRefs stage)
+    /// <summary>Every marker gets its pivot direction and the one kit of dropdown parts and materials.</summary>
+    private static void WireMarkers(BodyStageRefs stage, MarkerKit kit)
     {
         foreach (var marker in stage.ScanPoints)
-            marker.AddComponent<OnMouseClickClass>().pd = stage.PivotDirections[marker];
+        {
+            var focus = marker.AddComponent<OnMouseClickClass>();
+            focus.pd = stage.PivotDirections[marker];
+            focus.Kit = kit;
+        }
         foreach (var marker in stage.CorrespondingPoints)
-            marker.AddComponent<CorrespondingPointGameObject>().pd = stage.PivotDirections[marker];
+        {
+            var focus = marker.AddComponent<CorrespondingPointGameObject>();
+            focus.pd = stage.PivotDirections[marker];
+            focus.Kit = kit;
+        }
     }
 
     private static positionreset WirePositionKeeper(BodyStageRefs stage)

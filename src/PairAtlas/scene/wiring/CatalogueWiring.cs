@@ -1,5 +1,6 @@
 using PairAtlas.Accounts;
 using PairAtlas.Catalogue;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -30,13 +31,11 @@ public static class CatalogueWiring
         WireRequestContext(loader, ui);
         WireDictionary(loader, ui);
         WireMarkers(loader, stage);
+        loader.Markers = KitFor(stage, ui);
         loader.animatorAssembly = hub;
 
         var config = loaderObject.AddComponent<Config>();
         config.AccessToken = settings.AccessToken;
-        config.LanguageCode = ui.Texts.Languagecode;
-        config.Userid = ui.Texts.Userid;
-        config.ApplicableVersionCode = ui.Texts.ApplicableVersionCode;
         config.aboutusdata = ui.Pages.aboutusdata;
         config.privacydata = ui.Pages.privacydata;
         config.privacydata2 = ui.Pages.privacydata2;
@@ -45,8 +44,6 @@ public static class CatalogueWiring
 
         var languages = loaderObject.AddComponent<LanguagesApi>();
         languages.AccessToken = settings.AccessToken;
-        languages.Userid = ui.Texts.Userid;
-        languages.ApplicableVersionCode = ui.Texts.ApplicableVersionCode;
         languages.Languagesui = ui.Languages.Languagesui;
         languages.LanguagepanelParent = ui.Languages.LanguagepanelParent;
         languages.LanguagePanel = ui.Languages.LanguagepanelParent.Transform;
@@ -102,19 +99,6 @@ public static class CatalogueWiring
         loader.SearchDidYouMean = ui.Dictionary.SearchDidYouMean;
 
         loader.Description = ui.Dictionary.Description;
-        loader.DescriptionPanel = ui.Dictionary.DescriptionPanel;
-        loader.DescriptionPanelBtn = ui.Dictionary.DescriptionPanelBtn;
-        loader.DescriptionPanelChild = ui.Dictionary.DescriptionPanelChild;
-        loader.ScanPointDesPref = ui.Dictionary.Descriptions.ScanPointDesPref;
-        loader.CorrespondingPairDesPref = ui.Dictionary.Descriptions.CorrespondingPairDesPref;
-        loader.AccordionDropdown = ui.PointDropdown.AccordionDropdown;
-        loader.Spui = ui.PointDropdown.Templates.Spui;
-        loader.ScanpointtitleUI = ui.PointDropdown.Templates.ScanpointtitleUI;
-        loader.Cptitle = ui.PointDropdown.Templates.Cptitle;
-        loader.CptitleCode = ui.PointDropdown.Templates.CptitleCode;
-        loader.Blocker = ui.PointDropdown.Blocker;
-        loader.DropDownForScanguide = ui.ScanGuide.DropDownForScanguide;
-        loader.ResetButton = ui.Dock.ResetButton;
 
         loader.HistoryText = ui.Dictionary.Historytxt;
         loader.HistoryPanel = ui.Dictionary.HistoryPanel;
@@ -142,9 +126,27 @@ public static class CatalogueWiring
         loader.CorrespondingPoints = stage.CorrespondingPoints.ToArray();
         loader.spmaterial = stage.spmaterial;
         loader.spmesh = stage.ScanPointMesh;
-        loader.Original = stage.Original;
-        loader.Blue = stage.Blue;
-        loader.RedOriginal = stage.RedOriginal;
-        loader.RedHighlight = stage.RedHighlight;
     }
+
+    /// <summary>The one set of dropdown and description parts and marker materials that the markers and list entries share.</summary>
+    private static MarkerKit KitFor(BodyStageRefs stage, InterfaceRefs ui) => new()
+    {
+        Blocker = ui.PointDropdown.Blocker,
+        DropDownForScanguide = ui.ScanGuide.DropDownForScanguide,
+        AccordionDropdown = ui.PointDropdown.AccordionDropdown,
+        Spui = ui.PointDropdown.Templates.Spui,
+        ScanpointtitleUI = ui.PointDropdown.Templates.ScanpointtitleUI,
+        Cptitle = ui.PointDropdown.Templates.Cptitle,
+        CptitleCode = ui.PointDropdown.Templates.CptitleCode,
+        DescriptionPanel = ui.Dictionary.DescriptionPanel,
+        DescriptionPanelBtn = ui.Dictionary.DescriptionPanelBtn,
+        DescriptionPanelChild = ui.Dictionary.DescriptionPanelChild,
+        ScanPointDesPref = ui.Dictionary.Descriptions.ScanPointDesPref,
+        CorrespondingPairDesPref = ui.Dictionary.Descriptions.CorrespondingPairDesPref,
+        ResetButton = ui.Dock.ResetButton,
+        Blue = stage.Blue,
+        Original = stage.Original,
+        RedHighlight = stage.RedHighlight,
+        RedOriginal = stage.RedOriginal,
+    };
 }
