@@ -72,6 +72,9 @@ internal sealed class UiRegistry
     /// <summary>Whether the keyboard focus is shown: it came by the keyboard, or it is a field being edited.</summary>
     public bool FocusVisible { get; set; }
 
+    /// <summary>Counts the moves of the keyboard focus, so a look once a frame can tell that it moved in between.</summary>
+    public int FocusMoves { get; private set; }
+
     /// <summary>A form that wants its first field focused once it can be reached.</summary>
     public UiForm? PendingForm { get; set; }
 
@@ -147,6 +150,7 @@ internal sealed class UiRegistry
     public void SetKeyboardFocus(UiSelectable? control, bool visible)
     {
         KeyboardFocus = control;
+        FocusMoves++;
         FocusVisible = visible && control is not null;
         if (control?.Owner.GetComponentInParent<UiFocusList>() is { } list) list.Current = control;
         if (control is UiInputField field) SetFocus(field);
@@ -158,6 +162,7 @@ internal sealed class UiRegistry
         if (field is not null)
         {
             KeyboardFocus = field;
+            FocusMoves++;
             if (field.Owner.GetComponentInParent<UiFocusList>() is { } list) list.Current = field;
         }
         if (ReferenceEquals(FocusedField, field)) return;

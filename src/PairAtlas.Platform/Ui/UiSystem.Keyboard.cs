@@ -15,7 +15,7 @@ namespace PairAtlas.Platform.Ui;
 public sealed partial class UiSystem
 {
     private SceneObject? _scope;
-    private IReadOnlyList<SceneObject> _roots = [];
+    private int _seenFocusMoves;
     private bool _pendingFirst;
     private IReadOnlyList<UiCanvas>? _rootsOf;
     private SceneObject[] _canvasRoots = [];
@@ -80,6 +80,7 @@ public sealed partial class UiSystem
         var input = world.Input;
         var roots = ScopeRoots();
         FollowScope(roots, world);
+        _seenFocusMoves = Registry.FocusMoves;
         if (Registry.FocusedField is { } field)
         {
             if (!field.IsInteractable) Registry.SetFocus(null);
@@ -113,12 +114,17 @@ public sealed partial class UiSystem
     {
         var scope = roots.Count > 0 ? roots[0] : null;
         var focus = Registry.KeyboardFocus;
+        var moved = Registry.FocusMoves != _seenFocusMoves;
         if (scope != _scope)
         {
-            var (previous, previousRoots) = (_scope, _roots);
-            (_scope, _roots) = (scope, roots);
-            // Focus given inside the new scope in this very frame (a click, the app) stays where it is.
-            if (focus is not null && !FocusOrder.Contains(previousRoots, focus.Owner) && FocusOrder.IsReachable(Registry, focus, roots, world.ScreenSize)) return;
+            var previous = _scope;
+            _scope = scope;
+            // Focus given inside the new scope since the last look (a click, the app opening the search) stays where it is.
+            if (moved && focus is not null && FocusOrder.IsUsable(focus, roots))
+            {
+                _seenFocusMoves = Registry.FocusMoves;
+                return;
+            }
             // A field shows its ring while edited however it got the keyboard; only a control Tab reached tells of a keyboard user.
             var byKeyboard = Registry.FocusVisible && focus is not UiInputField;
             if (previous is not null && focus is not null) _leftFocus[previous] = (focus, byKeyboard);
