@@ -21,7 +21,10 @@ public sealed partial class UiSystem
     private SceneObject[] _canvasRoots = [];
     private readonly Dictionary<SceneObject, (UiSelectable Control, bool Visible)> _leftFocus = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The roots of the topmost open screen, page, dialog or menu, which alone the keyboard reaches; null: every canvas.</summary>
+    /// <summary>
+    /// The roots of the topmost open screen, page, dialog or menu, which alone the keyboard reaches; null: every canvas.
+    /// The first root is the scope's own part, which tells one scope from another; the others come along (its notices).
+    /// </summary>
     public Func<IReadOnlyList<SceneObject>>? FocusScope { get; set; }
 
     /// <summary>True while the arrow keys move the focus in a list, so that they turn nothing else.</summary>
@@ -119,17 +122,15 @@ public sealed partial class UiSystem
         {
             var previous = _scope;
             _scope = scope;
-            // Focus given inside the new scope since the last look (a click, the app opening the search) stays where it is.
-            if (moved && focus is not null && FocusOrder.IsUsable(focus, roots))
-            {
-                _seenFocusMoves = Registry.FocusMoves;
-                return;
-            }
+            // Focus the new scope can use stays where it is when it was given since the last look (a click, the app
+            // opening the search) or lies outside the part that closed (the dictionary's search beside a description).
+            if (focus is not null && FocusOrder.IsUsable(focus, roots) &&
+                (moved || previous is null || !focus.Owner.Transform.IsChildOf(previous.Transform))) return;
             // A field shows its ring while edited however it got the keyboard; only a control Tab reached tells of a keyboard user.
             var byKeyboard = Registry.FocusVisible && focus is not UiInputField;
             if (previous is not null && focus is not null) _leftFocus[previous] = (focus, byKeyboard);
             Registry.SetKeyboardFocus(null, visible: false);
-            if (scope is not null && _leftFocus.Remove(scope, out var left) && FocusOrder.IsReachable(Registry, left.Control, roots, world.ScreenSize))
+            if (scope is not null && _leftFocus.Remove(scope, out var left) && FocusOrder.IsUsable(left.Control, roots))
             {
                 if (left.Control is UiInputField field) field.Focus();
                 else Registry.SetKeyboardFocus(left.Control, left.Visible);

@@ -22,7 +22,7 @@ public sealed class KeyboardView : Behaviour
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (World.InterfaceHitTest is UiSystem { FocusedField: not null } or UiSystem { ArrowsMoveFocus: true }) return;
+        if ((World.InterfaceHitTest as UiSystem)?.FocusedField is not null) return;
         // Ctrl with + and − scales the interface instead.
         if (Zoom is not null && !input.IsKeyHeld(Key.Control))
         {
@@ -30,6 +30,7 @@ public sealed class KeyboardView : Behaviour
             if (input.IsKeyDown(Key.Minus)) Zoom.ZoomOut();
         }
         if (OrbitCamera is null || UniversalClass.Of(World).IsDictionaryEnabled || UniversalClass.Of(World).UIPanelEnabled) return;
+        if (World.InterfaceHitTest is UiSystem { ArrowsMoveFocus: true }) return;
         var dt = World.Time.DeltaTime;
         var yaw = Axis(input, Key.Right, Key.Left) * yawSpeed * dt;
         var pitch = Axis(input, Key.Down, Key.Up) * pitchSpeed * dt;

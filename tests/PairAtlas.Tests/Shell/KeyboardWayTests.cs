@@ -73,6 +73,24 @@ public class KeyboardWayTests
     }
 
     [Fact]
+    public void ASearchTypedOverADescription_KeepsTheKeyboard_AsTheDescriptionMakesWayForTheResults()
+    {
+        using var scene = ShellScene.SignedIn();
+        scene.Click("DictionaryBtn");
+        scene.Settle();
+        scene.Click(scene.World.AllObjects().First(o => o.Name == "ScanPointUI" && o.ActiveInHierarchy));
+        scene.Settle();
+        Assert.True(scene.Named("DescriptionPanel").ActiveInHierarchy);
+
+        scene.Click("searcht");
+        scene.Type("zzq");
+        Assert.False(scene.Named("DescriptionPanel").ActiveInHierarchy);
+        scene.Type("x");
+
+        Assert.Equal("zzqx", scene.Get<UiInputField>("searcht").Text);
+    }
+
+    [Fact]
     public void TheTour_StepsWithItsChevronButtonsAndTheArrowKeys_AndSaysHowFarItIs()
     {
         using var scene = ShellScene.FirstStart();

@@ -59,9 +59,9 @@ public static class KeyboardWiring
             new(ui.BottomMenu.BottomMenu.Name, () => Events()?.showMenu == true, [ui.BottomMenu.BottomMenu]),
             // Both cover the view with a shade or a blocker that takes the pointer, so they are as good as modal.
             new(dropdown.Name, () => dropdown.ActiveInHierarchy, [dropdown, notices]),
-            // A point's description covers the lists; the dictionary's header and search stay with it.
+            // A point's description covers the lists; the dictionary's header and search stay with it, after it.
             new(description.Name, () => description.ActiveInHierarchy && DictionaryOpen(),
-                [ui.Dictionary.DictionaryCloseBtn.Owner.Transform.Parent!.Owner, ui.Dictionary.searcht.Owner, description, notices]),
+                [description, ui.Dictionary.DictionaryCloseBtn.Owner.Transform.Parent!.Owner, ui.Dictionary.searcht.Owner, notices]),
             new(dictionary.Name, DictionaryOpen, [dictionary, notices]),
         ];
     }
