@@ -14,4 +14,6 @@ public sealed class UiButton : UiSelectable
     }
 
     internal override void PointerClick() => Click();
+
+    internal override void KeyboardActivate() => Click();
 }

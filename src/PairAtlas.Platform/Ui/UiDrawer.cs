@@ -4,7 +4,7 @@ namespace PairAtlas.Platform.Ui;
 
 /// <summary>
 /// Draws every canvas of a world, bottom canvas first; inside a canvas in hierarchy order, so later
-/// siblings lie on top. Inactive objects and disabled components are not drawn. The renderer also
+/// siblings lie on top, and the focus ring over all of them. Inactive objects and disabled components are not drawn. The renderer also
 /// measures text, so layout follows the fonts that are really drawn.
 /// </summary>
 public static class UiDrawer
@@ -24,6 +24,7 @@ public static class UiDrawer
             var canvases = registry.OrderedCanvases;
             for (var i = 0; i < canvases.Count; i++)
                 DrawObject(new Walk(renderer, world, registry, canvases[i].Scale), canvases[i].Owner, screen, screen, 1f);
+            if (world.InterfaceHitTest is UiSystem system) FocusRing.Draw(renderer, registry, screen, system.ScopeRoots());
         }
         finally
         {

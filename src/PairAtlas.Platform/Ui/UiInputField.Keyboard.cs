@@ -15,13 +15,20 @@ public sealed partial class UiInputField
         if (input.IsKeyDown(Key.Delete) && !ReadOnly) Edit(() => _buffer.Delete(control));
         if (input.IsKeyDown(Key.Left)) Move(() => _buffer.MoveLeft(shift, control));
         if (input.IsKeyDown(Key.Right)) Move(() => _buffer.MoveRight(shift, control));
-        if (input.IsKeyDown(Key.Home) || input.IsKeyDown(Key.Up)) Move(() => _buffer.MoveHome(shift));
-        if (input.IsKeyDown(Key.End) || input.IsKeyDown(Key.Down)) Move(() => _buffer.MoveEnd(shift));
+        var stepping = ArrowStep > 0 && ContentType == InputContentType.DigitsOnly && !ReadOnly;
+        if (stepping && (input.IsKeyDown(Key.Up) || input.IsKeyDown(Key.Down))) Step(input.IsKeyDown(Key.Up) ? ArrowStep : -ArrowStep);
+        if (input.IsKeyDown(Key.Home) || (input.IsKeyDown(Key.Up) && !stepping)) Move(() => _buffer.MoveHome(shift));
+        if (input.IsKeyDown(Key.End) || (input.IsKeyDown(Key.Down) && !stepping)) Move(() => _buffer.MoveEnd(shift));
         if (control) HandleShortcuts(input, system);
         if (input.IsKeyDown(Key.Enter))
         {
+            input.TakeKey(Key.Enter);
+            // A listener may keep the keyboard here (a form whose submit cannot go yet); otherwise the edit ends.
+            _submitting = true;
+            _focusedBySubmit = false;
             OnSubmit.Invoke(Text);
-            Blur();
+            _submitting = false;
+            if (!_focusedBySubmit) Blur();
         }
         else if (input.IsKeyDown(Key.Escape))
         {
@@ -30,6 +37,8 @@ public sealed partial class UiInputField
             Blur();
         }
     }
+
+    internal override void KeyboardActivate() => Focus();
 
     private void HandleShortcuts(InputState input, ISystemServices system)
     {
@@ -42,6 +51,16 @@ public sealed partial class UiInputField
             Edit(() => _buffer.DeleteSelection());
         }
         if (input.IsKeyDown(Key.V) && system.ClipboardText is { Length: > 0 } pasted) InsertFromUser(pasted);
+    }
+
+    /// <summary>Adds to the number the field holds (none counts as 0), as far as the character limit lets it grow.</summary>
+    private void Step(int by)
+    {
+        var current = long.TryParse(Text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
+        var next = Math.Max(0, current + by).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (CharacterLimit > 0 && next.Length > CharacterLimit) return;
+        Edit(() => _buffer.SetText(next));
+        _buffer.SetCaret(next.Length);
     }
 
     private void Move(Action move)

@@ -102,7 +102,8 @@ public sealed partial class UiInputField : IUiDrawable
         }
         renderer.PopClip();
 
-        if (IsFocused && FocusOutlineColor is { } outline)
+        // The focus ring drawn around the keyboard's control takes the place of this outline.
+        if (IsFocused && FocusOutlineColor is { } outline && !HasKeyboardFocus)
         {
             var radius = (TargetImage?.CornerRadius ?? 0) * scale;
             renderer.DrawRoundedRectOutline(context.Bounds, radius, Math.Max(1f, 2f * scale), context.Fade(outline));

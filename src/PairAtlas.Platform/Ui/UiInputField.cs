@@ -15,6 +15,8 @@ public sealed partial class UiInputField : UiSelectable
 
     private readonly TextEditBuffer _buffer = new();
     private float _fontSize = UiTheme.BodySize;
+    private bool _submitting;
+    private bool _focusedBySubmit;
 
     public UiInputField()
     {
@@ -44,6 +46,9 @@ public sealed partial class UiInputField : UiSelectable
     public InputContentType ContentType { get; set; } = InputContentType.Standard;
 
     public bool ReadOnly { get; set; }
+
+    /// <summary>For a digits-only field: what Up adds to the number and Down takes off it (never below 0); 0 leaves Up and Down to the caret.</summary>
+    public int ArrowStep { get; set; }
 
     /// <summary>Most characters the user may bring in by typing or pasting; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -75,10 +80,11 @@ public sealed partial class UiInputField : UiSelectable
     /// <summary>The field of a world's interface that has the keyboard, if any.</summary>
     public static UiInputField? Focused(World world) => UiRegistry.For(world).FocusedField;
 
-    /// <summary>Gives this field the keyboard, caret at the end; nothing while it is not interactable.</summary>
+    /// <summary>Gives this field the keyboard, caret at the end; nothing while it is not interactable or not focusable.</summary>
     public void Focus()
     {
-        if (!IsInteractable) return;
+        if (!IsInteractable || !Focusable) return;
+        if (_submitting) _focusedBySubmit = true;
         UiRegistry.For(World).SetFocus(this);
         _buffer.SetCaret(_buffer.Text.Length);
         RestartCaretBlink();

@@ -5,7 +5,7 @@ namespace PairAtlas.Platform.Ui;
 
 /// <summary>
 /// Interface state that belongs to one world: its canvases in drawing order, the layout stamp, the
-/// text measurer and the focused input field. Kept beside the world, never in a static shared by worlds.
+/// text measurer, the focused input field and the keyboard's focus. Kept beside the world, never in a static shared by worlds.
 /// </summary>
 internal sealed class UiRegistry
 {
@@ -65,6 +65,18 @@ internal sealed class UiRegistry
     }
 
     public UiInputField? FocusedField { get; private set; }
+
+    /// <summary>Where the keyboard is: the control Tab moves on from and Enter or Space would activate.</summary>
+    public UiSelectable? KeyboardFocus { get; private set; }
+
+    /// <summary>Whether the keyboard focus is shown: it came by the keyboard, or it is a field being edited.</summary>
+    public bool FocusVisible { get; set; }
+
+    /// <summary>Counts the moves of the keyboard focus, so a look once a frame can tell that it moved in between.</summary>
+    public int FocusMoves { get; private set; }
+
+    /// <summary>A form that wants its first field focused once it can be reached.</summary>
+    public UiForm? PendingForm { get; set; }
 
     /// <summary>A component that fails to draw is logged once, not once per frame.</summary>
     public void ReportDrawFailure(World world, Behaviour component, Exception e)
@@ -134,8 +146,25 @@ internal sealed class UiRegistry
             UiLayout.ArrangeCanvas(canvas, _world.ScreenSize, _measurer, stamp);
     }
 
+    /// <summary>Moves the keyboard's focus; a field taking it also takes the keyboard, any other control ends an edit.</summary>
+    public void SetKeyboardFocus(UiSelectable? control, bool visible)
+    {
+        KeyboardFocus = control;
+        FocusMoves++;
+        FocusVisible = visible && control is not null;
+        if (control?.Owner.GetComponentInParent<UiFocusList>() is { } list) list.Current = control;
+        if (control is UiInputField field) SetFocus(field);
+        else SetFocus(null);
+    }
+
     public void SetFocus(UiInputField? field)
     {
+        if (field is not null)
+        {
+            KeyboardFocus = field;
+            FocusMoves++;
+            if (field.Owner.GetComponentInParent<UiFocusList>() is { } list) list.Current = field;
+        }
         if (ReferenceEquals(FocusedField, field)) return;
         var previous = FocusedField;
         FocusedField = field;

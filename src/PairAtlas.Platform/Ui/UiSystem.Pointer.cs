@@ -39,9 +39,14 @@ public sealed partial class UiSystem
         _dragPosition = position;
         _dragging = false;
         _dragList = hit is null ? null : Nearest<ScrollList>(hit);
-        var field = _pressed as UiInputField;
+        var field = _pressed is UiInputField { Focusable: true } pressedField ? pressedField : null;
         var extend = shift && field is not null && Registry.FocusedField == field;
-        Registry.SetFocus(field);
+        // The pointer moves the place Tab goes on from, but shows no ring: that is the keyboard's.
+        if (_pressed is { Focusable: true } control) Registry.SetKeyboardFocus(control, visible: false);
+        else Registry.SetFocus(null);
+        Registry.FocusVisible = false;
+        Registry.PendingForm = null;
+        _pendingFirst = false;
         _pressed?.PointerDown(position, extend);
     }
 

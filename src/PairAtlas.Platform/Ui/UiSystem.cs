@@ -7,7 +7,7 @@ namespace PairAtlas.Platform.Ui;
 /// <summary>
 /// Runs the interface in the frame loop: in the input phase it routes the pointer (hover, press,
 /// click on release over the same widget, drags and the wheel to scroll lists, focus of input
-/// fields) and the keyboard to the focused field. It is the world's interface hit test, so pointer
+/// fields) and the keyboard: to the focused field, or to the keyboard focus (Tab, Enter, Space, arrows). It is the world's interface hit test, so pointer
 /// events over an element that catches the pointer do not reach 3D colliders.
 /// </summary>
 public sealed partial class UiSystem : IFrameSystem, IInterfaceHitTest
@@ -36,6 +36,12 @@ public sealed partial class UiSystem : IFrameSystem, IInterfaceHitTest
     }
 
     public UiInputField? FocusedField => _world is null ? null : Registry.FocusedField;
+
+    /// <summary>The control the keyboard is on, whether or not its ring is shown.</summary>
+    public UiSelectable? KeyboardFocus => _world is null ? null : Registry.KeyboardFocus;
+
+    /// <summary>Whether the focus ring is shown: the focus came by the keyboard, or a field is being edited.</summary>
+    public bool FocusVisible => _world is not null && Registry.FocusVisible && Registry.KeyboardFocus is not null;
 
     public UiSelectable? Hovered { get; private set; }
 
@@ -70,33 +76,5 @@ public sealed partial class UiSystem : IFrameSystem, IInterfaceHitTest
         if (_world is not null && _world != world)
             throw new InvalidOperationException("An interface system serves one world.");
         _world = world;
-    }
-
-    private void RouteKeyboard(World world)
-    {
-        if (Registry.FocusedField is not { } field) return;
-        if (!field.IsInteractable)
-        {
-            Registry.SetFocus(null);
-            return;
-        }
-        if (world.Input.IsKeyDown(Key.Tab))
-            FocusNextField(field, backwards: world.Input.IsKeyHeld(Key.Shift));
-        else
-            field.HandleKeyboard(world.Input, world.System);
-    }
-
-    /// <summary>Tab moves to the next usable field in drawing order, Shift+Tab to the one before; both wrap.</summary>
-    private void FocusNextField(UiInputField current, bool backwards)
-    {
-        var fields = Registry.OrderedCanvases
-            .SelectMany(c => c.Owner.GetComponentsInChildren<UiInputField>())
-            .Where(f => f == current || f.IsInteractable)
-            .ToList();
-        var index = fields.IndexOf(current);
-        if (fields.Count < 2 || index < 0) return;
-        var next = fields[(index + (backwards ? fields.Count - 1 : 1)) % fields.Count];
-        next.Focus();
-        next.SelectAll();
     }
 }

@@ -20,6 +20,10 @@ public static class UiTheme
     public static readonly UiColor BackgroundTop = UiColor.FromHex("#2B3A4F");
     public static readonly UiColor BackgroundBottom = UiColor.FromHex("#8FA3B8");
 
+    /// <summary>The focus ring: a deep blue line with a white halo outside it, so it reads on white cards and dark backdrops alike.</summary>
+    public static readonly UiColor FocusRing = UiColor.FromHex("#1550C8");
+    public static readonly UiColor FocusHalo = UiColor.White;
+
     public const float CaptionSize = 12;
     public const float SmallSize = 14;
     public const float BodySize = 16;
@@ -31,4 +35,9 @@ public static class UiTheme
     public const float Padding = 16;
     public const float IconSize = 24;
     public const float ShadowSpread = 12;
+
+    /// <summary>Reference pixels: the gap between a control and its focus ring, the ring's width and its halo's.</summary>
+    public const float FocusRingGap = 2;
+    public const float FocusRingWidth = 2.5f;
+    public const float FocusHaloWidth = 2;
 }

@@ -62,6 +62,8 @@ public sealed class UiToggle : UiSelectable, IUiDrawable
 
     internal override void PointerClick() => Toggle();
 
+    internal override void KeyboardActivate() => Toggle();
+
     private void Set(bool value, bool notify)
     {
         if (_isOn == value) return;

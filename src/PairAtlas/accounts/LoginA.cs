@@ -3,7 +3,6 @@ using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Engine;
-using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
 
@@ -56,11 +55,6 @@ public sealed partial class LoginA : Behaviour
         if (World.Preferences.HasKey(UserNameKey) && username is not null) username.Text = World.Preferences.GetString(UserNameKey);
         animatorAssembly = World.Find(LoadScanPoints.AnimatorObjectName)?.GetComponent<AnimatorAssembly>();
         AppState.Of(World).Account = AccountAtStart();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (World.Input.IsKeyHeld(Key.Escape) && IsTheScreenShown()) World.RequestQuit();
     }
 
     /// <summary>The sign-in button: sends the user name and password, with the loading page up until the answer.</summary>
@@ -168,7 +162,7 @@ public sealed partial class LoginA : Behaviour
     }
 
     /// <summary>The sign-in screen is the one in use: none stands over it, and no request of it is under way.</summary>
-    private bool IsTheScreenShown() =>
+    public bool IsTheScreenShown() =>
         AppState.Of(World).Screen == AppScreen.SignIn && loadingPage is not { ActiveInHierarchy: true };
 
     /// <summary>

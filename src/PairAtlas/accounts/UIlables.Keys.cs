@@ -50,6 +50,7 @@ public sealed partial class UIlables
     public string tdictionarycoachmarks = "";
     public string tdictionaryscanpoint = "";
     public string tdictionarycorresponding = "";
+    public string tstep = "";
 
     private sealed record Row(Func<UIlables, TextLabel?[]> Texts, Action<UIlables, string>? Strings = null);
 
@@ -97,6 +98,7 @@ public sealed partial class UIlables
         ["3d_dictionarycoachmarks"] = new(None, (u, s) => u.tdictionarycoachmarks = s),
         ["3d_dictionaryscanpoint"] = new(None, (u, s) => u.tdictionaryscanpoint = s),
         ["3d_dictionarycorresponding"] = new(None, (u, s) => u.tdictionarycorresponding = s),
+        ["3d_coachmarkstep"] = new(None, (u, s) => u.tstep = s),
         ["3d_skip"] = new(u => [u.Skip]),
         ["3d_connectionerror"] = new(u => [u.interneterrormsg]),
         ["3d_Guidelines"] = new(u => [u.Guidelines, u.GuidelinesHeading]),

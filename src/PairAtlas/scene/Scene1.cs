@@ -24,6 +24,7 @@ public static class Scene1
         AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
         KeepWiring.Wire(world, ui, camera, loader, assets.Settings);
         ShortcutWiring.Wire(world, ui);
+        KeyboardWiring.Wire(world, ui);
         HandoverWiring.Wire(world, ui, assets.Settings);
         return ui;
     }

@@ -7,9 +7,9 @@ namespace PairAtlas.Shell;
 
 /// <summary>
 /// Keyboard equivalents of the view gestures: the arrow keys turn the view as a drag would, + and − zoom
-/// one step per press (key repeat included). Keys belong to a focused text field first, and like a drag
-/// they do not turn the view while the dictionary or another panel is open; under a screen or the open
-/// drawer they do nothing at all.
+/// one step per press (key repeat included). Keys belong to a focused text field first (and the arrows to a list
+/// the keyboard focus is in), and like a drag they do not turn the view while the dictionary or another panel
+/// is open; under a screen or the open drawer they do nothing at all.
 /// </summary>
 public sealed class KeyboardView : Behaviour
 {
@@ -31,6 +31,7 @@ public sealed class KeyboardView : Behaviour
             if (input.IsKeyDown(Key.Minus)) Zoom.ZoomOut();
         }
         if (OrbitCamera is null || UniversalClass.Of(World).IsDictionaryEnabled || UniversalClass.Of(World).UIPanelEnabled) return;
+        if (World.InterfaceHitTest is UiSystem { ArrowsMoveFocus: true }) return;
         var dt = World.Time.DeltaTime;
         var yaw = Axis(input, Key.Right, Key.Left) * yawSpeed * dt;
         var pitch = Axis(input, Key.Down, Key.Up) * pitchSpeed * dt;

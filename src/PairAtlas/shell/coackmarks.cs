@@ -9,9 +9,10 @@ namespace PairAtlas.Shell;
 
 /// <summary>
 /// The coach-mark tour on the overlay's picture: a left swipe shows the next of nineteen steps, a right
-/// swipe the one before, and a left swipe on the last closes the overlay. A mouse drag is a one-finger swipe.
-/// Swipes count only while the tour is the screen on top: one on a screen over it (the first start's terms,
-/// sign-in and welcome) leaves it where it is.
+/// swipe the one before, and a left swipe on the last closes the overlay. A mouse drag is a one-finger swipe;
+/// the chevron buttons and the Right and Left arrow keys step as the swipes do, and the progress line says
+/// which step of how many is shown. Swipes and keys count only while the tour is the screen on top: one on a
+/// screen over it (the first start's terms, sign-in and welcome) leaves it where it is.
 /// </summary>
 public sealed class coackmarks : Behaviour
 {
@@ -23,6 +24,9 @@ public sealed class coackmarks : Behaviour
     public TextLabel? Heading;
     public TextLabel? Footer;
 
+    /// <summary>Shows "3 of 19" in the words of the "tstep" string, where {0} is the step and {1} the number of steps.</summary>
+    public TextLabel? Progress;
+
     /// <summary>The interface labels; their coach-mark strings replace the English ones once they have arrived.</summary>
     public ICoachMarkCaptions? uil;
 
@@ -32,10 +36,18 @@ public sealed class coackmarks : Behaviour
     public float minSwipeDistX = 100f;
     public Vector2 startPos;
 
+    protected override void OnEnabled() => ShowProgress();
+
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (input.TouchCount == 0 || AppState.Of(World).Screen != AppScreen.Tour) return;
+        if (AppState.Of(World).Screen != AppScreen.Tour) return;
+        if ((input.IsKeyDown(Key.Right) || input.IsKeyDown(Key.Left)) && UiInputField.Focused(World) is null && InView())
+        {
+            if (input.IsKeyDown(Key.Right)) Forward();
+            else Back();
+        }
+        if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began)
         {
@@ -57,30 +69,54 @@ public sealed class coackmarks : Behaviour
             if (step.Heading is { } heading && Heading is not null) Heading.Text = Caption(heading);
             if (Footer is not null) Footer.Text = Caption(step.Footer);
         }
-        if (x < LastStep + 1) return;
+        if (x < LastStep + 1)
+        {
+            ShowProgress();
+            return;
+        }
         coackmarksG?.SetActive(false);
         if (Footer is not null) Footer.Text = Caption("swipeleft");
         x = 1;
         Show(1);
+        ShowProgress();
+    }
+
+    /// <summary>One step on, as a left swipe; on the last step this ends the tour.</summary>
+    public void Forward()
+    {
+        x += 1;
+        coachmarks();
+    }
+
+    /// <summary>One step back, as a right swipe; on the first step nothing changes.</summary>
+    public void Back()
+    {
+        x -= 1;
+        coachmarks();
+        if (x <= 1) x = 1;
+        ShowProgress();
     }
 
     private void Swiped(float travel)
     {
         if (MathF.Abs(travel) <= minSwipeDistX) return;
-        if (travel < 0)
-        {
-            World.Log.Info("left");
-            x += 1;
-            coachmarks();
-        }
-        else
-        {
-            World.Log.Info("right");
-            x -= 1;
-            coachmarks();
-            if (x <= 1) x = 1;
-        }
+        World.Log.Info(travel < 0 ? "left" : "right");
+        if (travel < 0) Forward();
+        else Back();
     }
+
+    private void ShowProgress()
+    {
+        if (Progress is null) return;
+        var step = Math.Clamp(x, 1, LastStep).ToString(System.Globalization.CultureInfo.CurrentCulture);
+        var steps = LastStep.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        Progress.Text = Caption("tstep").Replace("{0}", step, StringComparison.Ordinal).Replace("{1}", steps, StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether the picture is what the pointer would reach at its middle: nothing (the welcome card) covers the tour.</summary>
+    private bool InView() =>
+        World.InterfaceHitTest is not UiSystem ui || GetComponent<UiRect>() is not { } rect ||
+        ui.ElementAt(UiScreen.ToScreen(rect.VisibleBounds.Center, World.ScreenSize)) == Owner;
 
     private string Caption(string name)
     {

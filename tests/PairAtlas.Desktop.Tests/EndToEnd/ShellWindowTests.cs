@@ -55,7 +55,8 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
         session.Click("TimerButton");
         session.Click("MinutesText");
         input.Type("1");
-        input.Key("Return");
+        // Escape ends the edit only; Enter would start the countdown before the click on play.
+        input.Key("Escape");
         session.Click("TimerPlayPauseButton");
         var started = session.Capture();
         Thread.Sleep(TimeSpan.FromSeconds(2));

@@ -4,6 +4,7 @@ using PairAtlas.Core;
 using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Services.Preferences;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Platform;
 using PairAtlas.Tests.AppState;
 using PairAtlas.Tests.CatalogueFlow;
@@ -226,6 +227,8 @@ public class SignInTests
                 break;
         }
 
+        // A form's field has the keyboard when it opens, and Escape there ends the edit first.
+        UiInputField.Focused(app.World)?.Blur();
         app.World.Input.PressKey(Key.Escape);
         app.Frame();
 

@@ -75,6 +75,7 @@ public class InterfaceLabelTests
         { "3d_t14", "t14" }, { "3d_t15", "t19" },
         { "3d_concentric", "tconcentric" }, { "3d_dictionarycoachmarks", "tdictionarycoachmarks" },
         { "3d_dictionaryscanpoint", "tdictionaryscanpoint" }, { "3d_dictionarycorresponding", "tdictionarycorresponding" },
+        { "3d_coachmarkstep", "tstep" },
     };
 
     [Theory]

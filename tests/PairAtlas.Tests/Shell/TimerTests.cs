@@ -15,11 +15,12 @@ public class TimerTests
         return scene;
     }
 
+    /// <summary>Types the minutes and ends the edit without starting (Enter would start the countdown).</summary>
     private static void Type(HeadlessApp scene, string text)
     {
         scene.Click("MinutesText");
         scene.Type(text);
-        scene.Press(Key.Enter);
+        scene.Press(Key.Escape);
     }
 
     private static PairAtlas.Shell.Timer Timer(HeadlessApp scene) => scene.Get<PairAtlas.Shell.Timer>("TimerPanel");

@@ -5,8 +5,8 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>
-/// The coach-mark overlay: heading, the step's picture (where the coach-mark component goes), caption,
-/// swipe hints and a button that ends the tour. Hidden at start.
+/// The coach-mark overlay: heading, the step's picture (where the coach-mark component goes), caption, the step
+/// count, the previous and next buttons beside the picture and a button that ends the tour. Hidden at start.
 /// </summary>
 internal static class CoachMarksBuilder
 {
@@ -33,9 +33,23 @@ internal static class CoachMarksBuilder
             kit.Text(overlay, "Footer", "", UiTheme.BodySize, InterfaceStyle.OnDarkMuted, alignment: TextAlignment.MiddleCenter));
         footer.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(900, 48));
 
-        foreach (var (name, icon, side) in new[] { ("SwipeBack", UiIcon.ChevronLeft, -1f), ("SwipeOn", UiIcon.ChevronRight, 1f) })
-            kit.Icon(overlay, name, icon, 36, InterfaceStyle.OnDark.WithAlpha(0.55f)).Owner.Rect()
-                .Place(new Vector2(0.5f), new Vector2(side * (PictureSize.X / 2 + 44), 4), new Vector2(36));
+        var progress = kit.Text(overlay, "CoachMarkProgress", "", UiTheme.SmallSize, InterfaceStyle.OnDarkMuted, bold: true, TextAlignment.MiddleCenter);
+        progress.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -134), new Vector2(200, 24));
+
+        UiButton Chevron(string name, UiIcon icon, float side, string tip)
+        {
+            var chevron = kit.IconButton(overlay, name, icon, 52, UiColor.White.WithAlpha(0.12f), InterfaceStyle.OnDark);
+            chevron.Obj.AddComponent<UiTooltip>().Text = tip;
+            chevron.Obj.Rect().Place(new Vector2(0.5f), new Vector2(side * (PictureSize.X / 2 + 48), 4), new Vector2(52));
+            chevron.Button.HoverColor = new UiColor(1, 1, 1, 1.8f);
+            chevron.Button.PressedColor = new UiColor(1, 1, 1, 2.6f);
+            return chevron.Button;
+        }
+
+        var back = Chevron("SwipeBack", UiIcon.ChevronLeft, -1f, "Previous tip");
+        var next = Chevron("SwipeOn", UiIcon.ChevronRight, 1f, "Next tip");
+        // Opened from the keyboard, the tour starts on "next", not on ending it.
+        next.FocusedFirst = true;
 
         var close = kit.Node("CoachMarksCloseButton", overlay);
         close.Rect().Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(124, 38));
@@ -52,6 +66,9 @@ internal static class CoachMarksBuilder
             Footer = footer,
             CoachMarkPictures = pictures,
             CoachMarksCloseButton = button,
+            SwipeBackButton = back,
+            SwipeOnButton = next,
+            Progress = progress,
         };
     }
 }

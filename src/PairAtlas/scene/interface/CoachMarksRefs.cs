@@ -15,4 +15,11 @@ public sealed class CoachMarksRefs
     public required IReadOnlyList<UiPicture> CoachMarkPictures { get; init; }
 
     public required UiButton CoachMarksCloseButton { get; init; }
+
+    /// <summary>The chevrons beside the picture: one step back, one step on.</summary>
+    public required UiButton SwipeBackButton { get; init; }
+    public required UiButton SwipeOnButton { get; init; }
+
+    /// <summary>"3 of 19".</summary>
+    public required TextLabel Progress { get; init; }
 }

@@ -42,6 +42,9 @@ public static class LabelKeys
     public const string StartExploring = "3d_startexploring";
     public const string ExploreMessage = "3d_exploremessage";
 
+    /// <summary>The tour's progress line: {0} is the step shown, {1} the number of steps.</summary>
+    public const string CoachMarkStep = "3d_coachmarkstep";
+
     /// <summary>Opens the search list's message when nothing matches; the search text follows it in quotes.</summary>
     public const string NoPointMatches = "3d_nopointmatches";
 
@@ -67,6 +70,7 @@ public static class LabelKeys
         [DictionaryCoachMarks] = ["tdictionarycoachmarks"],
         [DictionaryScanPoint] = ["tdictionaryscanpoint"],
         [DictionaryCorresponding] = ["tdictionarycorresponding"],
+        [CoachMarkStep] = ["tstep"],
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every key, in the order the labels component tests them.</summary>
@@ -134,5 +138,6 @@ public static class LabelKeys
         [NoPointMatches] = Catalogue.LoadScanPoints.NoMatchDefault,
         [DidYouMean] = "Did you mean…",
         [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,
+        [CoachMarkStep] = "{0} of {1}",
     };
 }

@@ -28,8 +28,16 @@ internal static class TimerBuilder
         var minutes = Number(kit, panel, "MinutesText", "0", 16, 88, "minutes");
         minutes.ContentType = InputContentType.DigitsOnly;
         minutes.CharacterLimit = 3;
+        minutes.ArrowStep = 1;
+        // The seconds are the countdown's readout, never typed: no field look, no caret, no focus.
         var seconds = Number(kit, panel, "Secondstext", "00.0", 116, 104, "seconds");
         seconds.ReadOnly = true;
+        seconds.Focusable = false;
+        seconds.PlaceholderColor = UiTheme.TextMuted;
+        var readout = seconds.Owner.GetComponent<UiImage>()!;
+        readout.Color = UiColor.White.WithAlpha(0);
+        readout.OutlineColor = null;
+        readout.RaycastTarget = false;
 
         var play = kit.RoundAccent(panel, "TimerPlayPauseButton", UiIcon.Play, 52);
         play.Obj.Rect().Place(Vector2.Zero, new Vector2(232, 54), new Vector2(52));

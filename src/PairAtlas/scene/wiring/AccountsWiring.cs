@@ -111,9 +111,12 @@ public static class AccountsWiring
         signIn.Configuration = loader.config as Config;
 
         screen.SignInButton.OnClick.AddListener(signIn.CheckLoginAuthentication);
-        screen.password.OnSubmit.AddListener(_ => signIn.CheckLoginAuthentication());
         screen.RemeberMeToggle.OnValueChanged.AddListener(_ => signIn.remeBerMeFunction());
         screen.SkipButton.OnClick.AddListener(signIn.Skip);
+        // With nothing open over the sign-in screen the back key quits, before it would close what waits beneath it (the tour).
+        var back = accounts.World.FindObjectOfType<DesktopKeys>() ?? throw new InvalidOperationException("The scene has no back key for the sign-in screen.");
+        var over = back.BackSteps.FindIndex(step => step.Name == forgotten.ForgotpasswordPanel.Name);
+        back.BackSteps.Insert(over + 1, new BackStep(screen.LoginPanel.Name, signIn.IsTheScreenShown, accounts.World.RequestQuit));
 
         var shown = accounts.AddComponent<SignInScreen>();
         shown.LoginPanel = screen.LoginPanel;

@@ -6,9 +6,9 @@ using PairAtlas.Shell;
 namespace PairAtlas.Scene.Wiring;
 
 /// <summary>
-/// What the back key closes, from the top of the interface down: dialogs and notices, then the
-/// full-window pages (the last drawn first), the drawer, the panels over the view and the regions menu.
-/// A page closes through its own close button, as a click would.
+/// What the back key closes, from the top of the interface down: notices and dialogs, the account screens over the
+/// sign-in screen, then the full-window pages (the last drawn first), the drawer, the panels over the view (a point's
+/// description back to the lists first) and the regions menu. A page closes through its own close button, as a click would.
 /// </summary>
 public static class BackKeyWiring
 {
@@ -18,6 +18,7 @@ public static class BackKeyWiring
         EventManager? Events() => EventManager.instance(world);
 
         var (dialogs, notices, pages, promotion, dropdown) = (ui.Dialogs, ui.Notices, ui.Pages, ui.Promotion, ui.PointDropdown);
+        var registration = ui.Registration;
         var accountMenu = ui.AccountMenu.AccountMenu;
 
         var keys = host.AddComponent<DesktopKeys>();
@@ -26,9 +27,14 @@ public static class BackKeyWiring
             Page("InternetErrorConnection", notices.InternetErrorConnection, notices.InternetErrorCloseButton),
             Page("loginerror", notices.loginerror, notices.LoginErrorCloseButton),
             Page("OtherModelNotice", notices.OtherModelNotice, notices.OtherModelNoticeClose),
+            Notice(notices.FieldEmptyPanel), Notice(notices.PasswordSuccessPanel), Notice(notices.PasswordFailPanel), Notice(notices.invalidEmailInfo),
             Page("popuppanel", dialogs.popuppanel, dialogs.PopupOkButton),
             Page("RefreshPrompt", dialogs.RefreshPrompt, dialogs.RefreshPromptClose),
             Page("AUS", dialogs.AUS, dialogs.AUSNoButton),
+            // The registration's second step goes back to the first before the form closes.
+            new("Usercreationpanel", () => registration.Usercreationpanel.ActiveInHierarchy, () =>
+                (registration.RegistrationAccount.ActiveSelf ? registration.RegistrationBackButton : registration.RegistrationCloseButton).Click()),
+            Page("ForgotpasswordPanel", ui.ForgotPassword.ForgotpasswordPanel, ui.ForgotPassword.ForgotPasswordCancelButton),
             Page("PromotionPage", promotion.PromotionPage, promotion.PromotionPageCloseButton),
             Page("promotionPanel", promotion.promotionPanel, promotion.PromoCloseButton),
             Page("LanguagePanel", ui.Languages.LanguagePanel, ui.Languages.LanguagesCloseButton),
@@ -38,6 +44,8 @@ public static class BackKeyWiring
             Page("AboutUsPanel", pages.AboutUsPanel, pages.AboutCloseButton),
             Page("Coachmarks", ui.CoachMarks.Coachmarks, ui.CoachMarks.CoachMarksCloseButton),
             new("NavigationDrawer", () => Events()?.NavBool == true, () => Events()?.EnableNavigationdrawer()),
+            new("DescriptionPanel", () => hub.DictionaryToggle && ui.Dictionary.DescriptionPanel.ActiveInHierarchy,
+                () => ui.Dictionary.DescriptionBackButton.Click()),
             new("DictionaryPanel", () => hub.DictionaryToggle, () => ui.Dictionary.DictionaryCloseBtn.Click()),
             new("AccountMenu", () => accountMenu.GetComponent<MenuAnimation>()?.IsShown == true,
                 () => accountMenu.GetComponent<MenuAnimation>()?.SwitchState()),
@@ -54,4 +62,7 @@ public static class BackKeyWiring
 
     private static BackStep Page(string name, SceneObject panel, UiButton close) =>
         new(name, () => panel.ActiveInHierarchy && close.IsInteractable, close.Click);
+
+    /// <summary>A notice that hides by itself after a while; the back key hides it sooner.</summary>
+    private static BackStep Notice(SceneObject notice) => new(notice.Name, () => notice.ActiveInHierarchy, () => notice.SetActive(false));
 }

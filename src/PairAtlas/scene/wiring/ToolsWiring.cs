@@ -51,6 +51,8 @@ public static class ToolsWiring
         var play = card.TimerPlayPauseButton.GetComponent<UiButton>()!;
         play.OnClick.AddListener(sounds.PlayClickSound);
         play.OnClick.AddListener(timer.Play_Pause_toggle);
+        // Enter in the minutes starts the countdown, as play would.
+        card.MinutesText.OnSubmit.AddListener(_ => play.Click());
         card.TimerResetButton.OnClick.AddListener(timer.resettmer);
         ui.Dock.TimerButton.OnClick.AddListener(hub.TimerAnimationToggler);
         card.TimerCloseButton.OnClick.AddListener(hub.TimerAnimationToggler);
@@ -68,6 +70,9 @@ public static class ToolsWiring
         marks.coackmarksG = overlay.Coachmarks;
         marks.Heading = overlay.Heading;
         marks.Footer = overlay.Footer;
+        marks.Progress = overlay.Progress;
+        overlay.SwipeOnButton.OnClick.AddListener(marks.Forward);
+        overlay.SwipeBackButton.OnClick.AddListener(marks.Back);
         marks.Strings = LabelKeys.CoachMarkStrings;
     }
 }
