@@ -11,8 +11,8 @@ namespace PairAtlas.Shell;
 /// The coach-mark tour on the overlay's picture: a left swipe shows the next of nineteen steps, a right
 /// swipe the one before, and a left swipe on the last closes the overlay. A mouse drag is a one-finger swipe;
 /// the chevron buttons and the Right and Left arrow keys step as the swipes do, and the progress line says
-/// which step of how many is shown. Swipes and keys count only while the tour is the screen on top: one on a
-/// screen over it (the first start's terms, sign-in and welcome) leaves it where it is.
+/// which step of how many is shown. Swipes count only while the tour is the screen on top, and keys while nothing
+/// covers it: one on a screen over it (the first start's terms, sign-in and welcome) leaves it where it is.
 /// </summary>
 public sealed class coackmarks : Behaviour
 {
@@ -41,13 +41,12 @@ public sealed class coackmarks : Behaviour
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (AppState.Of(World).Screen != AppScreen.Tour) return;
         if ((input.IsKeyDown(Key.Right) || input.IsKeyDown(Key.Left)) && UiInputField.Focused(World) is null && InView())
         {
             if (input.IsKeyDown(Key.Right)) Forward();
             else Back();
         }
-        if (input.TouchCount == 0) return;
+        if (input.TouchCount == 0 || AppState.Of(World).Screen != AppScreen.Tour) return;
         var touch = input.GetTouch(0);
         if (touch.Phase == TouchPhase.Began)
         {

@@ -1,3 +1,4 @@
+using PairAtlas.Catalogue;
 using System.Text.Json;
 using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Ui;
@@ -18,7 +19,12 @@ public class PasswordsInTheDumpTests
         var http = Scenes.Service()
             .Answer(Endpoints.Authenticate, 200, AccountAnswers.Refused("The user name or password is not correct."))
             .FailWith(Endpoints.Registration);
-        using var app = HeadlessApp.Start(http, scene.Build, Scenes.Installed);
+        // Past the terms, as a user who agreed to them reaches the sign-in form.
+        using var app = HeadlessApp.Start(http, scene.Build, p =>
+        {
+            Scenes.Installed(p);
+            p.SetInt(SeedApi.AgreedKey, 1);
+        });
         app.Frame();
         TypeInto(app, scene.Ui.SignIn.username, "demo@example.org");
         TypeInto(app, scene.Ui.SignIn.password, SignInPassword);

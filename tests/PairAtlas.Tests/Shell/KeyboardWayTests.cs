@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Shell;
@@ -94,7 +95,8 @@ public class KeyboardWayTests
     public void TheTour_StepsWithItsChevronButtonsAndTheArrowKeys_AndSaysHowFarItIs()
     {
         using var scene = ShellScene.FirstStart();
-        // The screens that wait over the tour at a first start.
+        // The screens that wait over the tour at a first start, passed as by Skip: a signed-out user gets the sign-in screen back.
+        PairAtlas.Core.AppState.Of(scene.World).Account = AccountState.Skipped;
         foreach (var screen in new[] { "TermsandConditionPanel", "LoginPanel", "WelcomePanel" }) scene.Named(screen).SetActive(false);
         scene.Frame();
         var marks = scene.Get<coackmarks>("CoachMarkPicture");
