@@ -17,7 +17,8 @@ public sealed partial class LoginA : Behaviour
 {
     public const string UserNameKey = "UserName";
     public const float MessageSeconds = 3f;
-    public const string PlainRefusal = "Signing in did not work. Check your connection and try again.";
+    /// <summary>The refusal shown when the service gives no reason, by label key with its English text.</summary>
+    public const string PlainRefusalKey = "3d_signinrefused", PlainRefusal = "Signing in did not work. Check your connection and try again.";
 
     public UiInputField? username;
     public UiInputField? password;
@@ -155,7 +156,7 @@ public sealed partial class LoginA : Behaviour
     private void Refuse(string? message)
     {
         loadingPage?.SetActive(false);
-        var shown = string.IsNullOrWhiteSpace(message) ? PlainRefusal : message;
+        var shown = string.IsNullOrWhiteSpace(message) ? LabelTexts.Of(World).Text(PlainRefusalKey, PlainRefusal) : message;
         World.Log.Info($"Sign-in refused: {shown}");
         if (loginerrorMessage is not null) loginerrorMessage.Text = shown;
         loginerror?.SetActive(true);

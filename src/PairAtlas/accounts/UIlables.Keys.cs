@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using System.Collections.Frozen;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform;
@@ -106,27 +107,25 @@ public sealed partial class UIlables
         ["3d_OK"] = new(u => [u.OK]),
         ["3d_startexploring"] = new(u => [u.StartExploring]),
         ["3d_exploremessage"] = new(u => [u.WelcomeMessage]),
-        // The search list's no-match words and the other model's notice words: their text is only among the scene's further targets.
-        ["3d_nopointmatches"] = new(None),
-        ["3d_didyoumean"] = new(None),
-        ["3d_othermodelonly"] = new(None),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The texts that the key table names, as this component's fields hold them.</summary>
     public IEnumerable<TextLabel> NamedTargets() => KeyTable.Values.SelectMany(row => row.Texts(this)).OfType<TextLabel>();
 
-    /// <summary>Every label key this component fills; any other key is ignored.</summary>
+    /// <summary>The label keys of this component's own table; other keys fill only what <see cref="AlsoShownIn"/> lists.</summary>
     public static IReadOnlyCollection<string> Keys => KeyTable.Keys;
 
-    /// <summary>Writes one label into every text and coach-mark string its key names; an unknown key changes nothing.</summary>
+    /// <summary>Writes one label into every text and coach-mark string its key names; a key that names nothing changes nothing.</summary>
     public void Fill(string key, string text)
     {
-        if (!KeyTable.TryGetValue(key, out var row)) return;
-        foreach (var label in row.Texts(this).Concat(AlsoShownIn.GetValueOrDefault(key) ?? []))
+        LabelTexts.Of(World).Set(key, text);
+        var row = KeyTable.GetValueOrDefault(key);
+        foreach (var label in row?.Texts(this) ?? [])
         {
             if (label is not null) label.Text = text;
         }
-        row.Strings?.Invoke(this, text);
+        foreach (var write in AlsoShownIn.GetValueOrDefault(key) ?? []) write(text);
+        row?.Strings?.Invoke(this, text);
     }
 
     /// <summary>Gives a coach-mark string its start value, leaving the texts of the key as they are.</summary>

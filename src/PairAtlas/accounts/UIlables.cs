@@ -20,8 +20,11 @@ public sealed partial class UIlables : Behaviour, ILanguageTexts, ICoachMarkCapt
     public SceneObject? InternetErrorConnection;
     public JsonClassUIlabels uiclass = new();
 
-    /// <summary>Further texts that show a key's label besides the targets the key table names.</summary>
-    public readonly Dictionary<string, List<TextLabel>> AlsoShownIn = new(StringComparer.Ordinal);
+    /// <summary>
+    /// Further places that show a key's label besides the targets the key table names (texts, placeholders,
+    /// tooltips), each as the writer that puts the text there; a key listed here is filled even when the key table lacks it.
+    /// </summary>
+    public readonly Dictionary<string, List<Action<string>>> AlsoShownIn = new(StringComparer.Ordinal);
 
     // One label routine in flight per language: an answer asked for in an earlier language is never applied or cached.
     private readonly RequestLoop _loop = new();

@@ -14,9 +14,10 @@ public sealed class UserCreation : Behaviour
 {
     public const int MostRequests = 6;
     public const float MessageSeconds = 3f;
-    public const string FillAllFields = "Please fill in all the Fields";
-    public const string PasswordsDiffer = "The two passwords are not the same.";
-    public const string NoAnswer = "The account could not be created. Check your connection and try again.";
+    // The messages, by label key with their English text.
+    public const string FillAllFieldsKey = "3d_fillallfields", FillAllFields = "Please fill in all the Fields";
+    public const string PasswordsDifferKey = "3d_passwordsdiffer", PasswordsDiffer = "The two passwords are not the same.";
+    public const string NoAnswerKey = "3d_accountnotcreated", NoAnswer = "The account could not be created. Check your connection and try again.";
 
     public UiInputField? Firstname;
     public UiInputField? Lastname;
@@ -52,7 +53,7 @@ public sealed class UserCreation : Behaviour
         if (emailValid is not { EmailCorrect: true }) return;
         if ((Password?.Text ?? "") != (Reenterpass?.Text ?? ""))
         {
-            ShowMessage(PasswordsDiffer);
+            ShowMessage(Words.Text(PasswordsDifferKey, PasswordsDiffer));
             return;
         }
         World.Log.Info("Registration");
@@ -91,7 +92,7 @@ public sealed class UserCreation : Behaviour
         var answer = UserCData.Length > 0 ? JsonAnswer.Read<UsercreationJsonclass>(UserCData, World.Log, "The registration answer") : null;
         uscreation = answer ?? new UsercreationJsonclass();
         var outcome = answer?.aaData;
-        ShowMessage(string.IsNullOrWhiteSpace(outcome?.Message) ? NoAnswer : outcome.Message);
+        ShowMessage(string.IsNullOrWhiteSpace(outcome?.Message) ? Words.Text(NoAnswerKey, NoAnswer) : outcome.Message);
         if (outcome is not { Success: true }) return;
 
         Usercreationpanel?.SetActive(false);
@@ -106,9 +107,11 @@ public sealed class UserCreation : Behaviour
     public IEnumerator popupmsg()
     {
         yield return Wait.Seconds(MessageSeconds);
-        if (message is not null) message.Text = FillAllFields;
+        if (message is not null) message.Text = Words.Text(FillAllFieldsKey, FillAllFields);
         popuppanel?.SetActive(false);
     }
+
+    private LabelTexts Words => LabelTexts.Of(World);
 
     private void ShowMessage(string text)
     {

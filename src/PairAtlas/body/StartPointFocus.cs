@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
@@ -31,6 +32,9 @@ public sealed class StartPointFocus : Behaviour
     public SceneObject? Notice;
     public TextLabel? NoticeText;
 
+    /// <summary>The notice for a code the catalogue lacks, by label key with its English text; {0} is the code.</summary>
+    public const string NoSuchPointKey = "3d_nosuchpoint", NoSuchPointDefault = "No point with the code {0} is in the catalogue; the app opens as usual.";
+
     private double _startedAt;
 
     /// <summary>True once the point has been opened (or found missing); the focus is done once per run.</summary>
@@ -56,7 +60,8 @@ public sealed class StartPointFocus : Behaviour
             .FirstOrDefault(l => !l.IsDestroyed && string.Equals(l.SPoint?.Code, Code, StringComparison.OrdinalIgnoreCase));
         if (entry is null)
         {
-            Finish($"No point with the code {Code} is in the catalogue; the app opens as usual.");
+            Finish(string.Format(CultureInfo.InvariantCulture, NoSuchPointDefault, Code),
+                LabelTexts.Of(World).Format(NoSuchPointKey, NoSuchPointDefault, Code));
             yield break;
         }
 
@@ -101,10 +106,11 @@ public sealed class StartPointFocus : Behaviour
 
     private float Remaining(float settled) => (float)Math.Max(0, settled - (World.Time.TimeSeconds - _startedAt));
 
-    private void Finish(string message)
+    /// <summary>Logs the message and shows it, in the interface language where it has one.</summary>
+    private void Finish(string message, string? shown = null)
     {
         World.Log.Warning(message);
-        if (NoticeText is not null) NoticeText.Text = message;
+        if (NoticeText is not null) NoticeText.Text = shown ?? message;
         Notice?.SetActive(true);
         Done = true;
     }

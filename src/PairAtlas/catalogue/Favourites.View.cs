@@ -7,8 +7,9 @@ namespace PairAtlas.Catalogue;
 
 public sealed partial class Favourites
 {
-    public const string GoneNote = "No longer in the catalogue";
-    public const string WaitingNote = "Waiting for the catalogue";
+    // The notes of an entry whose point the catalogue lacks, by label key with their English text.
+    public const string GoneNoteKey = "3d_favouritegone", GoneNote = "No longer in the catalogue";
+    public const string WaitingNoteKey = "3d_favouritewaiting", WaitingNote = "Waiting for the catalogue";
 
     /// <summary>While the view is open its entries are compared with the catalogue this often, so a reload shows.</summary>
     public const float RefreshSeconds = 0.5f;
@@ -103,7 +104,7 @@ public sealed partial class Favourites
         }
         foreach (var child in List.Transform.Children.ToArray()) World.Destroy(child.Owner);
         var catalogueEmpty = Loader is null || Loader.Section_Scanpoint_Dict.Count == 0;
-        foreach (var (code, point) in entries) AddEntry(code, point, catalogueEmpty ? WaitingNote : GoneNote);
+        foreach (var (code, point) in entries) AddEntry(code, point, catalogueEmpty ? LabelTexts.Of(World).Text(WaitingNoteKey, WaitingNote) : LabelTexts.Of(World).Text(GoneNoteKey, GoneNote));
     }
 
     private void AddEntry(string code, ScanPoint? point, string missingNote)

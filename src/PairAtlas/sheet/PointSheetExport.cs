@@ -1,3 +1,5 @@
+using System.Globalization;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Services.Capture;
 using PairAtlas.Platform.Ui;
@@ -10,6 +12,13 @@ namespace PairAtlas.Sheet;
 /// </summary>
 public sealed class PointSheetExport : Behaviour
 {
+    // The notices, by label key with their English text: {0} and {1} are the path and the problem.
+    public const string NothingKey = "3d_sheetnothing", NothingDefault = "No point is described, so there is nothing to export.";
+    public const string BadPathKey = "3d_sheetbadpath", BadPathDefault = "\"{0}\" is not a usable file path ({1}). Nothing was written.";
+    public const string NoFontKey = "3d_sheetnofont", NoFontDefault = "No TrueType font was found to write the sheet with; set one with --font.";
+    public const string NotWrittenKey = "3d_sheetnotwritten", NotWrittenDefault = "The sheet could not be written to {0}: {1}";
+    public const string SavedKey = "3d_sheetsaved", SavedDefault = "Point sheet saved to {0}";
+
     /// <summary>The description panel's entries, which the sheet is read from.</summary>
     public SceneObject? Entries;
     public SceneObject? Dialog;
@@ -40,7 +49,7 @@ public sealed class PointSheetExport : Behaviour
     {
         if (Entries is null || DescriptionReader.Read(Entries.Transform) is not { } sheet)
         {
-            Tell("No point is described, so there is nothing to export.", warning: true);
+            Tell(NothingKey, NothingDefault, warning: true);
             return;
         }
         World.Services.Capture.Request(picture =>
@@ -64,12 +73,12 @@ public sealed class PointSheetExport : Behaviour
         var typed = PathField?.Text ?? "";
         if (SheetLocation.Resolve(typed, pending.Sheet.Code, Folder ?? SheetLocation.DefaultFolder(), out var problem) is not { } path)
         {
-            Tell($"\"{typed.Trim()}\" is not a usable file path ({problem}). Nothing was written.", warning: true);
+            Tell(BadPathKey, BadPathDefault, warning: true, typed.Trim(), problem ?? "");
             return;
         }
         if ((_fonts ??= FontFiles?.Invoke()) is not { } fonts)
         {
-            Tell("No TrueType font was found to write the sheet with; set one with --font.", warning: true);
+            Tell(NoFontKey, NoFontDefault, warning: true);
             return;
         }
         try
@@ -79,19 +88,21 @@ public sealed class PointSheetExport : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
-            Tell($"The sheet could not be written to {path}: {e.Message}", warning: true);
+            Tell(NotWrittenKey, NotWrittenDefault, warning: true, path, e.Message);
             return;
         }
         _pending = null;
         Dialog?.SetActive(false);
-        Tell($"Point sheet saved to {path}", warning: false);
+        Tell(SavedKey, SavedDefault, warning: false, path);
     }
 
-    private void Tell(string message, bool warning)
+    /// <summary>Logs the notice in English and shows it in the interface language.</summary>
+    private void Tell(string key, string english, bool warning, params object[] values)
     {
+        var message = string.Format(CultureInfo.InvariantCulture, english, values);
         if (warning) World.Log.Warning(message);
         else World.Log.Info(message);
-        if (NoticeText is not null) NoticeText.Text = message;
+        if (NoticeText is not null) NoticeText.Text = LabelTexts.Of(World).Format(key, english, values);
         Notice?.SetActive(true);
     }
 }

@@ -3,12 +3,15 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Scene.Interface;
 
 /// <summary>
-/// Which text labels each interface label key fills. The labels component writes a key's text into
-/// every target listed here; keys that only fill coach-mark strings are in <see cref="LabelKeys"/>.
+/// Which texts each interface label key fills: text labels, the placeholders of fields and the tooltips of
+/// icon-only buttons. The labels component writes a key's text into every target listed here; keys that only
+/// fill coach-mark strings are in <see cref="LabelKeys"/>.
 /// </summary>
 public sealed class InterfaceLabels
 {
     private readonly Dictionary<string, List<TextLabel>> _targets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<UiInputField>> _placeholders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<UiTooltip>> _tooltips = new(StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, IReadOnlyList<TextLabel>> Targets =>
         _targets.ToDictionary(p => p.Key, p => (IReadOnlyList<TextLabel>)p.Value, StringComparer.Ordinal);
@@ -16,12 +19,54 @@ public sealed class InterfaceLabels
     /// <summary>The targets of a key; empty when the key fills no text.</summary>
     public IReadOnlyList<TextLabel> For(string key) => _targets.TryGetValue(key, out var list) ? list : [];
 
+    /// <summary>The fields whose placeholder a key fills.</summary>
+    public IReadOnlyList<UiInputField> PlaceholdersFor(string key) => _placeholders.TryGetValue(key, out var list) ? list : [];
+
+    /// <summary>The tooltips a key fills.</summary>
+    public IReadOnlyList<UiTooltip> TooltipsFor(string key) => _tooltips.TryGetValue(key, out var list) ? list : [];
+
+    /// <summary>Whether a key fills any text, placeholder or tooltip of the interface.</summary>
+    public bool Fills(string key) => For(key).Count > 0 || PlaceholdersFor(key).Count > 0 || TooltipsFor(key).Count > 0;
+
+    /// <summary>Every key with a writer for each placeholder and tooltip it fills.</summary>
+    public IEnumerable<(string Key, Action<string> Write)> OtherWriters() =>
+        _placeholders.SelectMany(p => p.Value.Select(field => (p.Key, (Action<string>)(text => field.Placeholder = text))))
+            .Concat(_tooltips.SelectMany(p => p.Value.Select(tip => (p.Key, (Action<string>)(text => tip.Text = text)))));
+
     /// <summary>Makes a label a target of a key and gives it the key's English text.</summary>
     internal TextLabel Bind(string key, TextLabel label)
     {
         label.Text = LabelKeys.Default(key);
-        if (!_targets.TryGetValue(key, out var list)) _targets[key] = list = new List<TextLabel>();
-        list.Add(label);
+        Add(_targets, key, label);
         return label;
+    }
+
+    /// <summary>Binds a built button's caption.</summary>
+    internal ButtonParts Bind(string key, ButtonParts parts)
+    {
+        Bind(key, parts.Label ?? throw new ArgumentException($"The button '{parts.Obj.Name}' has no caption.", nameof(parts)));
+        return parts;
+    }
+
+    /// <summary>Makes a field's placeholder a target of a key and gives it the key's English text.</summary>
+    internal UiInputField BindPlaceholder(string key, UiInputField field)
+    {
+        field.Placeholder = LabelKeys.Default(key);
+        Add(_placeholders, key, field);
+        return field;
+    }
+
+    /// <summary>Makes a tooltip a target of a key and gives it the key's English text.</summary>
+    internal UiTooltip Bind(string key, UiTooltip tooltip)
+    {
+        tooltip.Text = LabelKeys.Default(key);
+        Add(_tooltips, key, tooltip);
+        return tooltip;
+    }
+
+    private static void Add<T>(Dictionary<string, List<T>> table, string key, T target)
+    {
+        if (!table.TryGetValue(key, out var list)) table[key] = list = new List<T>();
+        list.Add(target);
     }
 }

@@ -7,7 +7,7 @@ namespace PairAtlas.Scene.Interface;
 /// The interface label keys the content service fills, with the English text each target shows until
 /// the labels arrive, and the coach-mark strings that some keys fill besides (or instead of) texts.
 /// </summary>
-public static class LabelKeys
+public static partial class LabelKeys
 {
     public const string Author = "3d_author";
     public const string Dictionary = "3d_Dictionary";
@@ -54,7 +54,7 @@ public static class LabelKeys
     /// <summary>Follows a point's name in the notice for a point that only the other body model has.</summary>
     public const string OtherModelOnly = "3d_othermodelonly";
 
-    private static readonly FrozenDictionary<string, string> English = EnglishTexts().ToFrozenDictionary(StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, string> English = EnglishTexts().Concat(InterfaceTexts()).ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
     private static readonly FrozenDictionary<string, ImmutableArray<string>> Strings = new Dictionary<string, ImmutableArray<string>>(StringComparer.Ordinal)
@@ -74,7 +74,7 @@ public static class LabelKeys
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Every key, in the order the labels component tests them.</summary>
-    public static IReadOnlyCollection<string> All { get; } = [.. EnglishTexts().Keys];
+    public static IReadOnlyCollection<string> All { get; } = [.. EnglishTexts().Keys, .. InterfaceTexts().Select(p => p.Key)];
 
     public static string Default(string key) =>
         English.TryGetValue(key, out var text) ? text : throw new ArgumentException($"'{key}' is not an interface label key.", nameof(key));

@@ -78,10 +78,12 @@ public static class AccountsWiring
 
         // The interface shows some keys in more places than the key table names; those copies follow too.
         var named = labels.NamedTargets().ToHashSet();
-        foreach (var (key, targets) in ui.Labels.Targets)
+        var more = ui.Labels.Targets.SelectMany(p => p.Value.Where(t => !named.Contains(t)).Select(t => (p.Key, Write: (Action<string>)(text => t.Text = text))))
+            .Concat(ui.Labels.OtherWriters());
+        foreach (var (key, write) in more)
         {
-            var more = targets.Where(t => !named.Contains(t)).ToList();
-            if (more.Count > 0) labels.AlsoShownIn[key] = more;
+            if (!labels.AlsoShownIn.TryGetValue(key, out var writers)) labels.AlsoShownIn[key] = writers = [];
+            writers.Add(write);
         }
         foreach (var key in LabelKeys.All) labels.SetCoachMarkString(key, LabelKeys.Default(key));
         foreach (var target in ui.Labels.Targets.Values.SelectMany(t => t)) target.Owner.AddComponent<FontHandler>();
