@@ -31,13 +31,13 @@ internal static class DockBuilder
 
         var dictionary = Add("DictionaryBtn", UiIcon.Book, "");
         labels.Bind(LabelKeys.Dictionary, dictionary.Label!);
-        var points = Add("PointsButton", InterfaceIcons.Points, "Points");
+        var points = labels.Bind(LabelKeys.DockPoints, Add("PointsButton", InterfaceIcons.Points, ""));
         var pointsLook = points.Obj.AddComponent<OnOffLook>();
         (pointsLook.Face, pointsLook.Icon, pointsLook.Caption) = (points.Obj.GetComponent<UiImage>(), points.Icon, points.Label);
-        var guide = Add("ScanGuideButton", UiIcon.Play, "Scan guide");
-        var timer = Add("TimerButton", InterfaceIcons.Timer, "Timer");
-        var reset = Add("ResetButton", UiIcon.Reset, "Reset");
-        var more = Add("MoreButton", UiIcon.More, "More");
+        var guide = labels.Bind(LabelKeys.ScanGuide, Add("ScanGuideButton", UiIcon.Play, ""));
+        var timer = labels.Bind(LabelKeys.DockTimer, Add("TimerButton", InterfaceIcons.Timer, ""));
+        var reset = labels.Bind(LabelKeys.DockReset, Add("ResetButton", UiIcon.Reset, ""));
+        var more = labels.Bind(LabelKeys.DockMore, Add("MoreButton", UiIcon.More, ""));
         return new DockRefs
         {
             Dock = dock,

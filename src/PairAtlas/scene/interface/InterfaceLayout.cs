@@ -34,14 +34,14 @@ public static class InterfaceLayout
         var hud = kit.Node("HUD", root);
         var guideOverlay = ScanGuideBuilder.Overlay(kit, hud);
         var topBar = TopBarBuilder.Build(kit, labels, hud);
-        var regions = RegionsBuilder.Build(kit, hud);
+        var regions = RegionsBuilder.Build(kit, labels, hud);
         var dock = DockBuilder.Build(kit, labels, hud);
-        var scanGuide = ScanGuideBuilder.Title(kit, hud, guideOverlay);
+        var scanGuide = ScanGuideBuilder.Title(kit, labels, hud, guideOverlay);
 
         var panels = kit.Node("Panels", root);
         var pointDropdown = PointDropdownBuilder.Build(kit, texts, panels);
-        var timer = TimerBuilder.Build(kit, panels);
-        var bottomMenu = MenusBuilder.BottomMenu(kit, panels);
+        var timer = TimerBuilder.Build(kit, labels, panels);
+        var bottomMenu = MenusBuilder.BottomMenu(kit, labels, panels);
         var accountMenu = MenusBuilder.AccountMenu(kit, labels, panels);
         var dictionary = DictionaryBuilder.Build(kit, labels, texts, panels);
 

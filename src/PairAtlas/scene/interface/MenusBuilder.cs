@@ -19,16 +19,16 @@ internal static class MenusBuilder
     public static readonly Vector2 BottomMenuShown = new(DockBuilder.Width / 2 - BottomMenuWidth / 2, -(DockBuilder.Bottom + 68 + 10));
     public static readonly Vector2 AccountMenuShown = new(-InterfaceStyle.Margin, InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 8);
 
-    public static BottomMenuRefs BottomMenu(UiKit kit, SceneObject layer)
+    public static BottomMenuRefs BottomMenu(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var bottom = Menu(kit, layer, "BottomMenu", new Vector2(0.5f, 1), BottomMenuShown + new Vector2(0, Rise), BottomMenuWidth);
-        var show = kit.MenuRow(bottom, "PressurePointsButton", InterfaceIcons.Points, "Pressure points").Button;
-        var hide = kit.MenuRow(bottom, "HidePressurePointsButton", UiIcon.Close, "Hide pressure points").Button;
+        var show = labels.Bind(LabelKeys.MenuPressurePoints, kit.MenuRow(bottom, "PressurePointsButton", InterfaceIcons.Points, "")).Button;
+        var hide = labels.Bind(LabelKeys.MenuHidePressurePoints, kit.MenuRow(bottom, "HidePressurePointsButton", UiIcon.Close, "")).Button;
         hide.Owner.SetActive(false);
-        var tour = kit.MenuRow(bottom, "TourButton", UiIcon.Info, "Guided tour").Button;
-        var refresh = kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "Refresh content").Button;
-        var events = kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "Events and training").Button;
-        var resume = kit.MenuRow(bottom, "ResumeSessionButton", UiIcon.Check, "Resume last session");
+        var tour = labels.Bind(LabelKeys.GuidedTour, kit.MenuRow(bottom, "TourButton", UiIcon.Info, "")).Button;
+        var refresh = labels.Bind(LabelKeys.MenuRefreshContent, kit.MenuRow(bottom, "RefreshContentButton", UiIcon.Reset, "")).Button;
+        var events = labels.Bind(LabelKeys.MenuEvents, kit.MenuRow(bottom, "EventsButton", UiIcon.Link, "")).Button;
+        var resume = labels.Bind(LabelKeys.MenuResumeSession, kit.MenuRow(bottom, "ResumeSessionButton", UiIcon.Check, ""));
         return new BottomMenuRefs
         {
             BottomMenu = bottom,
@@ -47,8 +47,8 @@ internal static class MenusBuilder
         var account = Menu(kit, layer, "AccountMenu", new Vector2(1, 0), AccountMenuShown - new Vector2(0, Rise), 240);
         var languages = kit.MenuRow(account, "AccountLanguagesButton", UiIcon.Globe, "");
         labels.Bind(LabelKeys.Languages, languages.Label!);
-        var signIn = kit.MenuRow(account, "AccountSignInButton", UiIcon.User, "Sign in").Button;
-        var signOut = kit.MenuRow(account, "AccountSignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
+        var signIn = labels.Bind(LabelKeys.SignIn, kit.MenuRow(account, "AccountSignInButton", UiIcon.User, "")).Button;
+        var signOut = labels.Bind(LabelKeys.SignOut, kit.MenuRow(account, "AccountSignOutButton", UiIcon.Back, "", UiTheme.Danger)).Button;
         var animator = account.AddComponent<Animator>();
         animator.UnscaledTime = true;
         return new AccountMenuRefs

@@ -17,24 +17,24 @@ internal static class RegionsBuilder
     public const float HiddenX = -InterfaceStyle.SlideMenuWidth - 8;
     private const float Top = InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 16;
 
-    private static readonly ImmutableArray<(BodyRegion Region, string Text)> Regions =
+    private static readonly ImmutableArray<(BodyRegion Region, string Key)> Regions =
     [
-        (BodyRegion.Head, "Head"),
-        (BodyRegion.Body, "Body"),
-        (BodyRegion.LeftHand, "Left hand"),
-        (BodyRegion.RightHand, "Right hand"),
-        (BodyRegion.LeftLeg, "Left leg"),
-        (BodyRegion.RightLeg, "Right leg"),
+        (BodyRegion.Head, LabelKeys.RegionHead),
+        (BodyRegion.Body, LabelKeys.RegionBody),
+        (BodyRegion.LeftHand, LabelKeys.RegionLeftHand),
+        (BodyRegion.RightHand, LabelKeys.RegionRightHand),
+        (BodyRegion.LeftLeg, LabelKeys.RegionLeftLeg),
+        (BodyRegion.RightLeg, LabelKeys.RegionRightLeg),
     ];
 
-    public static RegionsRefs Build(UiKit kit, SceneObject hud)
+    public static RegionsRefs Build(UiKit kit, InterfaceLabels labels, SceneObject hud)
     {
         var menu = kit.Node("SlideMenu", hud);
         menu.Rect().Place(Vector2.Zero, new Vector2(HiddenX, Top), new Vector2(InterfaceStyle.SlideMenuWidth, 362));
         kit.Card(menu, 14);
 
-        var male = Panel(kit, menu, "maleSidepannel", "");
-        var female = Panel(kit, menu, "femaleSidepannel", "F");
+        var male = Panel(kit, labels, menu, "maleSidepannel", "");
+        var female = Panel(kit, labels, menu, "femaleSidepannel", "F");
         female.Panel.Hidden();
 
         var tab = kit.Node("SlideButton", menu);
@@ -60,23 +60,23 @@ internal static class RegionsBuilder
         };
     }
 
-    private static (SceneObject Panel, UiButton[] Buttons) Panel(UiKit kit, SceneObject menu, string name, string prefix)
+    private static (SceneObject Panel, UiButton[] Buttons) Panel(UiKit kit, InterfaceLabels labels, SceneObject menu, string name, string prefix)
     {
         var panel = kit.Node(name, menu);
         kit.Stack(panel, 4, UiPadding.All(10)).FitHeight = false;
-        kit.Caption(panel, "Caption", "Body regions");
-        var buttons = Regions.Select(r => RegionButton(kit, panel, prefix, r.Region, r.Text)).ToArray();
+        labels.Bind(LabelKeys.BodyRegions, kit.Caption(panel, "Caption", ""));
+        var buttons = Regions.Select(r => RegionButton(kit, labels, panel, prefix, r.Region, r.Key)).ToArray();
         return (panel, buttons);
     }
 
-    private static UiButton RegionButton(UiKit kit, SceneObject panel, string prefix, BodyRegion region, string text)
+    private static UiButton RegionButton(UiKit kit, InterfaceLabels labels, SceneObject panel, string prefix, BodyRegion region, string key)
     {
         var row = kit.Row($"{prefix}{ButtonName(region)}", panel, 48);
         var button = kit.MakeButton(row, InterfaceStyle.Card, 10);
         kit.Picture(row, "Figure", InterfacePictures.Region(region), new Vector2(36)).Owner.Rect()
             .Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(36));
         // Muted text stays legible both on the white button and on a dark highlight.
-        kit.Text(row, "Label", text, UiTheme.SmallSize, UiTheme.TextMuted, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
+        labels.Bind(key, kit.Text(row, "Label", "", UiTheme.SmallSize, UiTheme.TextMuted, bold: true, TextAlignment.MiddleLeft)).Owner.Rect()
             .Stretch(left: 48, right: 8);
         return button;
     }

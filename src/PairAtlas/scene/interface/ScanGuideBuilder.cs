@@ -17,7 +17,7 @@ internal static class ScanGuideBuilder
     }
 
     /// <summary>Child 0 holds the point's name on its child 0, with the guide's caption beside it; then the pause button.</summary>
-    public static ScanGuideRefs Title(UiKit kit, SceneObject hud, SceneObject overlay)
+    public static ScanGuideRefs Title(UiKit kit, InterfaceLabels labels, SceneObject hud, SceneObject overlay)
     {
         var box = kit.Node("ScanGuideTitle", hud);
         box.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, InterfaceStyle.Margin + InterfaceStyle.TopBarHeight + 16), new Vector2(420, 62));
@@ -27,7 +27,7 @@ internal static class ScanGuideBuilder
         text.Rect().Stretch(left: 20, right: 72);
         kit.Text(text, "Name", "", UiTheme.BodySize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
             .Stretch(top: 22, bottom: 6);
-        kit.Text(text, "Caption", "Scan guide", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
+        labels.Bind(LabelKeys.ScanGuide, kit.Text(text, "Caption", "", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleLeft)).Owner.Rect()
             .StretchHorizontally(0, 18, 6);
 
         var pause = kit.IconButton(box, "GuidePauseButton", UiIcon.Pause, 42, InterfaceStyle.Surface);

@@ -11,7 +11,7 @@ internal static class TimerBuilder
     public const float ShownY = -16;
     public const float HiddenY = Height + 40;
 
-    public static TimerRefs Build(UiKit kit, SceneObject layer)
+    public static TimerRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var panel = kit.Node("TimerPanel", layer);
         panel.Rect().Place(new Vector2(0, 1), new Vector2(16, HiddenY), new Vector2(344, Height));
@@ -19,18 +19,18 @@ internal static class TimerBuilder
 
         kit.Icon(panel, "Icon", InterfaceIcons.Timer, 20, UiTheme.Accent).Owner.Rect()
             .Place(Vector2.Zero, new Vector2(16, 16), new Vector2(20));
-        kit.Text(panel, "Title", "Magnet timer", UiTheme.BodySize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft).Owner.Rect()
+        labels.Bind(LabelKeys.TimerTitle, kit.Text(panel, "Title", "", UiTheme.BodySize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft)).Owner.Rect()
             .Place(Vector2.Zero, new Vector2(44, 12), new Vector2(200, 28));
         var close = kit.IconButton(panel, "TimerCloseButton", UiIcon.Close, 32);
         close.Obj.Rect().Place(new Vector2(1, 0), new Vector2(-10, 10), new Vector2(32));
         close.Icon!.Owner.Rect().SizeDelta = new Vector2(16);
 
-        var minutes = Number(kit, panel, "MinutesText", "0", 16, 88, "minutes");
+        var minutes = Number(kit, labels, panel, "MinutesText", "0", 16, 88, LabelKeys.TimerMinutes);
         minutes.ContentType = InputContentType.DigitsOnly;
         minutes.CharacterLimit = 3;
         minutes.ArrowStep = 1;
         // The seconds are the countdown's readout, never typed: no field look, no caret, no focus.
-        var seconds = Number(kit, panel, "Secondstext", "00.0", 116, 104, "seconds");
+        var seconds = Number(kit, labels, panel, "Secondstext", "00.0", 116, 104, LabelKeys.TimerSeconds);
         seconds.ReadOnly = true;
         seconds.Focusable = false;
         seconds.PlaceholderColor = UiTheme.TextMuted;
@@ -55,14 +55,14 @@ internal static class TimerBuilder
         };
     }
 
-    private static UiInputField Number(UiKit kit, SceneObject panel, string name, string placeholder, float x, float width, string caption)
+    private static UiInputField Number(UiKit kit, InterfaceLabels labels, SceneObject panel, string name, string placeholder, float x, float width, string captionKey)
     {
         var field = kit.Field(panel, name, placeholder);
         field.Owner.Rect().Place(Vector2.Zero, new Vector2(x, 50), new Vector2(width, 60));
         field.FontSize = UiTheme.TitleSize;
         field.Bold = true;
         field.Owner.GetComponent<UiImage>()!.Color = InterfaceStyle.Surface;
-        kit.Text(panel, $"{name}Caption", caption, UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.TopLeft).Owner.Rect()
+        labels.Bind(captionKey, kit.Text(panel, $"{name}Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.TopLeft)).Owner.Rect()
             .Place(Vector2.Zero, new Vector2(x + 4, 116), new Vector2(width, 18));
         return field;
     }

@@ -44,8 +44,8 @@ internal static class TopBarBuilder
             GenderToggleIcon = gender.Icon!,
             HelpButton = help.Button,
             AccountButton = account.Button,
-            RestrictionPanel = Chip(kit, bar, "RestrictionPanel", "Offline", UiTheme.Danger, InterfaceStyle.DangerSoft),
-            InternetRestriction = Chip(kit, bar, "InternetRestriction", "Connecting…", UiTheme.TextMuted, InterfaceStyle.Surface),
+            RestrictionPanel = Chip(kit, labels, bar, "RestrictionPanel", LabelKeys.Offline, UiTheme.Danger, InterfaceStyle.DangerSoft),
+            InternetRestriction = Chip(kit, labels, bar, "InternetRestriction", LabelKeys.Connecting, UiTheme.TextMuted, InterfaceStyle.Surface),
         };
     }
 
@@ -64,7 +64,7 @@ internal static class TopBarBuilder
     }
 
     /// <summary>A small status mark left of the model switch; hidden until something shows it.</summary>
-    private static SceneObject Chip(UiKit kit, SceneObject bar, string name, string text, UiColor color, UiColor background)
+    private static SceneObject Chip(UiKit kit, InterfaceLabels labels, SceneObject bar, string name, string key, UiColor color, UiColor background)
     {
         var chip = kit.Node(name, bar);
         chip.Rect().Place(new Vector2(1, 0.5f), new Vector2(-146, 0), new Vector2(108, 28));
@@ -72,7 +72,7 @@ internal static class TopBarBuilder
         var dot = kit.Node("Dot", chip);
         dot.Rect().Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(8));
         kit.Image(dot, color, 4).RaycastTarget = false;
-        kit.Text(chip, "Text", text, UiTheme.CaptionSize, color, bold: true, TextAlignment.MiddleLeft).Owner.Rect().Stretch(left: 26, right: 8);
+        labels.Bind(key, kit.Text(chip, "Text", "", UiTheme.CaptionSize, color, bold: true, TextAlignment.MiddleLeft)).Owner.Rect().Stretch(left: 26, right: 8);
         return chip.Hidden();
     }
 }
