@@ -19,12 +19,15 @@ public sealed class LabelTexts
     /// <summary>The text received for the key, or the English text when none (or an empty one) came.</summary>
     public string Text(string key, string english) => _texts.TryGetValue(key, out var text) && text.Length > 0 ? text : english;
 
-    /// <summary>The key's text with its numbered blanks ({0}, {1}) filled in; a received text whose blanks do not fit gives way to the English one.</summary>
-    public string Format(string key, string english, params object[] values)
+    /// <summary>The key's text with its numbered blanks ({0}, {1}) filled in.</summary>
+    public string Format(string key, string english, params object[] values) => Fill(Text(key, english), english, values);
+
+    /// <summary>A text with its numbered blanks filled in; a text whose blanks do not fit the values gives way to the English one.</summary>
+    public static string Fill(string text, string english, params object[] values)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, Text(key, english), values);
+            return string.Format(CultureInfo.InvariantCulture, text, values);
         }
         catch (FormatException)
         {

@@ -29,10 +29,10 @@ internal static class DescriptionTemplates
         var showOnBody = Title(kit, card, "Scan point", UiTheme.SubtitleSize, 40, UiTheme.Accent, InterfaceStyle.AccentSoft, UiTheme.Accent,
             FavouritesBuilder.StarRoom);
         showOnBody.AddComponent<OnClickSp>();
-        FavouritesBuilder.Star(kit, showOnBody.Transform.Parent!.Owner);
+        FavouritesBuilder.Star(kit, texts, showOnBody.Transform.Parent!.Owner);
         Caption(kit, card, "LocationCaption", texts.SPLocation.Text);
         kit.Paragraph(card, "Location", "", UiTheme.SmallSize);
-        ExportRow(kit, card);
+        ExportRow(kit, texts, card);
         var divider = kit.Row("Divider", card, 1);
         kit.Image(divider, UiTheme.PanelBorder).RaycastTarget = false;
         Heading(kit, card, "PairsHeading", SceneTexts.FirstChildText(texts.CorrspondingpairParent), UiTheme.TextMuted);
@@ -58,10 +58,10 @@ internal static class DescriptionTemplates
     }
 
     /// <summary>The card's footer: a button that writes the described point as a sheet to hand over.</summary>
-    private static void ExportRow(UiKit kit, SceneObject card)
+    private static void ExportRow(UiKit kit, SceneTextRefs texts, SceneObject card)
     {
         var row = kit.Row("Actions", card, 34);
-        var export = kit.Secondary(row, "ExportSheetButton", "Export sheet");
+        var export = kit.Secondary(row, "ExportSheetButton", texts.Caption(LabelKeys.ExportSheet));
         export.Obj.Rect().Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(140, 32));
         export.Obj.AddComponent<SheetExportButton>();
     }

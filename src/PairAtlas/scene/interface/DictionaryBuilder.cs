@@ -26,16 +26,16 @@ internal static class DictionaryBuilder
         kit.Card(panel, 16);
 
         var header = Header(kit, labels, panel);
-        var field = SearchField(kit, panel);
+        var field = SearchField(kit, labels, panel);
 
         var content = kit.Node("Content", panel);
         // Ends above the card's rounded bottom, so the square views over the lists stay inside the card.
         content.Rect().Stretch(top: 120, bottom: 14);
         var accordion = SectionLists(kit, content);
         var search = SearchResults(kit, labels, content);
-        var description = DescriptionView(kit, content);
-        var history = HistoryView(kit, content);
-        var favourites = FavouritesBuilder.View(kit, content, header.FavouritesHeading, header.FavouritesButton);
+        var description = DescriptionView(kit, labels, content);
+        var history = HistoryView(kit, labels, content);
+        var favourites = FavouritesBuilder.View(kit, labels, texts, content, header.FavouritesHeading, header.FavouritesButton);
 
         // A search replaces the description: the results lie beneath it.
         field.OnValueChanged.AddListener(text =>
@@ -111,7 +111,7 @@ internal static class DictionaryBuilder
         var toggle = kit.IconButton(header, "HistoryButton", UiIcon.History, 38);
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-54, 0), new Vector2(38));
 
-        var (favouritesHeading, favouritesButton) = FavouritesBuilder.Header(kit, header, -96);
+        var (favouritesHeading, favouritesButton) = FavouritesBuilder.Header(kit, labels, header, -96);
 
         var description = kit.IconButton(header, "DescriptionPanelBtn", UiIcon.Book, 38, iconColor: UiTheme.Accent);
         description.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-138, 0), new Vector2(38));
@@ -119,9 +119,9 @@ internal static class DictionaryBuilder
             description.Obj.Hidden());
     }
 
-    private static UiInputField SearchField(UiKit kit, SceneObject panel)
+    private static UiInputField SearchField(UiKit kit, InterfaceLabels labels, SceneObject panel)
     {
-        var field = kit.Field(panel, "searcht", "Search by name, location or germ");
+        var field = labels.BindPlaceholder(LabelKeys.SearchPlaceholder, kit.Field(panel, "searcht", ""));
         field.Owner.Rect().StretchHorizontally(0, InterfaceStyle.FieldHeight, 66, 16, 16);
         field.TextPadding = new UiPadding(42, 6, 14, 6);
         field.Owner.GetComponent<UiImage>()!.Color = InterfaceStyle.Surface;
@@ -156,7 +156,7 @@ internal static class DictionaryBuilder
         return (frame, search, message, guesses);
     }
 
-    private static (SceneObject View, SceneObject Entries, UiButton Back) DescriptionView(UiKit kit, SceneObject content)
+    private static (SceneObject View, SceneObject Entries, UiButton Back) DescriptionView(UiKit kit, InterfaceLabels labels, SceneObject content)
     {
         var view = kit.Node("DescriptionPanel", content).Hidden();
         kit.Image(view, InterfaceStyle.Surface);
@@ -167,7 +167,7 @@ internal static class DictionaryBuilder
 
         var bar = kit.Node("DescriptionBar", view);
         bar.Rect().StretchHorizontally(0, 44, 2, 8, 8);
-        var back = kit.Link(bar, "DescriptionBackButton", "Back to the list", InterfaceStyle.Surface, TextAlignment.MiddleLeft);
+        var back = labels.Bind(LabelKeys.BackToList, kit.Link(bar, "DescriptionBackButton", "", InterfaceStyle.Surface, TextAlignment.MiddleLeft));
         back.Obj.Rect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(180, 36));
         back.Label!.Owner.Rect().Stretch(left: 34, right: 8);
         kit.Icon(back.Obj, "Icon", UiIcon.Back, 18, UiTheme.Accent).Owner.Rect()
@@ -175,11 +175,11 @@ internal static class DictionaryBuilder
         return (view, entries, back.Button);
     }
 
-    private static (SceneObject View, SceneObject Slots, IReadOnlyList<SceneObject> SlotList) HistoryView(UiKit kit, SceneObject content)
+    private static (SceneObject View, SceneObject Slots, IReadOnlyList<SceneObject> SlotList) HistoryView(UiKit kit, InterfaceLabels labels, SceneObject content)
     {
         var view = kit.Node("HistoryPanel", content).Hidden();
         kit.Image(view, InterfaceStyle.Card);
-        kit.Text(view, "Caption", "Scan points you opened from the lists", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true)
+        labels.Bind(LabelKeys.HistoryCaption, kit.Text(view, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true))
             .Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
 
         var slots = kit.Node("HistoryParent", view);

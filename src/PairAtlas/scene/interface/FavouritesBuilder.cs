@@ -16,31 +16,31 @@ internal static class FavouritesBuilder
 
     public const string EmptyText = "Mark a point with the star on its description to keep it here.";
 
-    public static (SceneObject Heading, UiButton Button) Header(UiKit kit, SceneObject header, float x)
+    public static (SceneObject Heading, UiButton Button) Header(UiKit kit, InterfaceLabels labels, SceneObject header, float x)
     {
         var heading = kit.Node("FavouritesHeading", header).Hidden();
         heading.Rect().Stretch(left: 20, right: 182);
-        kit.Label(heading, "Favourites", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft);
+        labels.Bind(LabelKeys.Favourites, kit.Label(heading, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
         var toggle = kit.IconButton(header, "FavouritesButton", FavouriteIcons.Star, 38);
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(x, 0), new Vector2(38));
-        Tooltip(toggle, "Favourite points");
+        labels.Bind(LabelKeys.TipFavourites, toggle.Obj.AddComponent<UiTooltip>());
         return (heading, toggle.Button);
     }
 
     /// <summary>The view with its entries, returned with the header's heading and button that open it.</summary>
-    public static FavouritesRefs View(UiKit kit, SceneObject content, SceneObject heading, UiButton button)
+    public static FavouritesRefs View(UiKit kit, InterfaceLabels labels, SceneTextRefs texts, SceneObject content, SceneObject heading, UiButton button)
     {
         var view = kit.Node("FavouritesPanel", content).Hidden();
         kit.Image(view, InterfaceStyle.Card);
-        kit.Text(view, "Caption", "Scan points you marked with the star", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true)
+        labels.Bind(LabelKeys.FavouritesCaption, kit.Text(view, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true))
             .Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
 
         var list = kit.Node("FavouritesList", view);
         list.Rect().Stretch(top: 28);
         kit.List(list, 6, new UiPadding(16, 2, 16, 18));
 
-        var empty = kit.Text(view, "FavouritesEmptyNote", EmptyText, UiTheme.BodySize, UiTheme.TextMuted);
+        var empty = labels.Bind(LabelKeys.FavouritesEmpty, kit.Text(view, "FavouritesEmptyNote", "", UiTheme.BodySize, UiTheme.TextMuted));
         empty.WordWrap = true;
         empty.Owner.Rect().StretchHorizontally(0, 72, 40, 24, 24);
 
@@ -51,11 +51,11 @@ internal static class FavouritesBuilder
             FavouritesPanel = view,
             FavouritesList = list,
             FavouritesEmptyNote = empty.Owner,
-            FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit)),
+            FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit, texts)),
         };
     }
 
-    private static SceneObject Entry(UiKit kit)
+    private static SceneObject Entry(UiKit kit, SceneTextRefs texts)
     {
         var entry = kit.RootNode("FavouriteEntry");
         entry.Rect().SizeDelta = new Vector2(0, 74);
@@ -73,7 +73,7 @@ internal static class FavouritesBuilder
         var unmark = kit.IconButton(entry, "Unmark", FavouriteIcons.StarFilled, 32, iconColor: UiTheme.Accent);
         unmark.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
         unmark.Button.NormalColor = UiColor.Clear;
-        Tooltip(unmark, "Remove from the favourites");
+        Tooltip(unmark, texts.Caption(LabelKeys.TipUnmark));
 
         kit.Text(Clip(kit, entry, "Note", 32, 6), "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         kit.Text(Clip(kit, entry, "Name", 10, 42), "Text", "", UiTheme.SmallSize, UiTheme.Text, bold: true).WordWrap = false;
@@ -90,18 +90,18 @@ internal static class FavouritesBuilder
     }
 
     /// <summary>The star at the end of a title row, whose code chip it marks by.</summary>
-    public static void Star(UiKit kit, SceneObject titleRow)
+    public static void Star(UiKit kit, SceneTextRefs texts, SceneObject titleRow)
     {
         var star = kit.IconButton(titleRow, "FavouriteStar", FavouriteIcons.Star, 30, iconColor: UiTheme.Accent);
         star.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(30));
         star.Button.NormalColor = UiColor.Clear;
-        Tooltip(star, "Mark or unmark as a favourite");
+        Tooltip(star, texts.Caption(LabelKeys.TipStar));
         var handler = star.Obj.AddComponent<FavouriteStar>();
         handler.Icon = star.Icon;
         handler.MarkedIcon = FavouriteIcons.StarFilled;
         handler.UnmarkedIcon = FavouriteIcons.Star;
     }
 
-    // The tooltip layer names its buttons when the interface is built; entries and stars come later, from templates.
+    // Entries and stars come from templates, after the tooltip layer named its buttons: a copy takes the text current when it is made.
     private static void Tooltip(ButtonParts button, string text) => button.Obj.AddComponent<UiTooltip>().Text = text;
 }

@@ -1,3 +1,4 @@
+using PairAtlas.Core;
 using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Scene.Interface;
@@ -12,6 +13,7 @@ public sealed class InterfaceLabels
     private readonly Dictionary<string, List<TextLabel>> _targets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<UiInputField>> _placeholders = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<UiTooltip>> _tooltips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<(TextLabel Label, object[] Values)>> _formatted = new(StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, IReadOnlyList<TextLabel>> Targets =>
         _targets.ToDictionary(p => p.Key, p => (IReadOnlyList<TextLabel>)p.Value, StringComparer.Ordinal);
@@ -26,18 +28,27 @@ public sealed class InterfaceLabels
     public IReadOnlyList<UiTooltip> TooltipsFor(string key) => _tooltips.TryGetValue(key, out var list) ? list : [];
 
     /// <summary>Whether a key fills any text, placeholder or tooltip of the interface.</summary>
-    public bool Fills(string key) => For(key).Count > 0 || PlaceholdersFor(key).Count > 0 || TooltipsFor(key).Count > 0;
+    public bool Fills(string key) => For(key).Count > 0 || PlaceholdersFor(key).Count > 0 || TooltipsFor(key).Count > 0 || _formatted.ContainsKey(key);
 
-    /// <summary>Every key with a writer for each placeholder and tooltip it fills.</summary>
+    /// <summary>Every key with a writer for each placeholder, tooltip and filled-in text it fills.</summary>
     public IEnumerable<(string Key, Action<string> Write)> OtherWriters() =>
         _placeholders.SelectMany(p => p.Value.Select(field => (p.Key, (Action<string>)(text => field.Placeholder = text))))
-            .Concat(_tooltips.SelectMany(p => p.Value.Select(tip => (p.Key, (Action<string>)(text => tip.Text = text)))));
+            .Concat(_tooltips.SelectMany(p => p.Value.Select(tip => (p.Key, (Action<string>)(text => tip.Text = text)))))
+            .Concat(_formatted.SelectMany(p => p.Value.Select(f => (p.Key, (Action<string>)(text => f.Label.Text = Filled(p.Key, text, f.Values))))));
 
     /// <summary>Makes a label a target of a key and gives it the key's English text.</summary>
     internal TextLabel Bind(string key, TextLabel label)
     {
         label.Text = LabelKeys.Default(key);
         Add(_targets, key, label);
+        return label;
+    }
+
+    /// <summary>Makes a label show a key's text with its numbered blanks ({0}, ...) filled by the values.</summary>
+    internal TextLabel Bind(string key, TextLabel label, params object[] values)
+    {
+        label.Text = Filled(key, LabelKeys.Default(key), values);
+        Add(_formatted, key, (label, values));
         return label;
     }
 
@@ -63,6 +74,8 @@ public sealed class InterfaceLabels
         Add(_tooltips, key, tooltip);
         return tooltip;
     }
+
+    private static string Filled(string key, string text, object[] values) => LabelTexts.Fill(text, LabelKeys.Default(key), values);
 
     private static void Add<T>(Dictionary<string, List<T>> table, string key, T target)
     {

@@ -62,7 +62,7 @@ public static class InterfaceLayout
         var terms = WelcomeBuilder.Terms(kit, dialogLayer);
         var shortcutSheet = ShortcutSheetBuilder.Build(kit, kit.Node("Sheets", root));
         var notices = NoticesBuilder.Build(kit, labels, kit.Node("Notices", root));
-        TooltipBuilder.Build(kit, root);
+        TooltipBuilder.Build(kit, labels, root);
 
         var animations = AnimationsBuilder.Build(world, signIn, drawer, bottomMenu, regions, dictionary, timer, accountMenu);
         var sounds = InterfaceSounds.Build(world);

@@ -34,4 +34,10 @@ public sealed class SceneTextRefs
 
     /// <summary>The words after a point's name in the notice for a point only the other body model has.</summary>
     public required TextLabel OtherModelCaption { get; init; }
+
+    /// <summary>Further texts of template copies (a button caption, tooltips) by label key, copied when a copy is made.</summary>
+    public required IReadOnlyDictionary<string, TextLabel> TemplateCaptions { get; init; }
+
+    /// <summary>The current text of a template caption's key.</summary>
+    public string Caption(string key) => TemplateCaptions[key].Text;
 }

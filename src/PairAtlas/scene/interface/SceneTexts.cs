@@ -10,6 +10,9 @@ namespace PairAtlas.Scene.Interface;
 /// </summary>
 internal static class SceneTexts
 {
+    /// <summary>The keys of texts on template copies that no other hidden caption carries.</summary>
+    private static readonly string[] TemplateKeys = [LabelKeys.ExportSheet, LabelKeys.TipStar, LabelKeys.TipUnmark];
+
     public static SceneTextRefs Build(UiKit kit, InterfaceLabels labels, SceneObject root, string editionCode)
     {
         var holder = kit.World.CreateObject("SceneTexts", root).Hidden();
@@ -19,7 +22,7 @@ internal static class SceneTexts
             Userid = kit.Text(holder, "Userid", ""),
             ApplicableVersionCode = kit.Text(holder, "ApplicableVersionCode", ""),
             codetesting = kit.Text(holder, "codetesting", ""),
-            Tranz1 = kit.Text(holder, "Tranz1", $"Content edition {editionCode}"),
+            Tranz1 = labels.Bind(LabelKeys.ContentEdition, kit.Text(holder, "Tranz1", ""), editionCode),
             ScanpointParent = HeadingSource(kit, labels, holder, "ScanpointParent", LabelKeys.ScanPoint),
             CorrspondingpairParent = HeadingSource(kit, labels, holder, "CorrspondingpairParent", LabelKeys.CorrespondingPair),
             SPLocation = labels.Bind(LabelKeys.Location, kit.Text(holder, "SPLocation", "")),
@@ -29,6 +32,7 @@ internal static class SceneTexts
             authortext = labels.Bind(LabelKeys.Author, kit.Text(holder, "authortext", "")),
             NoMatchCaption = labels.Bind(LabelKeys.NoPointMatches, kit.Text(holder, "NoMatchCaption", "")),
             OtherModelCaption = labels.Bind(LabelKeys.OtherModelOnly, kit.Text(holder, "OtherModelCaption", "")),
+            TemplateCaptions = TemplateKeys.ToDictionary(key => key, key => labels.Bind(key, kit.Text(holder, key, "")), StringComparer.Ordinal),
         };
     }
 

@@ -13,26 +13,26 @@ internal static class TooltipBuilder
 {
     public const string LayerName = "Tooltips";
 
-    /// <summary>The text of each icon-only button, by object name.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>
+    /// <summary>The label key of each icon-only button's text, by object name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Keys = new Dictionary<string, string>
     {
-        ["NavgationButton"] = "Menu",
-        ["AccountButton"] = "Account",
-        ["HelpButton"] = "Guided tour",
-        ["GenderToggle"] = "Switch the body model",
-        ["SlideButton"] = "Body regions",
-        ["GuidePauseButton"] = "Pause or resume the scan guide",
-        ["TimerCloseButton"] = "Hide the timer",
-        ["TimerPlayPauseButton"] = "Start or pause the timer",
-        ["TimerResetButton"] = "Reset the timer",
-        ["DictionaryCloseBtn"] = "Close the dictionary",
-        ["HistoryButton"] = "Recently chosen points",
-        ["DescriptionPanelBtn"] = "Back to the description",
-        ["DrawerCloseButton"] = "Close the menu",
-        ["Close"] = "Close",
+        ["NavgationButton"] = LabelKeys.TipMenu,
+        ["AccountButton"] = LabelKeys.TipAccount,
+        ["HelpButton"] = LabelKeys.GuidedTour,
+        ["GenderToggle"] = LabelKeys.TipModel,
+        ["SlideButton"] = LabelKeys.BodyRegions,
+        ["GuidePauseButton"] = LabelKeys.TipGuidePause,
+        ["TimerCloseButton"] = LabelKeys.TipTimerHide,
+        ["TimerPlayPauseButton"] = LabelKeys.TipTimerPlay,
+        ["TimerResetButton"] = LabelKeys.TipTimerReset,
+        ["DictionaryCloseBtn"] = LabelKeys.TipDictionaryClose,
+        ["HistoryButton"] = LabelKeys.TipHistory,
+        ["DescriptionPanelBtn"] = LabelKeys.TipDescriptionBack,
+        ["DrawerCloseButton"] = LabelKeys.TipDrawerClose,
+        ["Close"] = LabelKeys.Close,
     }.ToFrozenDictionary();
 
-    public static void Build(UiKit kit, SceneObject root)
+    public static void Build(UiKit kit, InterfaceLabels labels, SceneObject root)
     {
         var layer = kit.Node(LayerName, root);
         var view = layer.AddComponent<UiTooltipView>();
@@ -43,7 +43,7 @@ internal static class TooltipBuilder
         bubble.SetActive(false);
 
         foreach (var button in root.GetComponentsInChildren<UiButton>(includeInactive: true).ToList())
-            if (Texts.TryGetValue(button.Owner.Name, out var text) && !button.Owner.GetComponentsInChildren<TextLabel>(includeInactive: true).Any())
-                button.Owner.AddComponent<UiTooltip>().Text = text;
+            if (Keys.TryGetValue(button.Owner.Name, out var key) && !button.Owner.GetComponentsInChildren<TextLabel>(includeInactive: true).Any())
+                labels.Bind(key, button.Owner.AddComponent<UiTooltip>());
     }
 }
