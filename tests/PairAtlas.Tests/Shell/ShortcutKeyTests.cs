@@ -145,7 +145,7 @@ public class ShortcutKeyTests
     public void TheSheet_ListsEveryShortcutKey()
     {
         using var scene = ShellScene.SignedIn();
-        var listed = ShortcutSheetRows.All.Select(r => r.Keys).ToList();
+        var listed = ShortcutSheetRows.All.Select(r => LabelKeys.Default(r.Keys)).ToList();
 
         var keys = scene.World.FindObjectOfType<ShortcutKeys>()!.Shortcuts.Select(s => s.Key.ToString()).Append("?");
 

@@ -36,18 +36,18 @@ internal static class CoachMarksBuilder
         var progress = kit.Text(overlay, "CoachMarkProgress", "", UiTheme.SmallSize, InterfaceStyle.OnDarkMuted, bold: true, TextAlignment.MiddleCenter);
         progress.Owner.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -134), new Vector2(200, 24));
 
-        UiButton Chevron(string name, UiIcon icon, float side, string tip)
+        UiButton Chevron(string name, UiIcon icon, float side, string tipKey)
         {
             var chevron = kit.IconButton(overlay, name, icon, 52, UiColor.White.WithAlpha(0.12f), InterfaceStyle.OnDark);
-            chevron.Obj.AddComponent<UiTooltip>().Text = tip;
+            labels.Bind(tipKey, chevron.Obj.AddComponent<UiTooltip>());
             chevron.Obj.Rect().Place(new Vector2(0.5f), new Vector2(side * (PictureSize.X / 2 + 48), 4), new Vector2(52));
             chevron.Button.HoverColor = new UiColor(1, 1, 1, 1.8f);
             chevron.Button.PressedColor = new UiColor(1, 1, 1, 2.6f);
             return chevron.Button;
         }
 
-        var back = Chevron("SwipeBack", UiIcon.ChevronLeft, -1f, "Previous tip");
-        var next = Chevron("SwipeOn", UiIcon.ChevronRight, 1f, "Next tip");
+        var back = Chevron("SwipeBack", UiIcon.ChevronLeft, -1f, LabelKeys.TipPreviousTip);
+        var next = Chevron("SwipeOn", UiIcon.ChevronRight, 1f, LabelKeys.TipNextTip);
         // Opened from the keyboard, the tour starts on "next", not on ending it.
         next.FocusedFirst = true;
 
@@ -56,7 +56,7 @@ internal static class CoachMarksBuilder
         var button = kit.MakeButton(close, UiColor.White.WithAlpha(0.14f), 19);
         button.HoverColor = new UiColor(1, 1, 1, 1.6f);
         button.PressedColor = new UiColor(1, 1, 1, 2.2f);
-        kit.Text(close, "Label", "End the tour", UiTheme.SmallSize, InterfaceStyle.OnDark, bold: true, TextAlignment.MiddleCenter);
+        labels.Bind(LabelKeys.EndTour, kit.Text(close, "Label", "", UiTheme.SmallSize, InterfaceStyle.OnDark, bold: true, TextAlignment.MiddleCenter));
         overlay.SetActive(false);
         return new CoachMarksRefs
         {

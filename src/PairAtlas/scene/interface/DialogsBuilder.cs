@@ -11,9 +11,9 @@ internal static class DialogsBuilder
     {
         var loading = Loading(kit, labels, layer);
         var confirmation = Confirmation(kit, labels, layer);
-        var refresh = Refresh(kit, layer);
+        var refresh = Refresh(kit, labels, layer);
         var message = Message(kit, labels, layer);
-        var save = SheetSave(kit, layer);
+        var save = SheetSave(kit, labels, layer);
         return new DialogRefs
         {
             loading = loading.Overlay,
@@ -64,8 +64,7 @@ internal static class DialogsBuilder
         var (screen, card) = kit.Screen(layer, "AUS", 400, 10);
         screen.Hidden();
         var question = labels.Bind(LabelKeys.AreYouSure, kit.Paragraph(card, "arusure", "", UiTheme.SubtitleSize, UiTheme.Text, bold: true));
-        kit.Paragraph(card, "Text", "Signing out clears what the app keeps on this device: the catalogue, the texts and your settings.",
-            UiTheme.SmallSize, UiTheme.TextMuted);
+        labels.Bind(LabelKeys.SignOutText, kit.Paragraph(card, "Text", "", UiTheme.SmallSize, UiTheme.TextMuted));
         kit.Gap(card, 6);
         var buttons = kit.Row("Buttons", card, InterfaceStyle.ButtonHeight);
         var no = kit.Secondary(buttons, "AUSNoButton", "");
@@ -76,16 +75,16 @@ internal static class DialogsBuilder
         return (screen, question, yes.Button, no.Button, yesText, noText);
     }
 
-    private static (SceneObject Screen, UiButton Close, UiButton Refresh) Refresh(UiKit kit, SceneObject layer)
+    private static (SceneObject Screen, UiButton Close, UiButton Refresh) Refresh(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, "RefreshPrompt", 420, 10);
         screen.Hidden();
-        kit.Paragraph(card, "Title", "New content is available", UiTheme.SubtitleSize, UiTheme.Text, bold: true);
-        kit.Paragraph(card, "Text", "Refresh to load the latest catalogue from the content service.", UiTheme.SmallSize, UiTheme.TextMuted);
+        labels.Bind(LabelKeys.NewContentTitle, kit.Paragraph(card, "Title", "", UiTheme.SubtitleSize, UiTheme.Text, bold: true));
+        labels.Bind(LabelKeys.NewContentText, kit.Paragraph(card, "Text", "", UiTheme.SmallSize, UiTheme.TextMuted));
         kit.Gap(card, 6);
         var buttons = kit.Row("Buttons", card, InterfaceStyle.ButtonHeight);
-        var later = kit.Secondary(buttons, "RefreshPromptClose", "Later");
-        var refresh = kit.Primary(buttons, "RefreshPromptRefresh", "Refresh");
+        var later = labels.Bind(LabelKeys.Later, kit.Secondary(buttons, "RefreshPromptClose", ""));
+        var refresh = labels.Bind(LabelKeys.Refresh, kit.Primary(buttons, "RefreshPromptRefresh", ""));
         UiKit.SideBySide(later.Obj, refresh.Obj);
         return (screen, later.Button, refresh.Button);
     }
@@ -95,22 +94,22 @@ internal static class DialogsBuilder
     {
         var (screen, card) = kit.Screen(layer, "popuppanel", 400, 14);
         screen.Hidden();
-        var message = kit.Paragraph(card, "message", "Please fill in all the Fields", UiTheme.BodySize, UiTheme.Text);
+        var message = labels.Bind(LabelKeys.FillAllFields, kit.Paragraph(card, "message", "", UiTheme.BodySize, UiTheme.Text));
         var ok = kit.Primary(card, "PopupOkButton", "");
         return (screen, message, ok.Button, labels.Bind(LabelKeys.Ok, ok.Label!));
     }
 
-    private static (SceneObject Screen, UiInputField Path, UiButton Save, UiButton Cancel) SheetSave(UiKit kit, SceneObject layer)
+    private static (SceneObject Screen, UiInputField Path, UiButton Save, UiButton Cancel) SheetSave(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, "SheetSaveDialog", 520, 10);
         screen.Hidden();
-        kit.Paragraph(card, "Title", "Export the point sheet", UiTheme.SubtitleSize, UiTheme.Text, bold: true);
-        kit.Paragraph(card, "Text", "The sheet is written as a PDF file to this path.", UiTheme.SmallSize, UiTheme.TextMuted);
-        var path = kit.Field(card, "SheetPathField", "Folder or file path");
+        labels.Bind(LabelKeys.SheetDialogTitle, kit.Paragraph(card, "Title", "", UiTheme.SubtitleSize, UiTheme.Text, bold: true));
+        labels.Bind(LabelKeys.SheetDialogText, kit.Paragraph(card, "Text", "", UiTheme.SmallSize, UiTheme.TextMuted));
+        var path = labels.BindPlaceholder(LabelKeys.SheetDialogPath, kit.Field(card, "SheetPathField", ""));
         kit.Gap(card, 6);
         var buttons = kit.Row("Buttons", card, InterfaceStyle.ButtonHeight);
-        var cancel = kit.Secondary(buttons, "SheetCancelButton", "Cancel");
-        var save = kit.Primary(buttons, "SheetSaveButton", "Save");
+        var cancel = labels.Bind(LabelKeys.Cancel, kit.Secondary(buttons, "SheetCancelButton", ""));
+        var save = labels.Bind(LabelKeys.Save, kit.Primary(buttons, "SheetSaveButton", ""));
         UiKit.SideBySide(cancel.Obj, save.Obj);
         return (screen, path, save.Button, cancel.Button);
     }

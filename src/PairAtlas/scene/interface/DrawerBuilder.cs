@@ -28,7 +28,7 @@ internal static class DrawerBuilder
         image.Shadow = true;
         image.ShadowSpread = 20;
 
-        var close = Header(kit, drawer);
+        var close = Header(kit, labels, drawer);
         var items = kit.Node("Items", drawer);
         items.Rect().Stretch(top: 96, bottom: 44);
         kit.List(items, 2, new UiPadding(10, 0, 10, 8));
@@ -47,7 +47,7 @@ internal static class DrawerBuilder
         var privacy = Keyed("PrivacyButton", UiIcon.User, LabelKeys.Privacy);
         var website = Keyed("WebsiteButton", UiIcon.Link, LabelKeys.Website);
 
-        var promotion = kit.MenuRow(items, "PromotionButton", InterfaceIcons.Timer, "Events and training", chevron: true);
+        var promotion = labels.Bind(LabelKeys.MenuEvents, kit.MenuRow(items, "PromotionButton", InterfaceIcons.Timer, "", chevron: true));
         var mark = kit.Node("promdot", promotion.Obj);
         mark.Rect().Place(new Vector2(1, 0.5f), new Vector2(-38, 0), new Vector2(9));
         kit.Image(mark, UiTheme.Danger, 4.5f).RaycastTarget = false;
@@ -56,10 +56,10 @@ internal static class DrawerBuilder
         kit.Node("Line", divider).Rect().StretchHorizontally(0.5f, 1, 0, 8, 8);
         kit.Image(divider.Transform.GetChild(0).Owner, UiTheme.PanelBorder).RaycastTarget = false;
 
-        var terms = kit.MenuRow(items, "TermsButton", UiIcon.Book, "Terms of use", chevron: true).Button;
-        var signIn = kit.MenuRow(items, "DrawerSignInButton", UiIcon.User, "Sign in").Button;
-        var signOut = kit.MenuRow(items, "SignOutButton", UiIcon.Back, "Sign out", UiTheme.Danger).Button;
-        var quit = kit.MenuRow(items, "QuitButton", UiIcon.Close, "Quit", UiTheme.TextMuted).Button;
+        var terms = labels.Bind(LabelKeys.DrawerTerms, kit.MenuRow(items, "TermsButton", UiIcon.Book, "", chevron: true)).Button;
+        var signIn = labels.Bind(LabelKeys.SignIn, kit.MenuRow(items, "DrawerSignInButton", UiIcon.User, "")).Button;
+        var signOut = labels.Bind(LabelKeys.SignOut, kit.MenuRow(items, "SignOutButton", UiIcon.Back, "", UiTheme.Danger)).Button;
+        var quit = labels.Bind(LabelKeys.Quit, kit.MenuRow(items, "QuitButton", UiIcon.Close, "", UiTheme.TextMuted)).Button;
 
         var edition = kit.Text(drawer, "transzV", texts.Tranz1.Text, UiTheme.CaptionSize, UiTheme.Placeholder, alignment: TextAlignment.MiddleLeft);
         edition.Owner.Rect().StretchHorizontally(1, 36, -8, 24, 24);
@@ -92,7 +92,7 @@ internal static class DrawerBuilder
         };
     }
 
-    private static UiButton Header(UiKit kit, SceneObject drawer)
+    private static UiButton Header(UiKit kit, InterfaceLabels labels, SceneObject drawer)
     {
         var header = kit.Node("Header", drawer);
         header.Rect().StretchHorizontally(0, 88);
@@ -101,7 +101,7 @@ internal static class DrawerBuilder
             .Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(40));
         kit.Text(header, "AppName", "PairAtlas", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.BottomLeft).Owner.Rect()
             .Stretch(left: 72, top: 12, right: 56, bottom: 42);
-        kit.Text(header, "Tagline", "Atlas of biomagnetic pairs", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.TopLeft).Owner.Rect()
+        labels.Bind(LabelKeys.DrawerTagline, kit.Text(header, "Tagline", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.TopLeft)).Owner.Rect()
             .Stretch(left: 72, top: 48, right: 56, bottom: 8);
         var close = kit.IconButton(header, "DrawerCloseButton", UiIcon.ChevronLeft, 36, InterfaceStyle.Surface);
         close.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(36));

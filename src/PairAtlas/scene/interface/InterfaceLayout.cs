@@ -51,16 +51,16 @@ public static class InterfaceLayout
         var coachMarks = CoachMarksBuilder.Build(kit, labels, screens);
         var pages = PagesBuilder.Build(kit, labels, screens);
         var languages = LanguagesBuilder.Build(kit, labels, screens);
-        var promotion = PromotionBuilder.Build(kit, screens);
+        var promotion = PromotionBuilder.Build(kit, labels, screens);
         var welcome = WelcomeBuilder.Build(kit, labels, screens, welcomeShown);
         var signIn = SignInBuilder.Build(kit, labels, screens);
         var forgotPassword = SignInBuilder.ForgotPassword(kit, labels, screens);
-        var registration = RegistrationBuilder.Build(kit, screens);
+        var registration = RegistrationBuilder.Build(kit, labels, screens);
 
         var dialogLayer = kit.Node("Dialogs", root);
         var dialogs = DialogsBuilder.Build(kit, labels, dialogLayer);
-        var terms = WelcomeBuilder.Terms(kit, dialogLayer);
-        var shortcutSheet = ShortcutSheetBuilder.Build(kit, kit.Node("Sheets", root));
+        var terms = WelcomeBuilder.Terms(kit, labels, dialogLayer);
+        var shortcutSheet = ShortcutSheetBuilder.Build(kit, labels, kit.Node("Sheets", root));
         var notices = NoticesBuilder.Build(kit, labels, kit.Node("Notices", root));
         TooltipBuilder.Build(kit, labels, root);
 

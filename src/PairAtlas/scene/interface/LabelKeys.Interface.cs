@@ -136,11 +136,20 @@ public static partial class LabelKeys
     public const string TipGuide = "3d_tutorialguide";
     public const string StartTour = "3d_starttour";
 
-    // The shortcut sheet: key names that are words, and what each key does.
+    // The shortcut sheet: the keys as written on the keyboard (some are words), and what each does.
     public const string ShortcutsTitle = "3d_shortcutstitle";
+    public const string KeyR = "3d_keyr";
+    public const string KeyM = "3d_keym";
     public const string KeySpace = "3d_keyspace";
     public const string KeySearch = "3d_keysearch";
     public const string KeyArrows = "3d_keyarrows";
+    public const string KeyZoom = "3d_keyzoom";
+    public const string KeyScale = "3d_keyscale";
+    public const string KeyScaleReset = "3d_keyscalereset";
+    public const string KeyFullScreen = "3d_keyfullscreen";
+    public const string KeySheet = "3d_keysheet";
+    public const string KeyClose = "3d_keyclose";
+    public const string KeyQuit = "3d_keyquit";
     public const string DoesReset = "3d_shortcutreset";
     public const string DoesModel = "3d_shortcutmodel";
     public const string DoesGuide = "3d_shortcutguide";
@@ -280,9 +289,18 @@ public static partial class LabelKeys
         [TipGuide] = "Start the scan guide to visit the scan points one after another.",
         [StartTour] = "Start the guided tour",
         [ShortcutsTitle] = "Keyboard shortcuts",
+        [KeyR] = "R",
+        [KeyM] = "M",
         [KeySpace] = "Space",
         [KeySearch] = "Ctrl+F  or  /",
         [KeyArrows] = "Arrow keys",
+        [KeyZoom] = "+  /  -",
+        [KeyScale] = "Ctrl+=  /  Ctrl+-",
+        [KeyScaleReset] = "Ctrl+0",
+        [KeyFullScreen] = "F11",
+        [KeySheet] = "?",
+        [KeyClose] = "Esc",
+        [KeyQuit] = "Ctrl+Q",
         [DoesReset] = "Reset the view",
         [DoesModel] = "Switch the model",
         [DoesGuide] = "Pause or resume the scan guide",

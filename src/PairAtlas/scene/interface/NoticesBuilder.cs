@@ -15,20 +15,23 @@ internal static class NoticesBuilder
 
     public static NoticeRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
-        var offline = Notice(kit, layer, "NoInternetConnectionPanel", UiIcon.Globe, UiTheme.Danger,
-            "No connection to the content service. The app keeps trying and works with what it has saved.");
-        var connection = Notice(kit, layer, "InternetErrorConnection", UiIcon.Globe, UiTheme.Danger, "", closable: true);
+        var offline = Notice(kit, layer, "NoInternetConnectionPanel", UiIcon.Globe, UiTheme.Danger);
+        labels.Bind(LabelKeys.NoticeOffline, offline.Text);
+        var connection = Notice(kit, layer, "InternetErrorConnection", UiIcon.Globe, UiTheme.Danger, closable: true);
         var connectionText = labels.Bind(LabelKeys.ConnectionError, connection.Text);
-        var empty = Notice(kit, layer, "FieldEmptyPanel", UiIcon.Info, UiTheme.Accent, "Please enter your user name.");
-        var sent = Notice(kit, layer, "PasswordSuccessPanel", UiIcon.Check, InterfaceStyle.Success, "");
+        var empty = Notice(kit, layer, "FieldEmptyPanel", UiIcon.Info, UiTheme.Accent);
+        labels.Bind(LabelKeys.NoticeUserName, empty.Text);
+        var sent = Notice(kit, layer, "PasswordSuccessPanel", UiIcon.Check, InterfaceStyle.Success);
         var sentText = labels.Bind(LabelKeys.PasswordSuccess, sent.Text);
-        var failed = Notice(kit, layer, "PasswordFailPanel", UiIcon.Close, UiTheme.Danger,
-            "No reset mail could be sent to this address. Check it and try again.");
-        var error = Notice(kit, layer, "loginerror", UiIcon.Close, UiTheme.Danger, "Sign-in failed. Check your user name and password.", closable: true);
-        var invalid = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger, "Please enter a valid e-mail address.");
-        var startPoint = Notice(kit, layer, "StartPointNotice", UiIcon.Info, UiTheme.Danger, "", closable: true);
-        var sheet = Notice(kit, layer, "SheetNotice", UiIcon.Info, UiTheme.Accent, "", closable: true);
-        var otherModel = Notice(kit, layer, "OtherModelNotice", UiIcon.User, UiTheme.Accent, "", closable: true);
+        var failed = Notice(kit, layer, "PasswordFailPanel", UiIcon.Close, UiTheme.Danger);
+        labels.Bind(LabelKeys.NoticeResetFailed, failed.Text);
+        var error = Notice(kit, layer, "loginerror", UiIcon.Close, UiTheme.Danger, closable: true);
+        labels.Bind(LabelKeys.NoticeSignInFailed, error.Text);
+        var invalid = Notice(kit, layer, "invalidEmailInfo", UiIcon.Info, UiTheme.Danger);
+        labels.Bind(LabelKeys.NoticeInvalidEmail, invalid.Text);
+        var startPoint = Notice(kit, layer, "StartPointNotice", UiIcon.Info, UiTheme.Danger, closable: true);
+        var sheet = Notice(kit, layer, "SheetNotice", UiIcon.Info, UiTheme.Accent, closable: true);
+        var otherModel = Notice(kit, layer, "OtherModelNotice", UiIcon.User, UiTheme.Accent, closable: true);
         return new NoticeRefs
         {
             NoInternetConnectionPanel = offline.Obj,
@@ -55,8 +58,9 @@ internal static class NoticesBuilder
         };
     }
 
+    /// <summary>A hidden notice whose text is a label's or is written when it is shown.</summary>
     private static (SceneObject Obj, TextLabel Text, UiButton? Close) Notice(UiKit kit, SceneObject layer, string name, UiIcon icon, UiColor color,
-        string text, bool closable = false)
+        bool closable = false)
     {
         var notice = kit.Node(name, layer);
         notice.Rect().Place(new Vector2(0.5f, 0), new Vector2(0, Top), new Vector2(Width, 60));
@@ -65,7 +69,7 @@ internal static class NoticesBuilder
         disc.Rect().Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(32));
         kit.Image(disc, color.WithAlpha(0.12f), 16).RaycastTarget = false;
         kit.Icon(disc, "Icon", icon, 18, color);
-        var label = kit.Text(notice, "Text", text, UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
+        var label = kit.Text(notice, "Text", "", UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
         label.Owner.Rect().Stretch(left: 58, right: closable ? 52 : 16);
         UiButton? close = null;
         if (closable)

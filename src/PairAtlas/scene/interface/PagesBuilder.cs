@@ -80,23 +80,23 @@ internal static class PagesBuilder
     {
         var page = Page(kit, labels, layer, "TutorialPanel", LabelKeys.Tutorials, bodyHeight: 360);
         page.Body.GetComponent<ScrollList>()!.Spacing = 8;
-        Tip(kit, page.Body, UiIcon.Reset, "Turn the body: drag with one finger or the left mouse button.");
-        Tip(kit, page.Body, UiIcon.Plus, "Zoom: pinch with two fingers, or turn the mouse wheel.");
-        Tip(kit, page.Body, UiIcon.Menu, "Move the view: drag with two fingers or the right mouse button.");
-        Tip(kit, page.Body, InterfaceIcons.Points, "Tap a scan point marker to see its corresponding pairs.");
-        Tip(kit, page.Body, UiIcon.Book, "Open the dictionary to browse and search every scan point.");
-        Tip(kit, page.Body, UiIcon.Play, "Start the scan guide to visit the scan points one after another.");
+        Tip(kit, labels, page.Body, UiIcon.Reset, LabelKeys.TipTurn);
+        Tip(kit, labels, page.Body, UiIcon.Plus, LabelKeys.TipZoom);
+        Tip(kit, labels, page.Body, UiIcon.Menu, LabelKeys.TipMove);
+        Tip(kit, labels, page.Body, InterfaceIcons.Points, LabelKeys.TipMarker);
+        Tip(kit, labels, page.Body, UiIcon.Book, LabelKeys.TipDictionary);
+        Tip(kit, labels, page.Body, UiIcon.Play, LabelKeys.TipGuide);
         var card = page.Body.Transform.Parent!.Owner;
-        return (page.Screen, page.Close, kit.Primary(card, "TutorialTourButton", "Start the guided tour").Button);
+        return (page.Screen, page.Close, labels.Bind(LabelKeys.StartTour, kit.Primary(card, "TutorialTourButton", "")).Button);
     }
 
-    private static void Tip(UiKit kit, SceneObject body, UiIcon icon, string text)
+    private static void Tip(UiKit kit, InterfaceLabels labels, SceneObject body, UiIcon icon, string key)
     {
         var row = kit.Row("Tip", body, 52);
         var disc = kit.Node("Disc", row);
         disc.Rect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40));
         kit.Image(disc, InterfaceStyle.AccentSoft, 20).RaycastTarget = false;
         kit.Icon(disc, "Icon", icon, 20, UiTheme.Accent);
-        kit.Text(row, "Text", text, UiTheme.BodySize, UiTheme.Text, alignment: TextAlignment.MiddleLeft).Owner.Rect().Stretch(left: 56);
+        labels.Bind(key, kit.Text(row, "Text", "", UiTheme.BodySize, UiTheme.Text, alignment: TextAlignment.MiddleLeft)).Owner.Rect().Stretch(left: 56);
     }
 }

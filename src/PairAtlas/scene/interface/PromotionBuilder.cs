@@ -7,20 +7,21 @@ namespace PairAtlas.Scene.Interface;
 /// <summary>The promotion menu panel with its links, and the full promotion page.</summary>
 internal static class PromotionBuilder
 {
-    public static PromotionRefs Build(UiKit kit, SceneObject layer)
+    public static PromotionRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (panel, card) = kit.Screen(layer, "promotionPanel", 440, 6, new UiPadding(24, 20, 24, 20));
         panel.Hidden();
-        var close = kit.HeaderRow(card, "Events and training").Close;
-        kit.Paragraph(card, "Text", "Seminars, courses and news about biomagnetism.", UiTheme.SmallSize, UiTheme.TextMuted);
+        var (heading, close) = kit.HeaderRow(card, "");
+        labels.Bind(LabelKeys.MenuEvents, heading);
+        labels.Bind(LabelKeys.PromotionText, kit.Paragraph(card, "Text", "", UiTheme.SmallSize, UiTheme.TextMuted));
         kit.Gap(card, 4);
-        var open = kit.MenuRow(card, "PromoOpenButton", UiIcon.Info, "The upcoming seminar", chevron: true).Button;
-        var train = kit.MenuRow(card, "TrainButton", UiIcon.Check, "Register for the seminar", chevron: true).Button;
-        var details = kit.MenuRow(card, "RegisButton", UiIcon.Link, "Seminar details", chevron: true).Button;
-        var spanish = kit.MenuRow(card, "RegisSpanishButton", UiIcon.Globe, "Inscripción en español", chevron: true).Button;
-        var blog = kit.MenuRow(card, "BlogButton", UiIcon.Book, "Read the blog", chevron: true).Button;
+        var open = labels.Bind(LabelKeys.PromotionUpcoming, kit.MenuRow(card, "PromoOpenButton", UiIcon.Info, "", chevron: true)).Button;
+        var train = labels.Bind(LabelKeys.PromotionRegister, kit.MenuRow(card, "TrainButton", UiIcon.Check, "", chevron: true)).Button;
+        var details = labels.Bind(LabelKeys.PromotionDetails, kit.MenuRow(card, "RegisButton", UiIcon.Link, "", chevron: true)).Button;
+        var spanish = labels.Bind(LabelKeys.PromotionSpanish, kit.MenuRow(card, "RegisSpanishButton", UiIcon.Globe, "", chevron: true)).Button;
+        var blog = labels.Bind(LabelKeys.PromotionBlog, kit.MenuRow(card, "BlogButton", UiIcon.Book, "", chevron: true)).Button;
 
-        var page = Page(kit, layer);
+        var page = Page(kit, labels, layer);
         return new PromotionRefs
         {
             promotionPanel = panel,
@@ -36,7 +37,7 @@ internal static class PromotionBuilder
         };
     }
 
-    private static (SceneObject Page, UiButton Close, UiButton Register) Page(UiKit kit, SceneObject layer)
+    private static (SceneObject Page, UiButton Close, UiButton Register) Page(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (page, card) = kit.Screen(layer, "PromotionPage", 600, 14, new UiPadding(0, 0, 0, 24));
         page.Hidden();
@@ -45,16 +46,13 @@ internal static class PromotionBuilder
 
         var body = kit.Node("Body", card);
         kit.Stack(body, 10, new UiPadding(32, 6, 32, 0));
-        kit.Paragraph(body, "Kicker", "Upcoming seminar", UiTheme.CaptionSize, UiTheme.Accent, bold: true);
-        kit.Paragraph(body, "Title", "Biomagnetism in practice", UiTheme.TitleSize, UiTheme.Text, bold: true);
-        kit.Paragraph(body, "Text",
-            "Two days of lectures and supervised practice on scanning and pairing, for beginners and experienced practitioners. " +
-            "Places are limited; the seminar page has the dates, the venue and the programme.",
-            UiTheme.BodySize, UiTheme.TextMuted).LineSpacing = 1.45f;
+        labels.Bind(LabelKeys.PromotionKicker, kit.Paragraph(body, "Kicker", "", UiTheme.CaptionSize, UiTheme.Accent, bold: true));
+        labels.Bind(LabelKeys.PromotionTitle, kit.Paragraph(body, "Title", "", UiTheme.TitleSize, UiTheme.Text, bold: true));
+        labels.Bind(LabelKeys.PromotionPageText, kit.Paragraph(body, "Text", "", UiTheme.BodySize, UiTheme.TextMuted)).LineSpacing = 1.45f;
         kit.Gap(body, 4);
         var buttons = kit.Row("Buttons", body, InterfaceStyle.ButtonHeight);
-        var close = kit.Secondary(buttons, "PromotionPageCloseButton", "Close");
-        var register = kit.Primary(buttons, "PromotionPageRegisterButton", "See the seminar page");
+        var close = labels.Bind(LabelKeys.Close, kit.Secondary(buttons, "PromotionPageCloseButton", ""));
+        var register = labels.Bind(LabelKeys.SeeSeminarPage, kit.Primary(buttons, "PromotionPageRegisterButton", ""));
         UiKit.SideBySide(close.Obj, register.Obj);
         return (page, close.Button, register.Button);
     }

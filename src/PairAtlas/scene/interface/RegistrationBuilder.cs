@@ -6,29 +6,30 @@ namespace PairAtlas.Scene.Interface;
 /// <summary>The registration card in two steps: names, then e-mail address and password.</summary>
 internal static class RegistrationBuilder
 {
-    public static RegistrationRefs Build(UiKit kit, SceneObject layer)
+    public static RegistrationRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, "Usercreationpanel", 440);
         screen.Hidden();
-        var close = kit.HeaderRow(card, "Create an account").Close;
+        var (heading, close) = kit.HeaderRow(card, "");
+        labels.Bind(LabelKeys.CreateAnAccount, heading);
 
         var names = kit.Node("Names", card);
         kit.Stack(names, 12);
-        kit.Caption(names, "Step", "Step 1 of 2 · Your name");
-        var firstName = kit.Field(names, "Firstname", "First name");
-        var lastName = kit.Field(names, "Lastname", "Last name");
-        var next = kit.Primary(names, "Next", "Next").Button;
+        labels.Bind(LabelKeys.RegistrationStepName, kit.Caption(names, "Step", ""));
+        var firstName = labels.BindPlaceholder(LabelKeys.FirstName, kit.Field(names, "Firstname", ""));
+        var lastName = labels.BindPlaceholder(LabelKeys.LastName, kit.Field(names, "Lastname", ""));
+        var next = labels.Bind(LabelKeys.Next, kit.Primary(names, "", "Next")).Button;
 
         var account = kit.Node("Account", card).Hidden();
         kit.Stack(account, 12);
-        kit.Caption(account, "Step", "Step 2 of 2 · Your account");
-        var email = kit.Field(account, "EmailID", "E-mail address");
-        kit.Paragraph(account, "Hint", "Your e-mail address is also your user name.", UiTheme.CaptionSize, UiTheme.TextMuted);
-        var password = kit.Field(account, "Password", "Password", InputContentType.Password);
-        var repeated = kit.Field(account, "Reenterpass", "Repeat the password", InputContentType.Password);
+        labels.Bind(LabelKeys.RegistrationStepAccount, kit.Caption(account, "Step", ""));
+        var email = labels.BindPlaceholder(LabelKeys.Email, kit.Field(account, "EmailID", ""));
+        labels.Bind(LabelKeys.EmailIsUserName, kit.Paragraph(account, "Hint", "", UiTheme.CaptionSize, UiTheme.TextMuted));
+        var password = labels.BindPlaceholder(LabelKeys.Password, kit.Field(account, "", "Password", InputContentType.Password));
+        var repeated = labels.BindPlaceholder(LabelKeys.RepeatPassword, kit.Field(account, "Reenterpass", "", InputContentType.Password));
         var buttons = kit.Row("Buttons", account, InterfaceStyle.ButtonHeight);
-        var back = kit.Secondary(buttons, "RegistrationBackButton", "Back");
-        var register = kit.Primary(buttons, "RegisterButton", "Create account");
+        var back = labels.Bind(LabelKeys.Back, kit.Secondary(buttons, "RegistrationBackButton", ""));
+        var register = labels.Bind(LabelKeys.CreateAccount, kit.Primary(buttons, "RegisterButton", ""));
         UiKit.SideBySide(back.Obj, register.Obj);
 
         // Moving between the steps is the form's own business.

@@ -11,11 +11,12 @@ internal static class ShortcutSheetBuilder
     private const float RowHeight = 28;
     private const float ChipWidth = 170;
 
-    public static ShortcutSheetRefs Build(UiKit kit, SceneObject layer)
+    public static ShortcutSheetRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, SheetName, 500, 6, new UiPadding(28, 22, 28, 24));
         screen.Hidden();
-        var close = kit.HeaderRow(card, "Keyboard shortcuts").Close;
+        var (heading, close) = kit.HeaderRow(card, "");
+        labels.Bind(LabelKeys.ShortcutsTitle, heading);
         kit.Gap(card, 4);
         for (var i = 0; i < ShortcutSheetRows.All.Count; i++)
         {
@@ -24,8 +25,8 @@ internal static class ShortcutSheetBuilder
             var chip = kit.Node("Keys", row);
             chip.Rect().StretchVertically(0, ChipWidth);
             kit.Image(chip, InterfaceStyle.Surface, 6).OutlineColor = UiTheme.PanelBorder;
-            kit.Text(chip, "Text", keys, UiTheme.SmallSize, UiTheme.Text, bold: true, TextAlignment.MiddleCenter);
-            var text = kit.Text(row, "Does", does, UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft);
+            labels.Bind(keys, kit.Text(chip, "Text", "", UiTheme.SmallSize, UiTheme.Text, bold: true, TextAlignment.MiddleCenter));
+            var text = labels.Bind(does, kit.Text(row, "Does", "", UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft));
             text.Owner.Rect().Stretch(left: ChipWidth + 16);
         }
         return new ShortcutSheetRefs { ShortcutSheet = screen, ShortcutSheetCloseButton = close };

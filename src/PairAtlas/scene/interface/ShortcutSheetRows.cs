@@ -1,21 +1,24 @@
 namespace PairAtlas.Scene.Interface;
 
-/// <summary>What the shortcut sheet lists: every key of the main scene, as it is written on the keyboard, and what it does.</summary>
+/// <summary>
+/// What the shortcut sheet lists: every key of the main scene, as it is written on the keyboard, and what it
+/// does, each as a label key (key names that are words read in the interface language).
+/// </summary>
 public static class ShortcutSheetRows
 {
     public static readonly IReadOnlyList<(string Keys, string Does)> All =
     [
-        ("R", "Reset the view"),
-        ("M", "Switch the model"),
-        ("Space", "Pause or resume the scan guide"),
-        ("Ctrl+F  or  /", "Search the dictionary"),
-        ("Arrow keys", "Turn the view"),
-        ("+  /  -", "Zoom in or out"),
-        ("Ctrl+=  /  Ctrl+-", "Larger or smaller interface"),
-        ("Ctrl+0", "Interface at 100 %"),
-        ("F11", "Full screen on or off"),
-        ("?", "Show or hide this sheet"),
-        ("Esc", "Close the topmost panel"),
-        ("Ctrl+Q", "Quit"),
+        (LabelKeys.KeyR, LabelKeys.DoesReset),
+        (LabelKeys.KeyM, LabelKeys.DoesModel),
+        (LabelKeys.KeySpace, LabelKeys.DoesGuide),
+        (LabelKeys.KeySearch, LabelKeys.DoesSearch),
+        (LabelKeys.KeyArrows, LabelKeys.DoesTurn),
+        (LabelKeys.KeyZoom, LabelKeys.DoesZoom),
+        (LabelKeys.KeyScale, LabelKeys.DoesScale),
+        (LabelKeys.KeyScaleReset, LabelKeys.DoesScaleReset),
+        (LabelKeys.KeyFullScreen, LabelKeys.DoesFullScreen),
+        (LabelKeys.KeySheet, LabelKeys.DoesSheet),
+        (LabelKeys.KeyClose, LabelKeys.DoesClose),
+        (LabelKeys.KeyQuit, LabelKeys.Quit),
     ];
 }

@@ -24,25 +24,25 @@ internal static class SignInBuilder
         PointerFade.Apply(group, 1);
 
         Brand(kit, card);
-        kit.Paragraph(card, "Title", "Sign in", UiTheme.TitleSize, UiTheme.Text, bold: true);
-        kit.Paragraph(card, "Subtitle", "Use your PairAtlas account to load the catalogue in your language.", UiTheme.SmallSize, UiTheme.TextMuted);
+        labels.Bind(LabelKeys.SignIn, kit.Paragraph(card, "Title", "", UiTheme.TitleSize, UiTheme.Text, bold: true));
+        labels.Bind(LabelKeys.SignInSubtitle, kit.Paragraph(card, "Subtitle", "", UiTheme.SmallSize, UiTheme.TextMuted));
         kit.Gap(card, 2);
-        var username = kit.Field(card, "username", "E-mail address");
-        var password = kit.Field(card, "password", "Password", InputContentType.Password);
+        var username = labels.BindPlaceholder(LabelKeys.Email, kit.Field(card, "username", ""));
+        var password = labels.BindPlaceholder(LabelKeys.Password, kit.Field(card, "password", "", InputContentType.Password));
 
         var options = kit.Row("Options", card, 32);
         var remember = kit.Node("RemeberMe", options);
         remember.Rect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(170, 28));
         var toggle = remember.AddComponent<UiToggle>();
         toggle.Look = UiToggleLook.Checkbox;
-        kit.Text(remember, "Label", "Remember me", UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft).Owner.Rect()
+        labels.Bind(LabelKeys.RememberMe, kit.Text(remember, "Label", "", UiTheme.SmallSize, UiTheme.Text, alignment: TextAlignment.MiddleLeft)).Owner.Rect()
             .Stretch(left: 28);
-        var forgot = kit.Link(options, "ForgotPasswordButton", "Forgot password?", alignment: TextAlignment.MiddleRight);
+        var forgot = labels.Bind(LabelKeys.ForgotPassword, kit.Link(options, "ForgotPasswordButton", "", alignment: TextAlignment.MiddleRight));
         forgot.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(8, 0), new Vector2(170, 32));
 
-        var signIn = kit.Primary(card, "SignInButton", "Sign in").Button;
-        Divider(kit, card);
-        var create = kit.Secondary(card, "CreateAccountButton", "Create an account").Button;
+        var signIn = labels.Bind(LabelKeys.SignIn, kit.Primary(card, "SignInButton", "")).Button;
+        Divider(kit, labels, card);
+        var create = labels.Bind(LabelKeys.CreateAnAccount, kit.Secondary(card, "CreateAccountButton", "")).Button;
         var skip = kit.Link(card, "SkipButton", "");
         return new SignInScreenRefs
         {
@@ -67,7 +67,7 @@ internal static class SignInBuilder
             .Stretch(left: 46);
     }
 
-    private static void Divider(UiKit kit, SceneObject card)
+    private static void Divider(UiKit kit, InterfaceLabels labels, SceneObject card)
     {
         var row = kit.Row("Divider", card, 20);
         foreach (var (name, from, to) in new[] { ("LineLeft", 0f, 0.44f), ("LineRight", 0.56f, 1f) })
@@ -79,7 +79,7 @@ internal static class SignInBuilder
             rect.SizeDelta = new Vector2(0, 1);
             kit.Image(line, UiTheme.PanelBorder).RaycastTarget = false;
         }
-        kit.Text(row, "Or", "or", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.MiddleCenter);
+        labels.Bind(LabelKeys.Or, kit.Text(row, "Or", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.MiddleCenter));
     }
 
     /// <summary>The card that opens over the sign-in screen.</summary>
@@ -87,13 +87,12 @@ internal static class SignInBuilder
     {
         var (screen, card) = kit.Screen(layer, "ForgotpasswordPanel", CardWidth);
         screen.Hidden();
-        kit.Paragraph(card, "Title", "Reset your password", UiTheme.SubtitleSize, UiTheme.Text, bold: true);
-        kit.Paragraph(card, "Text", "Enter the e-mail address of your account. We will send you a mail with a temporary password.",
-            UiTheme.SmallSize, UiTheme.TextMuted);
-        var email = kit.Field(card, "ForgotPasswordEmail", "E-mail address");
+        labels.Bind(LabelKeys.ResetPasswordTitle, kit.Paragraph(card, "Title", "", UiTheme.SubtitleSize, UiTheme.Text, bold: true));
+        labels.Bind(LabelKeys.ResetPasswordText, kit.Paragraph(card, "Text", "", UiTheme.SmallSize, UiTheme.TextMuted));
+        var email = labels.BindPlaceholder(LabelKeys.Email, kit.Field(card, "ForgotPasswordEmail", ""));
         var buttons = kit.Row("Buttons", card, InterfaceStyle.ButtonHeight);
         var cancel = kit.Secondary(buttons, "ForgotPasswordCancelButton", "");
-        var send = kit.Primary(buttons, "ForgotPasswordSendButton", "Send");
+        var send = labels.Bind(LabelKeys.Send, kit.Primary(buttons, "ForgotPasswordSendButton", ""));
         UiKit.SideBySide(cancel.Obj, send.Obj);
         return new ForgotPasswordRefs
         {

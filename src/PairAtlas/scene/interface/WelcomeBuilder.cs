@@ -14,7 +14,7 @@ internal static class WelcomeBuilder
         var logo = kit.Row("Logo", card, 64);
         kit.Picture(logo, "Picture", InterfacePictures.Logo, new Vector2(64)).Owner.Rect()
             .Place(new Vector2(0.5f), Vector2.Zero, new Vector2(64));
-        var title = kit.Paragraph(card, "Title", "Welcome to PairAtlas", UiTheme.TitleSize, UiTheme.Text, bold: true);
+        var title = labels.Bind(LabelKeys.Welcome, kit.Paragraph(card, "Title", "", UiTheme.TitleSize, UiTheme.Text, bold: true));
         title.Alignment = TextAlignment.TopCenter;
         var message = labels.Bind(LabelKeys.ExploreMessage,
             kit.Paragraph(card, "WelcomeMessage", "", UiTheme.BodySize, UiTheme.TextMuted));
@@ -31,22 +31,17 @@ internal static class WelcomeBuilder
         };
     }
 
-    public static TermsRefs Terms(UiKit kit, SceneObject layer)
+    public static TermsRefs Terms(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var (screen, card) = kit.Screen(layer, "TermsandConditionPanel", 560, 14);
         screen.Hidden();
-        kit.Paragraph(card, "Title", "Terms of use", UiTheme.SubtitleSize, UiTheme.Text, bold: true);
+        labels.Bind(LabelKeys.DrawerTerms, kit.Paragraph(card, "Title", "", UiTheme.SubtitleSize, UiTheme.Text, bold: true));
         var body = kit.Row("Body", card, 160);
         kit.List(body, 12, new UiPadding(0, 0, 12, 0));
-        kit.Paragraph(body, "Text",
-            "PairAtlas is a reference for trained practitioners. Its content describes biomagnetic pairs as they are taught; " +
-            "it is not medical advice and does not replace a diagnosis or a treatment by a physician.",
-            UiTheme.SmallSize, UiTheme.Text).LineSpacing = 1.45f;
-        kit.Paragraph(body, "Text2",
-            "By continuing you agree to use the app and its content within these limits, and to the terms of the content service you sign in to.",
-            UiTheme.SmallSize, UiTheme.Text).LineSpacing = 1.45f;
-        var link = kit.Link(card, "TermsLinkButton", "Read the full terms online", alignment: TextAlignment.MiddleLeft).Button;
-        var agree = kit.Primary(card, "TermsAgreeButton", "I agree").Button;
+        labels.Bind(LabelKeys.TermsText, kit.Paragraph(body, "Text", "", UiTheme.SmallSize, UiTheme.Text)).LineSpacing = 1.45f;
+        labels.Bind(LabelKeys.TermsAgreement, kit.Paragraph(body, "Text2", "", UiTheme.SmallSize, UiTheme.Text)).LineSpacing = 1.45f;
+        var link = labels.Bind(LabelKeys.TermsLink, kit.Link(card, "TermsLinkButton", "", alignment: TextAlignment.MiddleLeft)).Button;
+        var agree = labels.Bind(LabelKeys.IAgree, kit.Primary(card, "TermsAgreeButton", "")).Button;
         return new TermsRefs { TermsandConditionPanel = screen, TermsAgreeButton = agree, TermsLinkButton = link };
     }
 }
