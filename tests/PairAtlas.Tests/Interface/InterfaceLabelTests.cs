@@ -87,13 +87,15 @@ public class InterfaceLabelTests
     }
 
     [Fact]
-    public void KeyList_IsExactlyTheKeysAbove_AndEachFillsSomething()
+    public void KeyList_IsTheKeysAboveAndTheInterfacesOwn_AndEachFillsSomething()
     {
         var refs = new InterfaceWorld().Refs;
         var expected = TextKeys.Select(row => (string)row[0]).Concat(StringKeys.Select(row => (string)row[0]))
             .Append("3d_Scanpoint").Append("3d_correspondingpair").Distinct().Order(StringComparer.Ordinal);
 
-        Assert.Equal(expected, LabelKeys.All.Order(StringComparer.Ordinal));
-        Assert.All(LabelKeys.All, key => Assert.True(refs.Labels.For(key).Count > 0 || LabelKeys.StringsOf(key).Count > 0, $"{key} fills nothing"));
+        Assert.Equal(expected, LabelKeys.All.Except(LabelKeys.InterfaceKeys).Order(StringComparer.Ordinal));
+        Assert.All(LabelKeys.All, key => Assert.True(
+            refs.Labels.Fills(key) || LabelKeys.StringsOf(key).Count > 0 || LabelKeys.ReadWhenShown.Contains(key), $"{key} fills nothing"));
+        Assert.All(LabelKeys.ReadWhenShown, key => Assert.False(refs.Labels.Fills(key), $"{key} is shown by the interface itself"));
     }
 }

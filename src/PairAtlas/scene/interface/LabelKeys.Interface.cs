@@ -162,6 +162,13 @@ public static partial class LabelKeys
     public const string DoesSheet = "3d_shortcutsheet";
     public const string DoesClose = "3d_shortcutclose";
 
+    /// <summary>Keys that no text of the built interface shows: their components read them when they put a notice or a note together.</summary>
+    public static IReadOnlyCollection<string> ReadWhenShown { get; } =
+    [
+        FavouriteGone, FavouriteWaiting, SignInRefused, NoSuchPoint, PasswordsDiffer, AccountNotCreated,
+        SheetNothing, SheetBadPath, SheetNoFont, SheetNotWritten, SheetSaved,
+    ];
+
     /// <summary>The keys of the texts the interface shows besides the content service's original label table.</summary>
     public static IReadOnlyCollection<string> InterfaceKeys { get; } = [.. InterfaceTexts().Select(p => p.Key)];
 

@@ -18,14 +18,14 @@ internal static class RegistrationBuilder
         labels.Bind(LabelKeys.RegistrationStepName, kit.Caption(names, "Step", ""));
         var firstName = labels.BindPlaceholder(LabelKeys.FirstName, kit.Field(names, "Firstname", ""));
         var lastName = labels.BindPlaceholder(LabelKeys.LastName, kit.Field(names, "Lastname", ""));
-        var next = labels.Bind(LabelKeys.Next, kit.Primary(names, "", "Next")).Button;
+        var next = labels.Bind(LabelKeys.Next, kit.Primary(names, "Next", "")).Button;
 
         var account = kit.Node("Account", card).Hidden();
         kit.Stack(account, 12);
         labels.Bind(LabelKeys.RegistrationStepAccount, kit.Caption(account, "Step", ""));
         var email = labels.BindPlaceholder(LabelKeys.Email, kit.Field(account, "EmailID", ""));
         labels.Bind(LabelKeys.EmailIsUserName, kit.Paragraph(account, "Hint", "", UiTheme.CaptionSize, UiTheme.TextMuted));
-        var password = labels.BindPlaceholder(LabelKeys.Password, kit.Field(account, "", "Password", InputContentType.Password));
+        var password = labels.BindPlaceholder(LabelKeys.Password, kit.Field(account, "Password", "", InputContentType.Password));
         var repeated = labels.BindPlaceholder(LabelKeys.RepeatPassword, kit.Field(account, "Reenterpass", "", InputContentType.Password));
         var buttons = kit.Row("Buttons", account, InterfaceStyle.ButtonHeight);
         var back = labels.Bind(LabelKeys.Back, kit.Secondary(buttons, "RegistrationBackButton", ""));

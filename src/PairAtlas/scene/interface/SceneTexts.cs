@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
 
@@ -11,7 +12,7 @@ namespace PairAtlas.Scene.Interface;
 internal static class SceneTexts
 {
     /// <summary>The keys of texts on template copies that no other hidden caption carries.</summary>
-    private static readonly string[] TemplateKeys = [LabelKeys.ExportSheet, LabelKeys.TipStar, LabelKeys.TipUnmark];
+    private static readonly ImmutableArray<string> TemplateKeys = [LabelKeys.ExportSheet, LabelKeys.TipStar, LabelKeys.TipUnmark];
 
     public static SceneTextRefs Build(UiKit kit, InterfaceLabels labels, SceneObject root, string editionCode)
     {
