@@ -125,7 +125,7 @@ public sealed class SignInFlowTests(DesktopFixture desktop)
             Click(input, StartExploringButton);
             Thread.Sleep(TimeSpan.FromSeconds(1));
             Click(input, DictionaryButton);
-        }, picture: "accounts-main-spanish");
+        });
 
         Assert.Equal("es", run.Preferences.GetProperty("LangCode").GetString());
         Assert.False(Named(run, "LanguagePanel").GetProperty("activeSelf").GetBoolean());

@@ -34,7 +34,7 @@ internal static class DockBuilder
         var points = labels.Bind(LabelKeys.DockPoints, Add("PointsButton", InterfaceIcons.Points, ""));
         var pointsLook = points.Obj.AddComponent<OnOffLook>();
         (pointsLook.Face, pointsLook.Icon, pointsLook.Caption) = (points.Obj.GetComponent<UiImage>(), points.Icon, points.Label);
-        var guide = labels.Bind(LabelKeys.ScanGuide, Add("ScanGuideButton", UiIcon.Play, ""));
+        var guide = labels.Bind(LabelKeys.DockScanGuide, Add("ScanGuideButton", UiIcon.Play, ""));
         var timer = labels.Bind(LabelKeys.DockTimer, Add("TimerButton", InterfaceIcons.Timer, ""));
         var reset = labels.Bind(LabelKeys.DockReset, Add("ResetButton", UiIcon.Reset, ""));
         var more = labels.Bind(LabelKeys.DockMore, Add("MoreButton", UiIcon.More, ""));

@@ -4,7 +4,8 @@ public static partial class LabelKeys
 {
     // The dock, the menus and the drawer.
     public const string DockPoints = "3d_dockpoints";
-    public const string ScanGuide = "3d_dockscanguide";
+    public const string ScanGuide = "3d_scanguide";
+    public const string DockScanGuide = "3d_dockscanguide";
     public const string DockTimer = "3d_docktimer";
     public const string DockReset = "3d_dockreset";
     public const string DockMore = "3d_dockmore";
@@ -177,6 +178,7 @@ public static partial class LabelKeys
     {
         [DockPoints] = "Points",
         [ScanGuide] = "Scan guide",
+        [DockScanGuide] = "Scan guide",
         [DockTimer] = "Timer",
         [DockReset] = "Reset",
         [DockMore] = "More",
