@@ -77,6 +77,26 @@ public class SpanishInterfaceTests
         Assert.Empty(seen.Where(s => s.Text != gone && !SpanishTexts.IsAccountedFor(s.Text)).Distinct());
     }
 
+    [Fact]
+    public void Splash_OfARunAfterASpanishOne_ShowsTheKeptSpanishLabels_AndEnglishOnAFirstStart()
+    {
+        string[] Shown(Action<IPreferences>? store)
+        {
+            using var app = new HeadlessApp(new AppLaunch
+            {
+                Scene = w => SplashLayout.Build(w, Interface.InterfaceWorld.Assets()), Store = store, StoreInMemory = true,
+            });
+            return [.. app.Named(SplashLayout.RootName).SelfAndDescendants().Select(o => o.GetComponent<TextLabel>()?.Text ?? "").Where(t => t.Length > 0)];
+        }
+
+        var spanish = Shown(p => p.SetString(UIlables.CacheKey, SpanishTexts.LabelAnswer));
+        var english = Shown(null);
+
+        Assert.Contains(SpanishTexts.Labels[LabelKeys.SplashPreparing], spanish);
+        Assert.All(spanish, t => Assert.True(SpanishTexts.IsAccountedFor(t) && !SpanishTexts.EnglishLeaks.Contains(t), t));
+        Assert.Contains(LabelKeys.Default(LabelKeys.SplashPreparing), english);
+    }
+
     private static ScriptedTransport Service() => Scenes.Service(DemoMatrix.In("es"))
         .Answer(Endpoints.Uilabel, 200, SpanishTexts.LabelAnswer)
         .Answer(Endpoints.Configuration, 200, "{\"aaData\":{\"Success\":true,\"GenericSearchViewModels\":" +

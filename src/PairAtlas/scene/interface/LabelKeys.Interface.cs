@@ -21,6 +21,9 @@ public static partial class LabelKeys
     public const string Quit = "3d_drawerquit";
     public const string DrawerTagline = "3d_drawertagline";
     public const string ContentEdition = "3d_contentedition";
+    public const string SplashTagline = "3d_splashtagline";
+    public const string SplashPreparing = "3d_splashpreparing";
+    public const string SplashVersion = "3d_splashversion";
     public const string Offline = "3d_offline";
     public const string Connecting = "3d_connecting";
 
@@ -163,11 +166,14 @@ public static partial class LabelKeys
     public const string DoesSheet = "3d_shortcutsheet";
     public const string DoesClose = "3d_shortcutclose";
 
-    /// <summary>Keys that no text of the built interface shows: their components read them when they put a notice or a note together.</summary>
+    /// <summary>
+    /// Keys that no text of the built interface shows: their components read them when they put a notice or a note
+    /// together, and the splash reads the kept labels before the interface is built.
+    /// </summary>
     public static IReadOnlyCollection<string> ReadWhenShown { get; } =
     [
         FavouriteGone, FavouriteWaiting, SignInRefused, NoSuchPoint, PasswordsDiffer, AccountNotCreated,
-        SheetNothing, SheetBadPath, SheetNoFont, SheetNotWritten, SheetSaved,
+        SheetNothing, SheetBadPath, SheetNoFont, SheetNotWritten, SheetSaved, SplashTagline, SplashPreparing, SplashVersion,
     ];
 
     /// <summary>The keys of the texts the interface shows besides the content service's original label table.</summary>
@@ -194,6 +200,9 @@ public static partial class LabelKeys
         [Quit] = "Quit",
         [DrawerTagline] = "Atlas of biomagnetic pairs",
         [ContentEdition] = "Content edition {0}",
+        [SplashTagline] = "Biomagnetic pairs on a three-dimensional body",
+        [SplashPreparing] = "Preparing the atlas…",
+        [SplashVersion] = "Version {0}",
         [Offline] = "Offline",
         [Connecting] = "Connecting…",
         [BodyRegions] = "Body regions",
