@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop;
@@ -40,6 +41,7 @@ public static class DesktopHost
             {
                 if (signals is { QuitRequested: true }) world.RequestQuit();
                 if (world.QuitRequested) break;
+                if (ViewRendering.For(world) is DesktopViewRenderer { HasRequests: true } views) views.Deliver(shot => window.RenderShot(world, shot));
                 if (timedCapturePending && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
                 {
                     timedCapturePending = false;
