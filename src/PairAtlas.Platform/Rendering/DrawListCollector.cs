@@ -57,12 +57,13 @@ public sealed class DrawListCollector
 
     /// <summary>
     /// What a view shot draws: its subjects that are drawn at all, each with its full mesh, seen from the
-    /// shot's pose and lit by the world's light. The list has no camera; the shot is the view.
+    /// shot's pose and lit by the shot's light or else the world's. The list has no camera; the shot is the view.
     /// </summary>
     public DrawList Collect(World world, ViewShot shot)
     {
         var light = FirstEnabled(RenderRegistry.For(world).Lights.Ordered);
-        _list.Reset(null, light?.Direction ?? DefaultLightDirection, (light?.Color ?? Vector3.One) * (light?.Intensity ?? 1f));
+        var direction = shot.LightDirection is { } own ? Vector3.Normalize(own) : light?.Direction ?? DefaultLightDirection;
+        _list.Reset(null, direction, (light?.Color ?? Vector3.One) * (light?.Intensity ?? 1f));
         var toView = shot.WorldToView;
         _transparent.Clear();
         foreach (var renderer in shot.Subjects)

@@ -5,7 +5,8 @@ namespace PairAtlas.Platform.Rendering;
 /// <summary>
 /// A picture to draw apart from the window: a perspective view from a pose of its own, at a fixed size in
 /// pixels, of the given renderers only (each drawn while it is active and enabled, with its full mesh).
-/// The world's light lights it; the window and its camera are left as they are.
+/// The world's light lights it unless the shot brings a light of its own; the window and its camera are left as
+/// they are.
 /// </summary>
 public sealed record ViewShot(Vector3 Position, Quaternion Rotation, float FieldOfView, int Width, int Height, IReadOnlyList<MeshRenderer> Subjects)
 {
@@ -15,6 +16,9 @@ public sealed record ViewShot(Vector3 Position, Quaternion Rotation, float Field
     /// <summary>sRGB colours of the background gradient at the top and the bottom of the picture.</summary>
     public Vector4 BackgroundTop { get; init; } = new(0.93f, 0.95f, 0.97f, 1f);
     public Vector4 BackgroundBottom { get; init; } = new(0.82f, 0.86f, 0.90f, 1f);
+
+    /// <summary>Direction the light travels in, when the shot is lit apart from the world (a view of the unlit side).</summary>
+    public Vector3? LightDirection { get; init; }
 
     public float Aspect => Height > 0 ? (float)Width / Height : 1f;
 

@@ -20,7 +20,9 @@ internal static class SheetFraming
     private const float NearestHalfHeight = 0.1f;
     private const float FarthestHalfHeight = 0.45f;
     private const float PairRoom = 1.35f;
-    private const float WholeBodyRoom = 1.05f;
+    private const float WholeBodyRoom = 1.12f;
+
+    private static readonly Vector3 ViewLight = Vector3.Normalize(new Vector3(0.45f, -0.55f, 0.7f));
 
     /// <summary>The side a marker is seen from: the front unless its skin faces the back.</summary>
     public static SheetSide SideOf(SheetBody body, SheetMarker marker) =>
@@ -80,6 +82,8 @@ internal static class SheetFraming
         {
             NearClip = distance * 0.05f,
             FarClip = distance + figureHeight * 2f,
+            // From over the viewer's left shoulder, whichever side the view looks at.
+            LightDirection = Vector3.Transform(ViewLight, rotation),
         };
 
     /// <summary>The world direction the figure's front faces.</summary>

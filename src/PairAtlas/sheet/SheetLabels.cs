@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace PairAtlas.Sheet;
@@ -9,7 +10,7 @@ namespace PairAtlas.Sheet;
 /// </summary>
 internal static class SheetLabels
 {
-    private static readonly Vector2[] Directions =
+    private static readonly ImmutableArray<Vector2> Directions =
     [
         new(1, 0), new(-1, 0), new(0, -1), new(0, 1),
         Vector2.Normalize(new(1, -1)), Vector2.Normalize(new(1, 1)), Vector2.Normalize(new(-1, -1)), Vector2.Normalize(new(-1, 1)),

@@ -83,6 +83,23 @@ public sealed class SoftwareViewRendererTests
     }
 
     [Fact]
+    public void ShotWithALightOfItsOwn_LightsTheSideItLooksAt_WhereTheWorldsLightLeavesItDark()
+    {
+        var world = new World();
+        var light = world.CreateObject("Light");
+        light.AddComponent<DirectionalLight>();
+        light.Transform.Rotation = Quaternion.Identity;
+        var ball = Ball(world, new Vector3(0, 0, 10), Red);
+        // From beyond the ball, looking back at the side the world's light (along +z) does not reach.
+        var shot = new ViewShot(new Vector3(0, 0, 20), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI), 40f, 60, 60, [ball]);
+
+        var unlit = Draw(shot).At(30, 30).R;
+        var lit = Draw(shot with { LightDirection = -Vector3.UnitZ }).At(30, 30).R;
+
+        Assert.True(lit > unlit + 80, $"the shot's own light changed nothing: {unlit} then {lit}");
+    }
+
+    [Fact]
     public void ShotWithoutPixels_Fails_WithTheReason()
     {
         ViewPicture? result = null;
