@@ -67,7 +67,6 @@ public static class Program
             Http = new HttpClientTransport(log),
             Audio = audio,
             System = new DesktopSystemServices(log, version),
-            Capture = new DesktopFrameCapture(log),
         }, serviceAddress);
         ViewRendering.Use(world, new DesktopViewRenderer());
         var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };

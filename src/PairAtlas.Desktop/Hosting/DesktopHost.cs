@@ -55,11 +55,6 @@ public static class DesktopHost
                     window.RunFrame(world, () => Capture(world, window, options));
                     framePresented?.Invoke(world);
                 }
-                else if (world.Services.Capture is DesktopFrameCapture { HasRequests: true } capture)
-                {
-                    window.RunFrame(world, () => capture.Deliver(window.ReadPixels()));
-                    framePresented?.Invoke(world);
-                }
                 else if (window.RunFrame(world))
                 {
                     framePresented?.Invoke(world);
