@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using PairAtlas.Platform.Engine;
 
@@ -72,11 +73,11 @@ public sealed class DrawListCollector
         return Finish();
     }
 
-    private static bool IsDrawn(MeshRenderer renderer, out Mesh mesh, out Material material)
+    private static bool IsDrawn(MeshRenderer renderer, [NotNullWhen(true)] out Mesh? mesh, [NotNullWhen(true)] out Material? material)
     {
-        mesh = renderer.Mesh!;
-        material = renderer.Material!;
-        if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || renderer.Material is null) return false;
+        mesh = renderer.Mesh;
+        material = renderer.Material;
+        if (!renderer.IsActiveAndEnabled || mesh is null || material is null) return false;
         return renderer.ShownWith is not { } shownWith || (!shownWith.IsDestroyed && shownWith.ActiveInHierarchy);
     }
 

@@ -69,8 +69,8 @@ internal static class SheetFraming
         var (right, up, forward) = Axes(closeUp.Rotation);
         var halfHeight = Vector3.Dot(point - closeUp.Position, forward) * TanHalf;
         var halfWidth = halfHeight * closeUp.Aspect;
-        var corners = new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) }
-            .Select(c => view.WorldToPicture(point + right * (c.Item1 * halfWidth) + up * (c.Item2 * halfHeight)))
+        var corners = new (float Across, float Up)[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) }
+            .Select(c => view.WorldToPicture(point + right * (c.Across * halfWidth) + up * (c.Up * halfHeight)))
             .Select(p => new Vector2(p.X, p.Y)).ToList();
         return new SheetBox(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
