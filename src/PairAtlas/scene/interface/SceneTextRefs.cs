@@ -40,4 +40,9 @@ public sealed class SceneTextRefs
 
     /// <summary>The current text of a template caption's key.</summary>
     public string Caption(string key) => TemplateCaptions[key].Text;
+
+    /// <summary>The point sheet's words: the captions under its whole-body views and the notice when its pictures cannot be made.</summary>
+    public required TextLabel SheetFrontCaption { get; init; }
+    public required TextLabel SheetBackCaption { get; init; }
+    public required TextLabel SheetNoPictureCaption { get; init; }
 }

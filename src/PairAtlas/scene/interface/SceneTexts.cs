@@ -34,6 +34,9 @@ internal static class SceneTexts
             NoMatchCaption = labels.Bind(LabelKeys.NoPointMatches, kit.Text(holder, "NoMatchCaption", "")),
             OtherModelCaption = labels.Bind(LabelKeys.OtherModelOnly, kit.Text(holder, "OtherModelCaption", "")),
             TemplateCaptions = TemplateKeys.ToDictionary(key => key, key => labels.Bind(key, kit.Text(holder, key, "")), StringComparer.Ordinal),
+            SheetFrontCaption = labels.Bind(LabelKeys.SheetFront, kit.Text(holder, "SheetFrontCaption", "")),
+            SheetBackCaption = labels.Bind(LabelKeys.SheetBack, kit.Text(holder, "SheetBackCaption", "")),
+            SheetNoPictureCaption = labels.Bind(LabelKeys.SheetNoPicture, kit.Text(holder, "SheetNoPictureCaption", "")),
         };
     }
 
