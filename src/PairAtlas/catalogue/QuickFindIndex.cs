@@ -17,6 +17,7 @@ public sealed class QuickFindIndex
     private readonly List<QuickFindResult>[] _buckets;
     private readonly List<TextRange> _queryRanges = new();
     private readonly List<string> _queryWords = new();
+    private readonly List<QuickFindResult>[] _typoTiers = [new(), new(), new()];
     private int _queries;
 
     public QuickFindIndex(IEnumerable<(ScanPoint Point, List<CorrespondingPair> Pairs)> points)
@@ -113,28 +114,43 @@ public sealed class QuickFindIndex
         foreach (var range in _queryRanges) _queryWords.Add(query.Substring(range.Start, range.Length));
     }
 
-    /// <summary>The points no rank found whose words each typed word is a slip away from, by name.</summary>
+    /// <summary>
+    /// The points no rank found whose words each typed word is a slip away from (or whose code it is): those whose
+    /// name says it all first, then those whose location helps, then those that need a pair's texts; by name in each.
+    /// </summary>
     private void AddTypoGuesses(string query, int number, int max, List<QuickFindResult> results)
     {
         if (!_words.Prepare(query)) return;
         var all = _words.AllTyped;
+        var room = max - results.Count;
+        foreach (var tier in _typoTiers) tier.Clear();
         foreach (var entry in _byName)
         {
             if (entry.RankedBy == number) continue;
-            var found = Near(entry.NameWordIds) | Near(entry.LocationWordIds);
+            var found = Near(entry.NameWordIds);
             foreach (var id in entry.CodeWordIds) found |= _words.Same(id);
+            var tier = 0;
             var pair = -1;
+            if (found != all)
+            {
+                tier = 1;
+                found |= Near(entry.LocationWordIds);
+            }
             for (var p = 0; p < entry.PairWordIds.Length && found != all; p++)
             {
                 var inPair = Near(entry.PairWordIds[p]);
                 if ((found | inPair) == found) continue;
                 found |= inPair;
+                tier = 2;
                 pair = p;
             }
-            if (found != all) continue;
-            results.Add(new QuickFindResult(entry, QuickFindRank.Typo, pair));
-            if (results.Count == max) return;
+            if (found != all || _typoTiers[tier].Count == room) continue;
+            _typoTiers[tier].Add(new QuickFindResult(entry, QuickFindRank.Typo, pair));
+            if (tier == 0 && _typoTiers[0].Count == room) break;
         }
+        foreach (var tier in _typoTiers)
+            foreach (var result in tier)
+                if (results.Count < max) results.Add(result);
     }
 
     private uint Near(int[] ids)
