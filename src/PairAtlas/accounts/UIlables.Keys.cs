@@ -110,6 +110,9 @@ public sealed partial class UIlables
         ["3d_nopointmatches"] = new(None),
         ["3d_didyoumean"] = new(None),
         ["3d_othermodelonly"] = new(None),
+        ["3d_gotopoint"] = new(None),
+        ["3d_gotopointhint"] = new(None),
+        ["3d_inpair"] = new(None),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The texts that the key table names, as this component's fields hold them.</summary>

@@ -33,9 +33,12 @@ public class InterfaceLabelTests
         { "3d_OK", ["Dialogs.OK"] },
         { "3d_startexploring", ["Welcome.StartExploring"] },
         { "3d_exploremessage", ["Welcome.WelcomeMessage"] },
-        { "3d_nopointmatches", ["Texts.NoMatchCaption"] },
+        { "3d_nopointmatches", ["Texts.NoMatchCaption", "QuickFind.QuickFindNoMatchCaption"] },
         { "3d_didyoumean", ["Dictionary.SearchDidYouMean"] },
         { "3d_othermodelonly", ["Texts.OtherModelCaption"] },
+        { "3d_gotopoint", ["QuickFind.QuickFindHeading"] },
+        { "3d_gotopointhint", ["QuickFind.QuickFindHint"] },
+        { "3d_inpair", ["QuickFind.QuickFindInPairCaption"] },
     };
 
     [Theory]

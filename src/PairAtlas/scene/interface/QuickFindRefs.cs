@@ -15,7 +15,8 @@ public sealed class QuickFindRefs
     /// <summary>The result rows, top first: button (with the marker focus), code chip, name, why it matched.</summary>
     public required IReadOnlyList<SceneObject> QuickFindRows { get; init; }
 
-    public required SceneObject QuickFindHint { get; init; }
+    public required TextLabel QuickFindHeading { get; init; }
+    public required TextLabel QuickFindHint { get; init; }
     public required TextLabel QuickFindNoMatch { get; init; }
 
     /// <summary>Hidden captions the labels fill: the no-match message's opening words and a pair match's.</summary>

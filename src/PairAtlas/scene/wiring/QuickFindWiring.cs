@@ -22,7 +22,7 @@ public static class QuickFindWiring
         find.Panel = refs.QuickFindPanel;
         find.Field = refs.QuickFindField;
         find.Rows.AddRange(refs.QuickFindRows);
-        find.Hint = refs.QuickFindHint;
+        find.Hint = refs.QuickFindHint.Owner;
         find.NoMatch = refs.QuickFindNoMatch;
         find.NoMatchCaption = refs.QuickFindNoMatchCaption;
         find.InPairCaption = refs.QuickFindInPairCaption;
