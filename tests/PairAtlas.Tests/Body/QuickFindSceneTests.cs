@@ -99,6 +99,25 @@ public class QuickFindSceneTests
     }
 
     [Fact]
+    public void AClickOnARow_OpensThatPoint()
+    {
+        using var scene = BodyScene.Start();
+        scene.Click("SearchButton");
+        scene.Type("thym");
+        scene.Frame();
+        Assert.Equal(["THM", "SSN", "THY"], Find(scene).Results.Select(r => r.Code));
+        Assert.Equal("in pair: Thymus", Label(Row(scene, 2), "Detail").Text);
+        Assert.Equal(["Thym"], Marked(Label(Row(scene, 2), "Detail")));
+
+        scene.Click(Row(scene, 2));
+        scene.Idle(0.5f);
+
+        Assert.Equal("THY", UniversalClass.Of(scene.World).CurrentPoint?.Name);
+        Assert.Equal("Thyroid", DescribedName(scene));
+        Assert.False(Panel(scene).ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheSearchPill_OpensTheBox_AClickBesideItOrEscapeClosesIt_AndCtrlFStillGoesToTheDictionarySearch()
     {
         using var scene = BodyScene.Start();
