@@ -57,6 +57,8 @@ public sealed class QuickFind : Behaviour
 
     protected override void OnUpdate()
     {
+        // Made as soon as a catalogue is loaded, so the first keystroke finds it ready.
+        if (Loader is { Index: { Sections.Count: > 0 } catalogue } && catalogue.Revision != _indexedRevision) CurrentIndex();
         var input = World.Input;
         var controlK = input.IsKeyHeld(Key.Control) && input.IsKeyDown(Key.K);
         if (!IsOpen)

@@ -7,27 +7,34 @@ namespace PairAtlas.Catalogue;
 /// The quick find over one load of the catalogue: every scan point once (the first a code is listed under),
 /// sorted by name, and the words of all of them for the typo guesses. A query ranks each point by why it
 /// matches and keeps the best few; the typo guesses are looked for only when the better ranks leave room.
+/// The points that held each of the last few queries are kept: a query that starts with one of them (typing
+/// on) or repeats it (deleting back) only looks at those.
 /// </summary>
 public sealed class QuickFindIndex
 {
+    /// <summary>How many recent queries keep the points that held them.</summary>
+    public const int RememberedQueries = 8;
+
     private static readonly int Ranks = Enum.GetValues<QuickFindRank>().Length;
 
     private readonly QuickFindEntry[] _byName;
     private readonly SearchVocabulary _words = new();
     private readonly List<QuickFindResult>[] _buckets;
+    private readonly List<QuickFindResult>[] _typoTiers = [new(), new(), new()];
     private readonly List<TextRange> _queryRanges = new();
     private readonly List<string> _queryWords = new();
-    private readonly List<QuickFindResult>[] _typoTiers = [new(), new(), new()];
+    private readonly LinkedList<(string Query, List<QuickFindEntry> Holding)> _remembered = new();
     private int _queries;
 
     public QuickFindIndex(IEnumerable<(ScanPoint Point, List<CorrespondingPair> Pairs)> points)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var entries = new List<QuickFindEntry>();
+        var scratch = new QuickFindScratch();
         foreach (var (point, pairs) in points)
         {
             if (point.Code is { } code && !seen.Add(code)) continue;
-            entries.Add(new QuickFindEntry(point, pairs, _words));
+            entries.Add(new QuickFindEntry(point, pairs, _words, scratch));
         }
         _byName = [.. entries.OrderBy(e => e.Name, StringComparer.Ordinal).ThenBy(e => e.Code, StringComparer.Ordinal)];
         _buckets = Enumerable.Range(0, Ranks).Select(_ => new List<QuickFindResult>()).ToArray();
@@ -44,7 +51,7 @@ public sealed class QuickFindIndex
 
     /// <summary>The folded form of a query: trimmed, with its runs of blanks made one.</summary>
     public static string Normalise(string text) =>
-        string.Join(' ', QuickFindText.Fold(text).Split(' ', '\t', '\n', '\r').Where(w => w.Length > 0));
+        string.Join(' ', QuickFindText.Fold(text).Split(' ', '\t', '\n', '\r', '\0').Where(w => w.Length > 0));
 
     /// <summary>Fills results with at most max points for the text, best rank first and by name within a rank.</summary>
     public void Find(string text, int max, List<QuickFindResult> results)
@@ -55,20 +62,55 @@ public sealed class QuickFindIndex
         var number = ++_queries;
         QueryWords(query);
         foreach (var bucket in _buckets) bucket.Clear();
-        foreach (var entry in _byName)
+        var holding = new List<QuickFindEntry>();
+        foreach (var entry in Candidates(query))
         {
-            if (RankOf(entry, query, out var pair) is not { } rank) continue;
+            var at = entry.All.IndexOf(query, StringComparison.Ordinal);
+            if (at < 0 && !EachWordInName(entry, query)) continue;
+            holding.Add(entry);
+            if (RankOf(entry, query, at, out var pair) is not { } rank) continue;
             entry.RankedBy = number;
             var bucket = _buckets[(int)rank];
             if (bucket.Count < max) bucket.Add(new QuickFindResult(entry, rank, pair));
         }
+        Remember(query, holding);
         foreach (var bucket in _buckets)
             foreach (var result in bucket)
                 if (results.Count < max) results.Add(result);
         if (results.Count < max) AddTypoGuesses(query, number, max, results);
     }
 
-    private QuickFindRank? RankOf(QuickFindEntry entry, string query, out int pair)
+    /// <summary>
+    /// The points that may hold the query: those that held the longest remembered query it starts with (a point
+    /// that holds a text holds its start, and each word of it starts the same word), else all, in name order.
+    /// </summary>
+    private IReadOnlyList<QuickFindEntry> Candidates(string query)
+    {
+        List<QuickFindEntry>? best = null;
+        var bestLength = -1;
+        foreach (var (remembered, holding) in _remembered)
+        {
+            if (remembered.Length <= bestLength || !query.StartsWith(remembered, StringComparison.Ordinal)) continue;
+            best = holding;
+            bestLength = remembered.Length;
+        }
+        return best ?? (IReadOnlyList<QuickFindEntry>)_byName;
+    }
+
+    private void Remember(string query, List<QuickFindEntry> holding)
+    {
+        for (var node = _remembered.First; node is not null; node = node.Next)
+        {
+            if (node.Value.Query != query) continue;
+            _remembered.Remove(node);
+            break;
+        }
+        _remembered.AddFirst((query, holding));
+        if (_remembered.Count > RememberedQueries) _remembered.RemoveLast();
+    }
+
+    /// <summary>The rank of a point that holds the query at position at of its texts, or whose name holds each of its words.</summary>
+    private QuickFindRank? RankOf(QuickFindEntry entry, string query, int at, out int pair)
     {
         pair = -1;
         if (entry.Code.Length > 0 && string.Equals(entry.Code, query, StringComparison.Ordinal)) return QuickFindRank.ExactCode;
@@ -76,16 +118,20 @@ public sealed class QuickFindIndex
         if (string.Equals(name, query, StringComparison.Ordinal)) return QuickFindRank.ExactName;
         if (name.StartsWith(query, StringComparison.Ordinal)) return QuickFindRank.NamePrefix;
         if (WordsStartNameWords(entry)) return QuickFindRank.WordPrefix;
+        if (at < 0) return null;
         if (name.Contains(query, StringComparison.Ordinal)) return QuickFindRank.InName;
         if (entry.Location.Contains(query, StringComparison.Ordinal)) return QuickFindRank.Location;
-        var texts = entry.PairTexts;
-        for (var p = 0; p < texts.Length; p++)
-        {
-            if (!texts[p].Contains(query, StringComparison.Ordinal)) continue;
-            pair = p;
-            return QuickFindRank.Pair;
-        }
-        return null;
+        pair = entry.PairHolding(query, at);
+        return pair >= 0 ? QuickFindRank.Pair : null;
+    }
+
+    /// <summary>Whether the name holds each word of a query of more than one word (a one-word query was looked for whole).</summary>
+    private bool EachWordInName(QuickFindEntry entry, string query)
+    {
+        if (_queryWords.Count == 0 || (_queryWords.Count == 1 && _queryWords[0].Length == query.Length)) return false;
+        foreach (var typed in _queryWords)
+            if (!entry.Name.Contains(typed, StringComparison.Ordinal)) return false;
+        return true;
     }
 
     private bool WordsStartNameWords(QuickFindEntry entry)

@@ -96,6 +96,17 @@ public class QuickFindRankingTests
     }
 
     [Fact]
+    public void TypingOnAndDeletingBack_FindsWhatAFreshIndexFinds()
+    {
+        var matrix = DemoMatrix.In("en");
+        var used = IndexOf(matrix);
+        string[] typed = ["k", "kn", "kne", "knee", "knee ", "knee r", "knee ri", "knee r", "knee", "kn", "kni", "k", "ki", "kid", "kidny", "l", "le", "lef", "left k", "left kn", "e", "r", "ri", "rig", "right", "right l"];
+
+        foreach (var text in typed)
+            Assert.Equal(Find(IndexOf(matrix), text, max: 1000).Select(Shown), Find(used, text, max: 1000).Select(Shown));
+    }
+
+    [Fact]
     public void APointListedInTwoSections_IsFoundOnce()
     {
         var index = IndexOf(Of(Row("Thorax", "AXR", "HRT", name: "Right armpit"), Row("Arms", "AXR", "DLR", name: "Right armpit")));
