@@ -10,12 +10,16 @@ namespace PairAtlas.Bench;
 /// 5,000 and 50,000 scan points (one pair each): the text alternates between two values so each search runs
 /// in full. The quick find's keystroke ranks every point and fills its eight rows; the dictionary's filters
 /// every entry of its list. The typo keystrokes type texts no point holds, so both go on to their typo-tolerant
-/// guesses. The index build is what the quick find does once per catalogue load, before its first keystroke.
+/// guesses. The forward-typing keystrokes add one letter at a time to a text and start again, over more texts than
+/// either search remembers, so only the text just before helps. The index build is what the quick find does once per
+/// catalogue load, before its first keystroke.
 /// </summary>
 [MemoryDiagnoser]
 public class QuickFindBenchmarks
 {
     private const int Rows = 8;
+
+    private static readonly string[] TypedForward = Enumerable.Range(3, "scan point 1234".Length - 2).Select(n => "scan point 1234"[..n]).ToArray();
 
     [Params(5_000, 50_000)]
     public int Entries;
@@ -24,6 +28,7 @@ public class QuickFindBenchmarks
     private QuickFind _quickFind = null!;
     private UiInputField _field = null!;
     private bool _longer;
+    private int _typedForward;
 
     [GlobalSetup]
     public void Setup()
@@ -47,8 +52,20 @@ public class QuickFindBenchmarks
     [Benchmark(Description = "quick find typo keystroke")]
     public void QuickFindTypoKeystroke() => _field.Text = Next("locaton 12", "locaton 123");
 
+    [Benchmark(Description = "dictionary forward-typing keystroke")]
+    public void DictionaryForwardKeystroke() => _dictionary.searcht!.Text = NextForward();
+
+    [Benchmark(Description = "quick find forward-typing keystroke")]
+    public void QuickFindForwardKeystroke() => _field.Text = NextForward();
+
     [Benchmark(Description = "quick find index, once per load")]
     public int QuickFindIndexBuild() => QuickFindIndex.Of(_dictionary.Index).Count;
+
+    private string NextForward()
+    {
+        _typedForward = (_typedForward + 1) % TypedForward.Length;
+        return TypedForward[_typedForward];
+    }
 
     private string Next(string longer, string shorter)
     {
