@@ -48,6 +48,12 @@ public sealed class QuickFindEntry
         NameWordIds = Numbered(vocabulary, Name, ids);
         LocationWordIds = Numbered(vocabulary, Location, ids);
         CodeWordIds = Numbered(vocabulary, Code, ids);
+        ids.Clear();
+        ids.UnionWith(NameWordIds);
+        ids.UnionWith(LocationWordIds);
+        ids.UnionWith(CodeWordIds);
+        foreach (var pairIds in PairWordIds) ids.UnionWith(pairIds);
+        AllWordIds = [.. ids];
     }
 
     public ScanPoint Point { get; }
@@ -73,6 +79,9 @@ public sealed class QuickFindEntry
     internal int[][] PairWordIds { get; }
 
     internal int[] CodeWordIds { get; }
+
+    /// <summary>The numbers of all its words and its pairs' and its code, each once: what the typo guesses look it up by.</summary>
+    internal int[] AllWordIds { get; }
 
     /// <summary>The number of the last query that ranked this entry, so the typo guesses pass it by.</summary>
     internal int RankedBy { get; set; } = -1;

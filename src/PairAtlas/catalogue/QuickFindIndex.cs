@@ -24,6 +24,12 @@ public sealed class QuickFindIndex
     private readonly List<TextRange> _queryRanges = new();
     private readonly List<string> _queryWords = new();
     private readonly LinkedList<(string Query, List<QuickFindEntry> Holding)> _remembered = new();
+    private readonly int[][] _entriesWith;
+    private readonly uint[] _typed;
+    private readonly int[] _typedBy;
+    private readonly List<int> _touched = new();
+    private readonly List<int> _guessed = new();
+    private List<QuickFindEntry>? _spareHolding;
     private int _queries;
 
     public QuickFindIndex(IEnumerable<(ScanPoint Point, List<CorrespondingPair> Pairs)> points)
@@ -38,6 +44,19 @@ public sealed class QuickFindIndex
         }
         _byName = [.. entries.OrderBy(e => e.Name, StringComparer.Ordinal).ThenBy(e => e.Code, StringComparer.Ordinal)];
         _buckets = Enumerable.Range(0, Ranks).Select(_ => new List<QuickFindResult>()).ToArray();
+        _entriesWith = EntriesWithEachWord();
+        _typed = new uint[_byName.Length];
+        _typedBy = new int[_byName.Length];
+    }
+
+    /// <summary>For each word's number, the positions (in name order) of the points that have it.</summary>
+    private int[][] EntriesWithEachWord()
+    {
+        var lists = new List<int>?[_words.Count];
+        for (var e = 0; e < _byName.Length; e++)
+            foreach (var id in _byName[e].AllWordIds)
+                (lists[id] ??= new List<int>()).Add(e);
+        return lists.Select(list => list?.ToArray() ?? []).ToArray();
     }
 
     /// <summary>The points of a catalogue in its section order, each with its pairs.</summary>
@@ -62,7 +81,9 @@ public sealed class QuickFindIndex
         var number = ++_queries;
         QueryWords(query);
         foreach (var bucket in _buckets) bucket.Clear();
-        var holding = new List<QuickFindEntry>();
+        var holding = _spareHolding ?? new List<QuickFindEntry>();
+        _spareHolding = null;
+        holding.Clear();
         foreach (var entry in Candidates(query))
         {
             var at = entry.All.IndexOf(query, StringComparison.Ordinal);
@@ -106,7 +127,9 @@ public sealed class QuickFindIndex
             break;
         }
         _remembered.AddFirst((query, holding));
-        if (_remembered.Count > RememberedQueries) _remembered.RemoveLast();
+        if (_remembered.Count <= RememberedQueries) return;
+        _spareHolding = _remembered.Last!.Value.Holding;
+        _remembered.RemoveLast();
     }
 
     /// <summary>The rank of a point that holds the query at position at of its texts, or whose name holds each of its words.</summary>
@@ -170,9 +193,9 @@ public sealed class QuickFindIndex
         var all = _words.AllTyped;
         var room = max - results.Count;
         foreach (var tier in _typoTiers) tier.Clear();
-        foreach (var entry in _byName)
+        foreach (var at in Guessed(number, all))
         {
-            if (entry.RankedBy == number) continue;
+            var entry = _byName[at];
             var found = Near(entry.NameWordIds);
             foreach (var id in entry.CodeWordIds) found |= _words.Same(id);
             var tier = 0;
@@ -197,6 +220,36 @@ public sealed class QuickFindIndex
         foreach (var tier in _typoTiers)
             foreach (var result in tier)
                 if (results.Count < max) results.Add(result);
+    }
+
+    /// <summary>
+    /// The positions, in name order, of the points no rank found that have a word near each typed word: gathered
+    /// through the points each near word is in, so a guess costs what its words reach rather than the catalogue.
+    /// Codes count here as any word; the caller holds them to exact typing.
+    /// </summary>
+    private List<int> Guessed(int number, uint all)
+    {
+        _touched.Clear();
+        for (var id = 0; id < _entriesWith.Length; id++)
+        {
+            var bits = _words.Near(id);
+            if (bits == 0) continue;
+            foreach (var at in _entriesWith[id])
+            {
+                if (_typedBy[at] != number)
+                {
+                    _typedBy[at] = number;
+                    _typed[at] = 0;
+                    _touched.Add(at);
+                }
+                _typed[at] |= bits;
+            }
+        }
+        _guessed.Clear();
+        foreach (var at in _touched)
+            if (_typed[at] == all && _byName[at].RankedBy != number) _guessed.Add(at);
+        _guessed.Sort();
+        return _guessed;
     }
 
     private uint Near(int[] ids)

@@ -17,6 +17,8 @@ internal static class QuickFindText
     {
         origins?.Clear();
         if (string.IsNullOrEmpty(text)) return "";
+        // Most catalogue texts are plain ASCII: nothing to decompose, and each character stays where it was.
+        if (origins is null && Ascii.IsValid(text)) return text.ToUpperInvariant();
         var folded = new StringBuilder(text.Length);
         for (var i = 0; i < text.Length; i++)
         {
