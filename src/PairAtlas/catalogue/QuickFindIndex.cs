@@ -52,11 +52,16 @@ public sealed class QuickFindIndex
     /// <summary>For each word's number, the positions (in name order) of the points that have it.</summary>
     private int[][] EntriesWithEachWord()
     {
-        var lists = new List<int>?[_words.Count];
+        var counts = new int[_words.Count];
+        foreach (var entry in _byName)
+            foreach (var id in entry.AllWordIds)
+                counts[id]++;
+        var lists = counts.Select(count => count == 0 ? [] : new int[count]).ToArray();
+        Array.Clear(counts);
         for (var e = 0; e < _byName.Length; e++)
             foreach (var id in _byName[e].AllWordIds)
-                (lists[id] ??= new List<int>()).Add(e);
-        return lists.Select(list => list?.ToArray() ?? []).ToArray();
+                lists[id][counts[id]++] = e;
+        return lists;
     }
 
     /// <summary>The points of a catalogue in its section order, each with its pairs.</summary>
@@ -84,15 +89,20 @@ public sealed class QuickFindIndex
         var holding = _spareHolding ?? new List<QuickFindEntry>();
         _spareHolding = null;
         holding.Clear();
+        // Ranks from this one on can no longer reach the results: those before it fill them, and a point
+        // comes after every point of its rank met before it.
+        var limit = (QuickFindRank)Ranks;
         foreach (var entry in Candidates(query))
         {
             var at = entry.All.IndexOf(query, StringComparison.Ordinal);
             if (at < 0 && !EachWordInName(entry, query)) continue;
             holding.Add(entry);
-            if (RankOf(entry, query, at, out var pair) is not { } rank) continue;
+            if (RankOf(entry, query, at, limit, out var pair) is not { } rank) continue;
             entry.RankedBy = number;
             var bucket = _buckets[(int)rank];
-            if (bucket.Count < max) bucket.Add(new QuickFindResult(entry, rank, pair));
+            if (bucket.Count >= max) continue;
+            bucket.Add(new QuickFindResult(entry, rank, pair));
+            limit = Limit(max);
         }
         Remember(query, holding);
         foreach (var bucket in _buckets)
@@ -124,6 +134,7 @@ public sealed class QuickFindIndex
         {
             if (node.Value.Query != query) continue;
             _remembered.Remove(node);
+            if (!ReferenceEquals(node.Value.Holding, holding)) _spareHolding = node.Value.Holding;
             break;
         }
         _remembered.AddFirst((query, holding));
@@ -132,18 +143,39 @@ public sealed class QuickFindIndex
         _remembered.RemoveLast();
     }
 
-    /// <summary>The rank of a point that holds the query at position at of its texts, or whose name holds each of its words.</summary>
-    private QuickFindRank? RankOf(QuickFindEntry entry, string query, int at, out int pair)
+    /// <summary>The first rank whose results, with those of the ranks before it, fill the rows.</summary>
+    private QuickFindRank Limit(int max)
+    {
+        var found = 0;
+        for (var rank = 0; rank < Ranks; rank++)
+        {
+            found += _buckets[rank].Count;
+            if (found >= max) return (QuickFindRank)rank;
+        }
+        return (QuickFindRank)Ranks;
+    }
+
+    /// <summary>
+    /// The rank of a point that holds the query at position at of its texts, or whose name holds each of its words;
+    /// null when it matches only at a rank from limit on.
+    /// </summary>
+    private QuickFindRank? RankOf(QuickFindEntry entry, string query, int at, QuickFindRank limit, out int pair)
     {
         pair = -1;
+        if (limit <= QuickFindRank.ExactCode) return null;
         if (entry.Code.Length > 0 && string.Equals(entry.Code, query, StringComparison.Ordinal)) return QuickFindRank.ExactCode;
         var name = entry.Name;
+        if (limit <= QuickFindRank.ExactName) return null;
         if (string.Equals(name, query, StringComparison.Ordinal)) return QuickFindRank.ExactName;
+        if (limit <= QuickFindRank.NamePrefix) return null;
         if (name.StartsWith(query, StringComparison.Ordinal)) return QuickFindRank.NamePrefix;
+        if (limit <= QuickFindRank.WordPrefix) return null;
         if (WordsStartNameWords(entry)) return QuickFindRank.WordPrefix;
-        if (at < 0) return null;
+        if (at < 0 || limit <= QuickFindRank.InName) return null;
         if (name.Contains(query, StringComparison.Ordinal)) return QuickFindRank.InName;
+        if (limit <= QuickFindRank.Location) return null;
         if (entry.Location.Contains(query, StringComparison.Ordinal)) return QuickFindRank.Location;
+        if (limit <= QuickFindRank.Pair) return null;
         pair = entry.PairHolding(query, at);
         return pair >= 0 ? QuickFindRank.Pair : null;
     }

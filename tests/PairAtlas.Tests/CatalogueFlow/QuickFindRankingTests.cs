@@ -96,14 +96,18 @@ public class QuickFindRankingTests
     }
 
     [Fact]
-    public void TypingOnAndDeletingBack_FindsWhatAFreshIndexFinds()
+    public void TypingOnAndDeletingBack_FindsTheFirstOfWhatAFreshIndexFindsInFull()
     {
         var matrix = DemoMatrix.In("en");
         var used = IndexOf(matrix);
         string[] typed = ["k", "kn", "kne", "knee", "knee ", "knee r", "knee ri", "knee r", "knee", "kn", "kni", "k", "ki", "kid", "kidny", "l", "le", "lef", "left k", "left kn", "e", "r", "ri", "rig", "right", "right l"];
 
-        foreach (var text in typed)
-            Assert.Equal(Find(IndexOf(matrix), text, max: 1000).Select(Shown), Find(used, text, max: 1000).Select(Shown));
+        foreach (var max in new[] { 8, 1000 })
+            foreach (var text in typed)
+            {
+                var all = Find(IndexOf(matrix), text, max: 1000).Select(Shown).ToList();
+                Assert.Equal(all.Take(max), Find(used, text, max).Select(Shown));
+            }
     }
 
     [Fact]

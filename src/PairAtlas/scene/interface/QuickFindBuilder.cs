@@ -11,10 +11,10 @@ namespace PairAtlas.Scene.Interface;
 /// </summary>
 internal static class QuickFindBuilder
 {
-    public const string PanelName = "QuickFindPanel";
-    public const int RowCount = 8;
-    public const float Width = 600;
-    public const float Top = 84;
+    private const string PanelName = "QuickFindPanel";
+    private const int RowCount = 8;
+    private const float Width = 600;
+    private const float Top = 84;
 
     private const float RowHeight = 54;
     private const float ChipWidth = 64;
