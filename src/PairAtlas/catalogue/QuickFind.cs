@@ -97,10 +97,12 @@ public sealed class QuickFind : Behaviour
         ShowSelection();
     }
 
-    /// <summary>Opens the selected point, as a click on its row does.</summary>
-    public void OpenSelected()
+    /// <summary>Opens the selected point, as a click on its row does; false when nothing is selected.</summary>
+    public bool OpenSelected()
     {
-        if (Selected >= 0 && Selected < Rows.Count) ButtonOf(Rows[Selected])?.OnClick.Invoke();
+        if (Selected < 0 || Selected >= Rows.Count || ButtonOf(Rows[Selected]) is not { } button) return false;
+        button.OnClick.Invoke();
+        return true;
     }
 
     /// <summary>Ranks the points against the field's text and shows the best in the rows.</summary>
@@ -194,7 +196,11 @@ public sealed class QuickFind : Behaviour
         if (_wired) return;
         _wired = true;
         Field?.OnValueChanged.AddListener(_ => Refresh());
-        Field?.OnSubmit.AddListener(_ => OpenSelected());
+        // With nothing to open, Enter leaves the caret in the field for another try.
+        Field?.OnSubmit.AddListener(_ =>
+        {
+            if (!OpenSelected()) FocusField();
+        });
         // The field takes Escape to end its edit; here it also closes the box.
         Field?.OnEndEdit.AddListener(_ =>
         {

@@ -171,6 +171,9 @@ public class QuickFindSceneTests
         scene.Frame();
         Assert.True(scene.Named("QuickFindNoMatch").ActiveSelf);
         Assert.StartsWith("Ningún punto coincide con", scene.Get<TextLabel>("QuickFindNoMatch").Text);
+        scene.Press(Key.Enter);
+        Assert.True(Panel(scene).ActiveInHierarchy, "Enter with nothing found closed the box");
+        Assert.Same(scene.Get<UiInputField>("QuickFindField"), UiInputField.Focused(scene.World));
     }
 
     [Fact]
