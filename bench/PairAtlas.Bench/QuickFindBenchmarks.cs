@@ -85,10 +85,11 @@ public class QuickFindBenchmarks
         for (var i = 0; i < Rows; i++)
         {
             var row = world.CreateObject($"QuickFindRow{i}", panel);
-            world.CreateObject("Focus", row).AddComponent<UiButton>();
+            var focus = world.CreateObject("Focus", row);
+            focus.AddComponent<UiButton>();
             world.CreateObject("Code", row).AddComponent<TextLabel>();
             foreach (var clip in new[] { "Name", "Detail" })
-                world.CreateObject("Text", world.CreateObject(clip, row)).AddComponent<TextLabel>();
+                world.CreateObject("Text", world.CreateObject(clip, focus)).AddComponent<TextLabel>();
             find.Rows.Add(row);
         }
         world.Tick(1f / 60f);

@@ -21,8 +21,9 @@ public sealed class QuickFind : Behaviour
     public UiInputField? Field;
 
     /// <summary>
-    /// The result rows, top first. Child 0: the row's button (the marker focus on it, the selection's tint), child
-    /// 1: the code chip, child 2: the name, child 3: why it matched (the location, or the pair that holds the text).
+    /// The result rows, top first. Child 0: the row's button (the marker focus on it, the selection's tint) holding
+    /// the name (its child 0) and why it matched (its child 1: the location, or the pair that holds the text);
+    /// child 1: the code chip.
     /// </summary>
     public readonly List<SceneObject> Rows = new();
 
@@ -151,10 +152,10 @@ public sealed class QuickFind : Behaviour
             mark.Vocabulary = index.Words;
         }
         var point = result.Entry.Point;
-        EntryLabels.Write(EntryLabels.OnChild(Rows[row], 1), point.Code);
-        EntryLabels.Write(EntryLabels.OnChild(Rows[row], 2), point.Name);
+        EntryLabels.Write(CodeLabel(Rows[row]), point.Code);
+        EntryLabels.Write(NameLabel(Rows[row]), point.Name);
         var inPair = result.PairName is { } pairName ? $"{Caption(InPairCaption, InPairDefault)} {pairName}" : null;
-        EntryLabels.Write(EntryLabels.OnChild(Rows[row], 3), inPair ?? point.Location);
+        EntryLabels.Write(DetailLabel(Rows[row]), inPair ?? point.Location);
         var pairStart = inPair is null ? 0 : inPair.Length - result.PairName!.Length;
         switch (result.Rank)
         {
@@ -209,7 +210,7 @@ public sealed class QuickFind : Behaviour
         for (var row = 0; row < Rows.Count; row++)
         {
             var at = row;
-            _marks.Add([Mark(EntryLabels.OnChild(Rows[row], 1)), Mark(EntryLabels.OnChild(Rows[row], 2)), Mark(EntryLabels.OnChild(Rows[row], 3))]);
+            _marks.Add([Mark(CodeLabel(Rows[row])), Mark(NameLabel(Rows[row])), Mark(DetailLabel(Rows[row]))]);
             ButtonOf(Rows[row])?.OnClick.AddListener(() => Opened(at));
         }
     }
@@ -233,6 +234,12 @@ public sealed class QuickFind : Behaviour
         if (label is not null) label.Highlighter = mark;
         return mark;
     }
+
+    private static TextLabel? CodeLabel(SceneObject row) => EntryLabels.OnChild(row, 1);
+
+    private static TextLabel? NameLabel(SceneObject row) => row.Transform.ChildCount > 0 ? EntryLabels.OnChild(row.Transform.GetChild(0).Owner, 0) : null;
+
+    private static TextLabel? DetailLabel(SceneObject row) => row.Transform.ChildCount > 0 ? EntryLabels.OnChild(row.Transform.GetChild(0).Owner, 1) : null;
 
     private static UiButton? ButtonOf(SceneObject row) =>
         row.Transform.ChildCount > 0 ? row.Transform.GetChild(0).Owner.GetComponent<UiButton>() : null;

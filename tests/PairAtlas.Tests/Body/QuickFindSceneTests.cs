@@ -20,7 +20,7 @@ public class QuickFindSceneTests
 
     private static SceneObject Row(HeadlessApp scene, int row) => scene.Named($"QuickFindRow{row}");
 
-    private static TextLabel Label(SceneObject row, string child) => row.Transform.Find(child)!.Owner.GetComponentInChildren<TextLabel>()!;
+    private static TextLabel Label(SceneObject row, string part) => row.SelfAndDescendants().First(o => o.Name == part).GetComponentInChildren<TextLabel>()!;
 
     /// <summary>What the row's label marks, as the texts of the marked runs.</summary>
     private static string[] Marked(TextLabel label)

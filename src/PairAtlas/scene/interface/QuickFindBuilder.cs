@@ -68,11 +68,12 @@ internal static class QuickFindBuilder
         };
     }
 
-    /// <summary>Child 0: the button under the row (the marker focus on it), 1: the code chip, 2: the name, 3: why it matched.</summary>
+    /// <summary>Child 0: the row's button (the marker focus on it) with the name and why it matched on it; child 1: the code chip.</summary>
     private static SceneObject Row(UiKit kit, SceneObject card, int index)
     {
         var row = kit.Row($"QuickFindRow{index}", card, RowHeight);
-        var button = kit.MakeButton(kit.Node("Focus", row), InterfaceStyle.Card, 10);
+        var focus = kit.Node("Focus", row);
+        var button = kit.MakeButton(focus, InterfaceStyle.Card, 10);
         // The keyboard stays in the field: the arrows choose the row and Enter opens it.
         button.Focusable = false;
         button.Owner.AddComponent<OnClickSp>();
@@ -82,15 +83,15 @@ internal static class QuickFindBuilder
         kit.Image(code, InterfaceStyle.AccentSoft, 11).RaycastTarget = false;
         kit.Label(code, "CODE", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleCenter);
 
-        kit.Text(Clip(kit, row, "Name", 7, 25), "Text", "", UiTheme.SmallSize, UiTheme.Text, bold: true).WordWrap = false;
-        kit.Text(Clip(kit, row, "Detail", 29, 5), "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted).WordWrap = false;
+        kit.Text(Clip(kit, focus, "Name", 7, 25), "Text", "", UiTheme.SmallSize, UiTheme.Text, bold: true).WordWrap = false;
+        kit.Text(Clip(kit, focus, "Detail", 29, 5), "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted).WordWrap = false;
         return row;
     }
 
     /// <summary>A text's frame left of the chip: a long name or location ends at its edge.</summary>
-    private static SceneObject Clip(UiKit kit, SceneObject row, string name, float top, float bottom)
+    private static SceneObject Clip(UiKit kit, SceneObject parent, string name, float top, float bottom)
     {
-        var clip = kit.Node(name, row);
+        var clip = kit.Node(name, parent);
         clip.Rect().Stretch(left: 14, top: top, right: ChipWidth + 24, bottom: bottom);
         clip.AddComponent<UiMask>();
         return clip;

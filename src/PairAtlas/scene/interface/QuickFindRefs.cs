@@ -12,7 +12,7 @@ public sealed class QuickFindRefs
     public required UiButton QuickFindCloseButton { get; init; }
     public required UiInputField QuickFindField { get; init; }
 
-    /// <summary>The result rows, top first: button (with the marker focus), code chip, name, why it matched.</summary>
+    /// <summary>The result rows, top first: the button (with the marker focus) holding the name and why it matched, then the code chip.</summary>
     public required IReadOnlyList<SceneObject> QuickFindRows { get; init; }
 
     public required TextLabel QuickFindHeading { get; init; }
