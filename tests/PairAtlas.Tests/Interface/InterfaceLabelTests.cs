@@ -36,9 +36,12 @@ public class InterfaceLabelTests
         { "3d_sheetfront", ["Texts.SheetFrontCaption"] },
         { "3d_sheetback", ["Texts.SheetBackCaption"] },
         { "3d_sheetnopicture", ["Texts.SheetNoPictureCaption"] },
-        { "3d_nopointmatches", ["Texts.NoMatchCaption"] },
+        { "3d_nopointmatches", ["Texts.NoMatchCaption", "QuickFind.QuickFindNoMatchCaption"] },
         { "3d_didyoumean", ["Dictionary.SearchDidYouMean"] },
         { "3d_othermodelonly", ["Texts.OtherModelCaption"] },
+        { "3d_gotopoint", ["QuickFind.QuickFindHeading"] },
+        { "3d_gotopointhint", ["QuickFind.QuickFindHint"] },
+        { "3d_inpair", ["QuickFind.QuickFindInPairCaption"] },
     };
 
     [Theory]

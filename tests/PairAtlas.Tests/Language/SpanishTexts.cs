@@ -38,9 +38,10 @@ internal static class SpanishTexts
         new Regex("^\u201c.*\u201d " + Regex.Escape(Labels[LabelKeys.OtherModelOnly]) + "$"),
     ];
 
+    // The app's name, the stand-in of a code chip that a row's point overwrites, and the content itself.
     private static readonly HashSet<string> ContentTexts =
     [
-        "PairAtlas",
+        "PairAtlas", "CODE",
         .. Es.Rows.SelectMany(r => typeof(Protocol.BioMagneticPoint).GetProperties().Where(p => p.PropertyType == typeof(string))
             .Select(p => ((string?)p.GetValue(r))?.Trim() ?? "")),
         .. Content.Value.Languages.Select(l => l.Name ?? ""),

@@ -59,6 +59,11 @@ public static partial class LabelKeys
     /// <summary>Follows a point's name in the notice for a point that only the other body model has.</summary>
     public const string OtherModelOnly = "3d_othermodelonly";
 
+    /// <summary>The quick find: its heading, the hint shown while nothing is typed, and the words before the pair a match was found in.</summary>
+    public const string GoToPoint = "3d_gotopoint";
+    public const string GoToPointHint = "3d_gotopointhint";
+    public const string InPair = "3d_inpair";
+
     private static readonly FrozenDictionary<string, string> English = EnglishTexts().Concat(InterfaceTexts()).ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
@@ -147,5 +152,8 @@ public static partial class LabelKeys
         [DidYouMean] = "Did you mean…",
         [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,
         [CoachMarkStep] = "{0} of {1}",
+        [GoToPoint] = "Go to point",
+        [GoToPointHint] = "Type a code, a name, a location or a germ. Arrows choose, Enter opens, Esc closes.",
+        [InPair] = Catalogue.QuickFind.InPairDefault,
     };
 }
