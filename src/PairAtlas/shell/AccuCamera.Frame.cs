@@ -1,7 +1,6 @@
 using System.Numerics;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
-using PairAtlas.Platform.Rendering;
 
 namespace PairAtlas.Shell;
 
@@ -22,22 +21,15 @@ public sealed partial class AccuCamera
     private Quaternion _rigTurn = Quaternion.Identity;
     private bool _gestureOnInterface;
 
-    // Where the target is shown, in pixels from the window's middle (y up), and the camera's sideways offset that shows it there.
-    private Vector2 _shownAt;
-    private bool _shownAtPlaced;
-    private Vector2 _shift;
-    private Camera? _lens;
-
     protected override void OnUpdate()
     {
         var dt = World.Time.DeltaTime;
         var target = TargetLookAt is { Owner.IsDestroyed: false } live ? live : null;
         // The glide, the depth pull and the pan work on the camera as if the target were to sit in the window's middle.
-        Transform.LocalPosition -= new Vector3(_shift, 0f);
+        TakeBackShift();
         if (target is not null) GlideRig(target, dt);
         PullDepth(dt);
         FollowPan(dt);
-        ShiftOntoFreeArea(dt);
 
         var gesture = PointerGesture.Read(World.Input);
         if (gesture.Down) _gestureOnInterface = World.IsOverInterface(gesture.Position);
@@ -91,33 +83,6 @@ public sealed partial class AccuCamera
         var position = Transform.LocalPosition;
         var wanted = new Vector3(PanPosition.X, PanPosition.Y, position.Z);
         Transform.LocalPosition = Vector3.Lerp(position, wanted, FrameSmoothing.Factor(smooth, dt));
-    }
-
-    /// <summary>
-    /// Slides the camera sideways, at its depth, until the target's origin is seen in the middle of the free part
-    /// of the window rather than of the whole window, which panels cover in part. A change of the free part (a
-    /// card shown, the dictionary slid in) is followed smoothly on the main view; under a screen that covers the
-    /// view (the loading card, a page) it is taken as it is, so the view is already settled when it comes back.
-    /// </summary>
-    private void ShiftOntoFreeArea(float dt)
-    {
-        var size = World.ScreenSize;
-        var free = FreeViewArea.Of(World).Current(size);
-        var wanted = new Vector2(free.Center.X - size.X / 2f, size.Y / 2f - free.Center.Y);
-        var follow = _shownAtPlaced && AppState.Of(World).IsMainView;
-        _shownAt = follow ? Vector2.Lerp(_shownAt, wanted, FrameSmoothing.Factor(smooth, dt)) : wanted;
-        _shownAtPlaced = true;
-
-        var lens = _lens ??= GetComponent<Camera>();
-        var depth = -Transform.LocalPosition.Z;
-        if (lens is null || depth <= lens.NearClip || size.Y <= 0)
-        {
-            _shift = Vector2.Zero;
-            return;
-        }
-        var unitsPerPixel = 2f * depth * MathF.Tan(lens.FieldOfView * MathF.PI / 360f) / size.Y;
-        _shift = -_shownAt * unitsPerPixel;
-        Transform.LocalPosition += new Vector3(_shift, 0f);
     }
 
     private void Pan(PointerGesture gesture, Transform? target, float dt)

@@ -64,6 +64,8 @@ public class MarkerSelectionTests
         Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.False(scene.Dropdown.ActiveSelf);
         scene.View.FieldOfView = 57f;
+        // With the card gone the view slides back into the middle of the window, and takes the new opening.
+        scene.Idle(2f);
         Assert.True(scene.ClickLandsOn(second));
 
         var pairs = scene.Loader.Scanpoint_cPair_Dict[second.Name].Select(p => p.Name!);
