@@ -22,8 +22,12 @@ public sealed class FreeViewArea
     public ScreenRect Current(Vector2 windowSize)
     {
         var free = new ScreenRect(0, 0, windowSize.X, windowSize.Y);
-        foreach (var (panel, shown) in _covers)
+        // Indexed, with no captures: this runs every frame and should not allocate.
+        for (var i = 0; i < _covers.Count; i++)
+        {
+            var (panel, shown) = _covers[i];
             if (!panel.IsDestroyed && panel.ActiveInHierarchy && shown()) free = Without(free, Extent(panel));
+        }
         return free;
     }
 
@@ -32,24 +36,22 @@ public sealed class FreeViewArea
     {
         var over = free.Intersect(cover);
         if (over.IsEmpty) return free;
-        ScreenRect[] bands =
-        [
-            ScreenRect.FromEdges(free.Left, free.Top, over.Left, free.Bottom),
-            ScreenRect.FromEdges(over.Right, free.Top, free.Right, free.Bottom),
-            ScreenRect.FromEdges(free.Left, free.Top, free.Right, over.Top),
-            ScreenRect.FromEdges(free.Left, over.Bottom, free.Right, free.Bottom),
-        ];
-        return bands.MaxBy(b => b.Width * b.Height);
+        var best = ScreenRect.FromEdges(free.Left, free.Top, over.Left, free.Bottom);
+        best = Larger(best, ScreenRect.FromEdges(over.Right, free.Top, free.Right, free.Bottom));
+        best = Larger(best, ScreenRect.FromEdges(free.Left, free.Top, free.Right, over.Top));
+        return Larger(best, ScreenRect.FromEdges(free.Left, over.Bottom, free.Right, free.Bottom));
     }
+
+    private static ScreenRect Larger(ScreenRect a, ScreenRect b) => b.Width * b.Height > a.Width * a.Height ? b : a;
 
     // A container may be laid out empty around its cards (the point's drop-down is), so its shown children count too.
     private static ScreenRect Extent(SceneObject panel)
     {
-        var extent = ScreenRect.Empty;
-        foreach (var part in panel.Transform.Children.Select(c => c.Owner).Prepend(panel))
+        var extent = Bounds(panel);
+        var children = panel.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (part.IsDestroyed || !part.ActiveInHierarchy || part.GetComponent<UiRect>() is not { } rect) continue;
-            var bounds = rect.VisibleBounds;
+            var bounds = Bounds(children[i].Owner);
             if (bounds.IsEmpty) continue;
             extent = extent.IsEmpty ? bounds
                 : ScreenRect.FromEdges(MathF.Min(extent.Left, bounds.Left), MathF.Min(extent.Top, bounds.Top),
@@ -57,4 +59,7 @@ public sealed class FreeViewArea
         }
         return extent;
     }
+
+    private static ScreenRect Bounds(SceneObject part) =>
+        !part.IsDestroyed && part.ActiveInHierarchy && part.GetComponent<UiRect>() is { } rect ? rect.VisibleBounds : ScreenRect.Empty;
 }

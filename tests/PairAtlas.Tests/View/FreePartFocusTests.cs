@@ -14,7 +14,8 @@ namespace PairAtlas.Tests.View;
 /// <summary>
 /// A point focused by each route is seen in the middle of the window's free part, the window less the top bar, the
 /// dock, the point's card and the dictionary where they are shown, whether the point lies in front or behind and
-/// whether the dictionary is then open or closed. Every case first turns the body to its back with a left drag.
+/// whether the dictionary is open at the focus or opened after it. Every case but the tap on a front point first
+/// turns the body to its back with a left drag.
 /// </summary>
 public class FreePartFocusTests
 {
@@ -32,7 +33,7 @@ public class FreePartFocusTests
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void FocusedPoint_IsSeenInTheMiddleOfTheFreePart_WithTheDictionaryOpenOrClosed(string route, string code)
+    public void FocusedPoint_IsSeenInTheMiddleOfTheFreePart_WithTheDictionaryOpenOrOpenedAfter(string route, string code)
     {
         using var scene = route == "--point" ? HandoverScene.Start("--point", code) : BodyScene.Start();
         if (route == "--point") scene.UntilStartPointDone();
@@ -50,10 +51,19 @@ public class FreePartFocusTests
 
         if (route == "guide") return;
         var wasOpen = PairAtlas.Core.AppState.Of(scene.World).DictionaryOpen;
+        var before = scene.ScreenOf(marker.Transform.Position);
         scene.Press(wasOpen ? "DictionaryCloseBtn" : "DictionaryBtn");
         scene.Idle(2f);
         Assert.NotEqual(wasOpen, PairAtlas.Core.AppState.Of(scene.World).DictionaryOpen);
-        AssertInTheMiddle(scene, marker, $"{route} {code}, dictionary {(wasOpen ? "closed" : "opened")}");
+        if (!wasOpen)
+        {
+            AssertInTheMiddle(scene, marker, $"{route} {code}, dictionary opened");
+            return;
+        }
+        // More room leaves the view as it was: nothing slides from under the pointer, and the point stays free.
+        Assert.True(Vector2.Distance(before, scene.ScreenOf(marker.Transform.Position)) < 1f, $"{route} {code}: the view moved when the dictionary closed");
+        var free = FreeViewArea.Of(scene.World).Current(scene.World.ScreenSize);
+        Assert.True(free.Contains(UiScreen.ToInterface(before, scene.World.ScreenSize)), $"{route} {code}: the point left the free part {free}");
     }
 
     [Fact]
