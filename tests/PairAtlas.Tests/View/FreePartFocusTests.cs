@@ -66,6 +66,24 @@ public class FreePartFocusTests
         Assert.True(free.Contains(UiScreen.ToInterface(before, scene.World.ScreenSize)), $"{route} {code}: the point left the free part {free}");
     }
 
+    [Theory]
+    [InlineData(1280, 800, 100)]
+    [InlineData(1024, 640, 150)]
+    [InlineData(1600, 900, 125)]
+    public void TappedBackPoint_IsSeenInTheMiddleOfTheFreePart_AtEveryWindowSizeAndInterfaceScale(int width, int height, int percent)
+    {
+        using var scene = BodyScene.Start();
+        scene.World.ScreenSize = new Vector2(width, height);
+        scene.World.FindObjectOfType<InterfaceScale>()!.SetPercent(percent);
+        scene.Press("PointsButton");
+        TurnToTheBack(scene);
+        Focus(scene, "tap", Back);
+        scene.Idle(2.5f);
+
+        AssertInTheMiddle(scene, UniversalClass.Of(scene.World).CurrentPoint!, $"{width} × {height} at {percent} %");
+        Assert.True(scene.Named("Scanpoint Drowpdown").ActiveInHierarchy, "the point's card is not shown");
+    }
+
     [Fact]
     public void GuideOnTheForehead_KeepsTheHeadAboveTheDock()
     {
