@@ -8,6 +8,7 @@ using PairAtlas.Platform.Rendering;
 using PairAtlas.Shell;
 using PairAtlas.Tests.Body;
 using PairAtlas.Tests.Handover;
+using Xunit.Abstractions;
 
 namespace PairAtlas.Tests.View;
 
@@ -17,7 +18,7 @@ namespace PairAtlas.Tests.View;
 /// whether the dictionary is open at the focus or opened after it. Every case but the tap on a front point first
 /// turns the body to its back with a left drag.
 /// </summary>
-public class FreePartFocusTests
+public class FreePartFocusTests(ITestOutputHelper output)
 {
     private const float Tolerance = 40f;
     private const string Front = "THY";
@@ -27,6 +28,7 @@ public class FreePartFocusTests
     {
         { "tap", Back }, { "tap", Front },
         { "dictionary", Back }, { "dictionary", Front },
+        { "favourite", Back }, { "favourite", Front },
         { "guide", Back }, { "guide", Front },
         { "--point", Back }, { "--point", Front },
     };
@@ -122,13 +124,18 @@ public class FreePartFocusTests
                 Assert.True(scene.ClickLandsOn(marker), $"the tap on {code} does not reach it");
                 break;
             case "dictionary":
-                scene.Press("DictionaryBtn");
-                scene.Idle(0.5f);
-                var entry = scene.Loader.Accordion!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true).First(e => e.SPoint!.Code == code);
-                entry.GetComponent<UiButton>()!.Click();
-                scene.Idle(0.2f);
+                Describe(scene, code);
                 var described = scene.Named("DescriptionPanelChild").Transform.Children.First(c => !c.Owner.IsDestroyed).Owner;
                 described.GetComponentsInChildren<UiButton>(includeInactive: true).First().Click();
+                break;
+            case "favourite":
+                Describe(scene, code);
+                scene.Named("DescriptionPanelChild").GetComponentsInChildren<FavouriteStar>(includeInactive: true)
+                    .Single(s => !s.IsDestroyed).GetComponent<UiButton>()!.Click();
+                scene.Press("FavouritesButton");
+                scene.Idle(0.3f);
+                var favourite = scene.Named("FavouritesList").Transform.Children.Single(c => !c.Owner.IsDestroyed);
+                favourite.GetChild(0).Owner.GetComponent<UiButton>()!.Click();
                 break;
             case "guide":
                 var player = scene.World.FindObjectOfType<ScanPointPlayer>()!;
@@ -140,11 +147,21 @@ public class FreePartFocusTests
         }
     }
 
-    private static void AssertInTheMiddle(HeadlessApp scene, SceneObject marker, string when)
+    private static void Describe(HeadlessApp scene, string code)
+    {
+        scene.Press("DictionaryBtn");
+        scene.Idle(0.5f);
+        scene.Loader.Accordion!.GetComponentsInChildren<ScanPointsEventListener>(includeInactive: true)
+            .First(e => e.SPoint!.Code == code).GetComponent<UiButton>()!.Click();
+        scene.Idle(0.2f);
+    }
+
+    private void AssertInTheMiddle(HeadlessApp scene, SceneObject marker, string when)
     {
         var size = scene.World.ScreenSize;
         var free = FreeViewArea.Of(scene.World).Current(size);
         var seen = UiScreen.ToInterface(scene.ScreenOf(marker.Transform.Position), size);
+        output.WriteLine($"{when}: {Vector2.Distance(seen, free.Center):0.0} px from the middle {free.Center} of {free}");
         Assert.True(Vector2.Distance(seen, free.Center) <= Tolerance, $"{when}: seen at {seen}, the free part {free} has its middle at {free.Center}");
         Assert.True(free.Width < size.X || free.Height < size.Y, $"{when}: nothing was taken from the window");
     }
