@@ -6,7 +6,7 @@ namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// Turns primary presses into pointer events on 3D colliders: a press over no interface element
-/// calls OnPointerDown on the behaviours of the nearest hit object, and a release over the same
+/// calls OnPointerDown on the behaviours of what it lands on (see ScreenPicking), and a release over the same
 /// collider calls OnPointerClick. Runs in the input phase.
 /// </summary>
 public sealed class PickingSystem : IFrameSystem
@@ -46,7 +46,7 @@ public sealed class PickingSystem : IFrameSystem
     }
 
     private static BoxCollider? HitAt(World world, Vector2 position) =>
-        Camera.Main(world) is { } camera ? Physics.Raycast(world, camera.ScreenPointToRay(position))?.Collider : null;
+        Camera.Main(world) is { } camera ? ScreenPicking.At(world, camera, position) : null;
 
     private static void Send(World world, SceneObject target, string hook, Action<Behaviour> call)
     {

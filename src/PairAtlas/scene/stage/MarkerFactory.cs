@@ -53,6 +53,9 @@ internal sealed class MarkerFactory(World world)
         var box = marker.AddComponent<BoxCollider>();
         box.Size = MarkerPickBox.Size;
         box.Center = MarkerPickBox.Center;
+        box.MinimumScreenSize = MarkerPickBox.TargetPixels;
+        // The box's up axis is the skin normal: a marker on the far side of the body is not a target.
+        box.FacingAxis = Vector3.UnitY;
 
         var direction = PivotDirectionTable.Facing(point.Normal);
         var placement = marker.AddComponent<MarkerPlacement>();
