@@ -15,13 +15,13 @@ public sealed class BoxCollider : Behaviour
     public SceneObject? ShownWith { get; set; }
 
     /// <summary>
-    /// Diameter in window pixels of the disc round the box's drawn centre that takes a press as well as the box
+    /// Diameter in window pixels of the disc round the target centre as drawn that takes a press as well as the box
     /// itself (0: the box alone), so that an object drawn small stays a target a finger can hit.
     /// </summary>
     public float MinimumScreenSize { get; set; }
 
-    /// <summary>When set, a direction in the object's local space: the box is hit only while that side faces the camera.</summary>
-    public Vector3? FacingAxis { get; set; }
+    /// <summary>Where that disc is centred, in the object's local space: the box's centre unless set (the drawn shape's centre).</summary>
+    public Vector3? TargetCenter { get; set; }
 
     /// <summary>Enabled on an active object, and its ShownWith object (if any) active too.</summary>
     public bool IsPickable => IsActiveAndEnabled && (ShownWith is null || (!ShownWith.IsDestroyed && ShownWith.ActiveInHierarchy));

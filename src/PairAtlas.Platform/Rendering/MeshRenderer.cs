@@ -26,5 +26,11 @@ public sealed class MeshRenderer : Behaviour
     /// </summary>
     public SceneObject? ShownWith { get; set; }
 
+    /// <summary>While drawn, hides from pointer targets what lies behind it (see ScreenPicking).</summary>
+    public bool HidesTargets { get; set; }
+
+    /// <summary>Enabled on an active object, and its ShownWith object (if any) active too.</summary>
+    public bool IsDrawn => IsActiveAndEnabled && (ShownWith is null || (!ShownWith.IsDestroyed && ShownWith.ActiveInHierarchy));
+
     private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Renderers.Track(this, live);
 }

@@ -7,7 +7,7 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Body;
 
 /// <summary>
-/// While the Labels toggle is on, every marker the user can see (shown, facing the camera, in the window and not
+/// While the Labels toggle is on, every marker the user can see (shown, in the window, not behind the body and not
 /// under a panel) gets its code beside it; labels that would collide give way, the focused point's first, then
 /// pairs, pressure points and scan points, nearest the middle of the view first.
 /// </summary>
@@ -86,12 +86,11 @@ public sealed class MarkerCodeLabels : Behaviour
     {
         if (!marker.Exists() || marker.GetComponent<BoxCollider>() is not { IsPickable: true } box) return null;
         if (marker.GetComponent<MeshRenderer>() is not { IsActiveAndEnabled: true }) return null;
-        if (!ScreenPicking.FacesCamera(box, camera.Transform.Position)) return null;
         var drawn = camera.WorldToScreenPoint(ScreenPicking.DrawnCentre(box));
         var size = World.ScreenSize;
         if (drawn.Z <= camera.NearClip || drawn.X < 0 || drawn.Y < 0 || drawn.X > size.X || drawn.Y > size.Y) return null;
         var pixel = new Vector2(drawn.X, drawn.Y);
-        if (World.IsOverInterface(pixel)) return null;
+        if (World.IsOverInterface(pixel) || ScreenPicking.IsHidden(World, camera, box)) return null;
         return UiScreen.ToInterface(pixel, size) / scale;
     }
 }

@@ -20,14 +20,13 @@ public sealed class ScreenPickingTests
             World.Tick(0.016f);
         }
 
-        public BoxCollider Box(string name, Vector3 position, float targetSize = Target, Vector3? facing = null, float size = 0.2f)
+        public BoxCollider Box(string name, Vector3 position, float targetSize = Target, float size = 0.2f)
         {
             var obj = World.CreateObject(name);
             obj.Transform.Position = position;
             var box = obj.AddComponent<BoxCollider>();
             box.Size = Vector3.One * size;
             box.MinimumScreenSize = targetSize;
-            box.FacingAxis = facing;
             return box;
         }
 
@@ -81,18 +80,40 @@ public sealed class ScreenPickingTests
         Assert.Equal("Target", f.At(pointer));
     }
 
-    [Fact]
-    public void ABoxFacingAwayFromTheCamera_IsNotHit_NotEvenOnItself()
+    [Theory]
+    [InlineData(50f, true, null)]
+    [InlineData(50f, false, "Target")]
+    [InlineData(150f, true, "Target")]
+    public void AMeshThatHidesTargets_InFrontOfOne_KeepsItFromBeingHit(float wallDepth, bool hides, string? expected)
     {
         var f = new Fixture();
-        var front = f.Box("Front", new Vector3(0, 0, 100), facing: -Vector3.UnitZ);
-        var back = f.Box("Back", new Vector3(0, 0, 101), facing: Vector3.UnitZ);
-        var at = f.Drawn(front);
-        Assert.Equal("Front", f.At(at));
+        var target = f.Box("Target", new Vector3(0, 0, 100));
+        var wall = f.World.CreateObject("Wall");
+        wall.Transform.Position = new Vector3(0, 0, wallDepth);
+        var renderer = wall.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh("Wall",
+            [new(-50, -50, 0), new(50, -50, 0), new(50, 50, 0), new(-50, 50, 0)],
+            [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [0, 1, 2, 0, 2, 3]);
+        renderer.HidesTargets = hides;
+        var at = f.Drawn(target);
 
-        front.Enabled = false;
-        Assert.Null(f.At(at));
-        back.Owner.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        Assert.Equal("Back", f.At(at));
+        Assert.Equal(expected, f.At(at));
+        Assert.Equal(expected, f.At(at + new Vector2(10f, 0f)));
+        Assert.Equal(expected is null, ScreenPicking.IsHidden(f.World, f.Camera, target));
+    }
+
+    [Fact]
+    public void ATargetCentreOffTheBox_CentresTheDiscThere()
+    {
+        var f = new Fixture();
+        var box = f.Box("Offset", new Vector3(0, 0, 100));
+        var boxCentre = f.Drawn(box);
+        box.TargetCenter = new Vector3(0, 8f, 0);
+        var targetCentre = new Vector2(boxCentre.X, f.Camera.WorldToScreenPoint(new Vector3(0, 8f, 100)).Y);
+        Assert.True(targetCentre.Y - boxCentre.Y > Target, "the two centres are less than a target apart");
+
+        Assert.Equal("Offset", f.At(targetCentre + new Vector2(10f, 0f)));
+        Assert.Equal("Offset", f.At(boxCentre));
+        Assert.Null(f.At(boxCentre + new Vector2(10f, 4f)));
     }
 }

@@ -55,6 +55,7 @@ public static class LabelKeys
     public const string OtherModelOnly = "3d_othermodelonly";
 
     // The Points legend, the marker code labels and the pressure point card.
+    public const string LegendScanPoint = "3d_legendscanpoint";
     public const string LegendPairPoint = "3d_legendpairpoint";
     public const string LegendPressurePoint = "3d_legendpressurepoint";
     public const string LegendPressureCaution = "3d_legendpressurecaution";
@@ -152,6 +153,7 @@ public static class LabelKeys
         [DidYouMean] = "Did you mean…",
         [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,
         [CoachMarkStep] = "{0} of {1}",
+        [LegendScanPoint] = "Scan point",
         [LegendPairPoint] = "Pair point",
         [LegendPressurePoint] = "Pressure point",
         [LegendPressureCaution] = "Avoid in pregnancy",

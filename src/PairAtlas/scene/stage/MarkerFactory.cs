@@ -54,8 +54,7 @@ internal sealed class MarkerFactory(World world)
         box.Size = MarkerPickBox.Size;
         box.Center = MarkerPickBox.Center;
         box.MinimumScreenSize = MarkerPickBox.TargetPixels;
-        // The box's up axis is the skin normal: a marker on the far side of the body is not a target.
-        box.FacingAxis = Vector3.UnitY;
+        box.TargetCenter = SphereCentre;
 
         var direction = PivotDirectionTable.Facing(point.Normal);
         var placement = marker.AddComponent<MarkerPlacement>();

@@ -80,7 +80,7 @@ internal sealed class PressurePointFactory
         var box = obj.AddComponent<BoxCollider>();
         box.Size = Vector3.One * (radius * 2.4f);
         box.MinimumScreenSize = MarkerPickBox.TargetPixels;
-        box.FacingAxis = Vector3.Normalize(surface.Normal);
+
         return obj;
     }
 

@@ -21,17 +21,16 @@ public static class PointsWiring
     public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
     {
         var colours = Colours(stage);
-        UiColor ColourOf(MarkerKind kind) => colours[kind];
         if (world.FindObjectOfType<MarkerHoverLabel>() is { } hover)
         {
             hover.PressureColour = colours[MarkerKind.PressurePoint];
             hover.CautionColour = colours[MarkerKind.CautionPressurePoint];
         }
 
-        var (legend, labelsToggle) = PointsLegendBuilder.Build(world, ui, ColourOf);
+        var legend = ui.Dock.PointsLegend;
+        foreach (var (kind, dot) in legend.Dots) dot.Color = colours[kind];
         var control = world.CreateObject(LegendObjectName).AddComponent<PointsLegend>();
-        (control.Legend, control.LabelsToggle, control.PointManager) = (legend, labelsToggle, camera);
-        legend.SetActive(false);
+        (control.Legend, control.LabelsToggle, control.PointManager) = (legend.Legend, legend.LabelsToggle, camera);
 
         var points = stage.PressurePoints.Select(p => p.GetComponent<PressurePoints>()!).ToList();
         var labels = world.CreateObject(CodeLabelsObjectName).AddComponent<MarkerCodeLabels>();
@@ -41,17 +40,18 @@ public static class PointsWiring
         labels.Canvas = ui.Canvas;
         labels.ColourOf = kind => kind == MarkerKind.ScanPoint ? UiTheme.Accent : Darker(colours[kind]);
 
-        WireCard(world, ui, points, colours[MarkerKind.CautionPressurePoint]);
+        WireCard(world, ui, points, Darker(colours[MarkerKind.CautionPressurePoint]));
     }
 
     private static void WireCard(World world, InterfaceRefs ui, List<PressurePoints> points, UiColor caution)
     {
-        var parts = PressurePointCardBuilder.Build(world, ui, Darker(caution));
+        var parts = ui.PressureCard;
+        parts.Caution.Color = caution;
         var card = world.CreateObject(CardObjectName).AddComponent<PressurePointCard>();
         card.Card = parts.Card;
         card.CodeText = parts.Code;
         card.NameText = parts.Name;
-        card.Caution = parts.Caution;
+        card.Caution = parts.Caution.Owner;
         card.LocationText = parts.Location;
         card.PartnerText = parts.Partner;
         card.ShowPartnerButton = parts.ShowPartner.Owner;
@@ -61,32 +61,16 @@ public static class PointsWiring
         parts.Close.OnClick.AddListener(card.Hide);
         parts.ShowPartner.OnClick.AddListener(card.ShowPartner);
 
-        var texts = PressureTexts(world, ui);
         foreach (var point in points)
         {
             point.Card = card;
             foreach (var obj in point.Targets.Select(t => t.Owner).Prepend(point.Owner))
                 if (obj.GetComponent<PressurePointInfo>() is { } info)
                 {
-                    info.Location = texts.Location(info.Code);
-                    info.SideCaption = info.Side == PressurePointSide.Right ? texts.Right : texts.Left;
+                    info.Location = parts.Locations.GetValueOrDefault(info.Code);
+                    info.SideCaption = info.Side == PressurePointSide.Right ? parts.Right : parts.Left;
                 }
         }
-    }
-
-    /// <summary>Hidden texts that the label keys fill: each location, and the words for the two sides.</summary>
-    private static (Func<string, TextLabel> Location, TextLabel Left, TextLabel Right) PressureTexts(World world, InterfaceRefs ui)
-    {
-        var kit = new UiKit(world, ui.Myfont);
-        var holder = world.CreateObject("PressurePointTexts", ui.Root).Hidden();
-        var locations = new Dictionary<string, TextLabel>(StringComparer.Ordinal);
-        TextLabel Text(string key) => ui.Labels.Bind(key, kit.Text(holder, key, ""));
-        TextLabel Location(string code)
-        {
-            if (!locations.TryGetValue(code, out var label)) locations[code] = label = Text(LabelKeys.PressureLocation(code));
-            return label;
-        }
-        return (Location, Text(LabelKeys.SideLeft), Text(LabelKeys.SideRight));
     }
 
     private static Dictionary<MarkerKind, UiColor> Colours(BodyStageRefs stage)
