@@ -23,6 +23,9 @@ public sealed class BoxCollider : Behaviour
     /// <summary>Where that disc is centred, in the object's local space: the box's centre unless set (the drawn shape's centre).</summary>
     public Vector3? TargetCenter { get; set; }
 
+    /// <summary>Radius of the drawn shape round the target centre, in the object's local units (0: a point).</summary>
+    public float TargetRadius { get; set; }
+
     /// <summary>Enabled on an active object, and its ShownWith object (if any) active too.</summary>
     public bool IsPickable => IsActiveAndEnabled && (ShownWith is null || (!ShownWith.IsDestroyed && ShownWith.ActiveInHierarchy));
 

@@ -4,11 +4,12 @@ using PairAtlas.Platform.Engine;
 namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
-/// What a press at a window pixel lands on. A box under the pixel comes first, the nearest along the ray, as for a
-/// plain ray cast. Otherwise a collider with a minimum screen size is a target round its drawn centre: among the
-/// targets under the pixel the one whose centre is nearest to it wins, so overlapping targets split the space
-/// between them. Nothing counts while a drawn mesh that hides targets stands in front of it: a box only where it is
-/// seen at the pixel, a target only while its centre is seen.
+/// What a press at a window pixel lands on. A collider with a minimum screen size is a target: it takes a press on
+/// its box, inside its drawn shape (a disc of its target radius round its target centre) or within half the minimum
+/// size of that centre, and among the targets under the pixel the one whose drawn shape is nearest wins (the one in
+/// front where the pixel is inside more than one), so overlapping targets split the space between them. A plain
+/// collider is hit by the ray alone and wins over targets behind it. Nothing counts while a drawn mesh that hides
+/// targets stands in front of it: a box only where it is seen at the pixel, a target only while its centre is seen.
 /// </summary>
 public static class ScreenPicking
 {
@@ -16,28 +17,39 @@ public static class ScreenPicking
     {
         var ray = camera.ScreenPointToRay(screen);
         var covers = Covers(world);
-        (BoxCollider? Collider, float Distance) hit = (null, float.PositiveInfinity);
-        var targets = new List<(BoxCollider Collider, float Gap, float Depth)>();
+        (BoxCollider? Collider, float Distance) plain = (null, float.PositiveInfinity);
+        var targets = new List<(BoxCollider Collider, float Gap, float Depth, bool Seen)>();
         foreach (var collider in RenderRegistry.For(world).Colliders.Ordered)
         {
             if (!collider.IsPickable) continue;
-            if (Physics.Intersect(collider, ray) is { } distance && !Blocked(covers, ray, distance))
+            var hit = Physics.Intersect(collider, ray) is { } distance && !Blocked(covers, ray, distance) ? distance : (float?)null;
+            if (collider.MinimumScreenSize <= 0f)
             {
-                if (distance < hit.Distance) hit = (collider, distance);
+                if (hit < plain.Distance) plain = (collider, hit.Value);
                 continue;
             }
-            if (collider.MinimumScreenSize <= 0f) continue;
             var centre = DrawnCentre(collider);
             var drawn = camera.WorldToScreenPoint(centre);
             if (drawn.Z <= camera.NearClip) continue;
+            var radius = DrawnRadius(camera, collider, centre, drawn);
             var gap = Vector2.Distance(new Vector2(drawn.X, drawn.Y), screen);
-            if (gap <= collider.MinimumScreenSize * 0.5f) targets.Add((collider, gap, Vector3.Distance(centre, ray.Origin)));
+            if (hit is null && gap > MathF.Max(radius, collider.MinimumScreenSize * 0.5f)) continue;
+            targets.Add((collider, MathF.Max(0f, gap - radius), hit ?? Vector3.Distance(centre, ray.Origin), hit is not null));
         }
-        // Seeing a target's centre costs a ray through the covers, so only the nearest few are looked at.
-        var target = targets.OrderBy(t => t.Gap).ThenBy(t => t.Depth).FirstOrDefault(t => !IsHidden(covers, camera, t.Collider));
-        if (hit.Collider is null || target.Collider is null) return hit.Collider ?? target.Collider;
-        // A plain box behind a target's centre does not cover the target.
-        return hit.Collider.MinimumScreenSize <= 0f && target.Depth < hit.Distance ? target.Collider : hit.Collider;
+        // Seeing a target's centre costs a ray through the covers, so only the best few are looked at.
+        var target = targets.OrderBy(t => t.Gap).ThenBy(t => t.Depth).FirstOrDefault(t => t.Seen || !IsHidden(covers, camera, t.Collider));
+        if (plain.Collider is null || target.Collider is null) return plain.Collider ?? target.Collider;
+        return plain.Distance < target.Depth ? plain.Collider : target.Collider;
+    }
+
+    /// <summary>The target radius as drawn, in pixels.</summary>
+    private static float DrawnRadius(Camera camera, BoxCollider collider, Vector3 centre, Vector3 drawn)
+    {
+        if (collider.TargetRadius <= 0f) return 0f;
+        var right = Vector3.Transform(Vector3.UnitX, camera.Transform.Rotation);
+        var scale = Vector3.TransformNormal(Vector3.UnitX, collider.Transform.LocalToWorld).Length();
+        var edge = camera.WorldToScreenPoint(centre + right * (collider.TargetRadius * scale));
+        return Vector2.Distance(new Vector2(edge.X, edge.Y), new Vector2(drawn.X, drawn.Y));
     }
 
     /// <summary>Whether a drawn mesh that hides targets stands between the camera and the collider's box.</summary>

@@ -116,4 +116,20 @@ public sealed class ScreenPickingTests
         Assert.Equal("Offset", f.At(boxCentre));
         Assert.Null(f.At(boxCentre + new Vector2(10f, 4f)));
     }
+
+    [Fact]
+    public void BetweenTwoTargets_TheOneDrawnLargerReachesFurther_AndWhereBothCoverThePixelTheFrontOneWins()
+    {
+        var f = new Fixture();
+        var small = f.Box("Small", new Vector3(-1.5f, 0, 100));
+        var large = f.Box("Large", new Vector3(1.5f, 0, 100));
+        large.TargetRadius = 1.2f;
+        var (s, l) = (f.Drawn(small), f.Drawn(large));
+        Assert.Equal("Large", f.At(Vector2.Lerp(s, l, 0.4f)));
+        Assert.Equal("Small", f.At(Vector2.Lerp(s, l, 0.1f)));
+
+        var behind = f.Box("Behind", new Vector3(1.5f, 0, 104));
+        behind.TargetRadius = 1.3f;
+        Assert.Equal("Large", f.At(l + new Vector2(2f, 1f)));
+    }
 }

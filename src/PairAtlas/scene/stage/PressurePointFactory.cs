@@ -80,6 +80,7 @@ internal sealed class PressurePointFactory
         var box = obj.AddComponent<BoxCollider>();
         box.Size = Vector3.One * (radius * 2.4f);
         box.MinimumScreenSize = MarkerPickBox.TargetPixels;
+        box.TargetRadius = radius;
 
         return obj;
     }
