@@ -26,7 +26,7 @@ public sealed class MeshRenderer : Behaviour
     /// </summary>
     public SceneObject? ShownWith { get; set; }
 
-    /// <summary>While drawn, hides from pointer targets what lies behind it (see ScreenPicking).</summary>
+    /// <summary>While drawn, hides from pointer targets what lies behind it (see ScreenPicker).</summary>
     public bool HidesTargets { get; set; }
 
     /// <summary>Enabled on an active object, and its ShownWith object (if any) active too.</summary>

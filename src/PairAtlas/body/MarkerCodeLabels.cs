@@ -33,6 +33,7 @@ public sealed class MarkerCodeLabels : Behaviour
     public IReadOnlyList<(SceneObject Marker, Vector2 Corner)> Shown => _shown;
 
     private readonly List<(SceneObject Marker, Vector2 Corner)> _shown = new();
+    private readonly ScreenPicker _picker = new();
 
     protected override void OnLateUpdate()
     {
@@ -86,11 +87,11 @@ public sealed class MarkerCodeLabels : Behaviour
     {
         if (!marker.Exists() || marker.GetComponent<BoxCollider>() is not { IsPickable: true } box) return null;
         if (marker.GetComponent<MeshRenderer>() is not { IsActiveAndEnabled: true }) return null;
-        var drawn = camera.WorldToScreenPoint(ScreenPicking.DrawnCentre(box));
+        var drawn = camera.WorldToScreenPoint(ScreenPicker.DrawnCentre(box));
         var size = World.ScreenSize;
         if (drawn.Z <= camera.NearClip || drawn.X < 0 || drawn.Y < 0 || drawn.X > size.X || drawn.Y > size.Y) return null;
         var pixel = new Vector2(drawn.X, drawn.Y);
-        if (World.IsOverInterface(pixel) || ScreenPicking.IsHidden(World, camera, box)) return null;
+        if (World.IsOverInterface(pixel) || _picker.IsHidden(World, camera, box)) return null;
         return UiScreen.ToInterface(pixel, size) / scale;
     }
 }

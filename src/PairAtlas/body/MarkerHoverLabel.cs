@@ -32,6 +32,7 @@ public sealed class MarkerHoverLabel : Behaviour
 
     public SceneObject? HoveredMarker { get; private set; }
 
+    private readonly ScreenPicker _picker = new();
     private Vector2? _castAt;
     private Matrix4x4 _castView;
     private SceneObject? _shownFor;
@@ -55,7 +56,7 @@ public sealed class MarkerHoverLabel : Behaviour
     private SceneObject? MarkerAt(Camera camera, Vector2 pointer)
     {
         if (World.IsOverInterface(pointer)) return null;
-        var hit = ScreenPicking.At(World, camera, pointer)?.Owner;
+        var hit = _picker.At(World, camera, pointer)?.Owner;
         return hit is not null && MarkerIdentity.Of(World, hit, withName: false) is not null ? hit : null;
     }
 

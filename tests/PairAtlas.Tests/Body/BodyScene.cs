@@ -34,10 +34,10 @@ internal static class BodyScene
         public void Idle(float seconds) => scene.Mouse.Idle(seconds, Frame);
 
         /// <summary>Where the camera draws the centre of a marker's target: the middle of its sphere.</summary>
-        public Vector2 DrawnAt(SceneObject marker) => scene.ScreenOf(ScreenPicking.DrawnCentre(marker.GetComponent<BoxCollider>()!));
+        public Vector2 DrawnAt(SceneObject marker) => scene.ScreenOf(ScreenPicker.DrawnCentre(marker.GetComponent<BoxCollider>()!));
 
         /// <summary>What a press at a window pixel lands on.</summary>
-        public SceneObject? PickedAt(Vector2 at) => ScreenPicking.At(scene.World, scene.View, at)?.Owner;
+        public SceneObject? PickedAt(Vector2 at) => new ScreenPicker().At(scene.World, scene.View, at)?.Owner;
 
         /// <summary>A real left click where the camera draws the marker; false when something else takes the press there.</summary>
         public bool ClickLandsOn(SceneObject marker)

@@ -38,13 +38,13 @@ public class MarkerHitTargetTests
         return scene.Drawn(LoadScanPoints.MaleMarkerTag)
             .Select(m => (Marker: m, At: scene.DrawnAt(m)))
             .Where(s => s.At.X > 40 && s.At.Y > 40 && s.At.X < size.X - 40 && s.At.Y < size.Y - 40)
-            .Where(s => !scene.World.IsOverInterface(s.At) && !ScreenPicking.IsHidden(scene.World, scene.View, s.Marker.GetComponent<BoxCollider>()!))
+            .Where(s => !scene.World.IsOverInterface(s.At) && !new ScreenPicker().IsHidden(scene.World, scene.View, s.Marker.GetComponent<BoxCollider>()!))
             .ToList();
     }
 
     private static float DrawnDiameter(HeadlessApp scene, SceneObject marker)
     {
-        var centre = ScreenPicking.DrawnCentre(marker.GetComponent<BoxCollider>()!);
+        var centre = ScreenPicker.DrawnCentre(marker.GetComponent<BoxCollider>()!);
         var across = Vector3.Transform(Vector3.UnitX, scene.View.Transform.Rotation) * MarkerFactory.SphereRadius * MarkerPickBox.MarkerScale;
         return 2 * Vector2.Distance(scene.ScreenOf(centre), scene.ScreenOf(centre + across));
     }

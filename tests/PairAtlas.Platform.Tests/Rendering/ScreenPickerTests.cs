@@ -5,7 +5,7 @@ using PairAtlas.Platform.Rendering;
 namespace PairAtlas.Platform.Tests.Rendering;
 
 /// <summary>Small boxes far from the camera, a few pixels across, with 28-pixel targets round their centres.</summary>
-public sealed class ScreenPickingTests
+public sealed class ScreenPickerTests
 {
     private const float Target = 28f;
 
@@ -13,6 +13,7 @@ public sealed class ScreenPickingTests
     {
         public World World { get; } = new() { ScreenSize = new Vector2(800, 600) };
         public Camera Camera { get; }
+        public ScreenPicker Picker { get; } = new();
 
         public Fixture()
         {
@@ -36,7 +37,7 @@ public sealed class ScreenPickingTests
             return new Vector2(at.X, at.Y);
         }
 
-        public string? At(Vector2 screen) => ScreenPicking.At(World, Camera, screen)?.Owner.Name;
+        public string? At(Vector2 screen) => Picker.At(World, Camera, screen)?.Owner.Name;
     }
 
     [Theory]
@@ -99,7 +100,7 @@ public sealed class ScreenPickingTests
 
         Assert.Equal(expected, f.At(at));
         Assert.Equal(expected, f.At(at + new Vector2(10f, 0f)));
-        Assert.Equal(expected is null, ScreenPicking.IsHidden(f.World, f.Camera, target));
+        Assert.Equal(expected is null, f.Picker.IsHidden(f.World, f.Camera, target));
     }
 
     [Fact]

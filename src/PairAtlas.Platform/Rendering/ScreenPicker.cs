@@ -10,19 +10,23 @@ namespace PairAtlas.Platform.Rendering;
 /// front where the pixel is inside more than one), so overlapping targets split the space between them. A plain
 /// collider is hit by the ray alone and wins over targets behind it. Nothing counts while a drawn mesh that hides
 /// targets stands in front of it: a box only where it is seen at the pixel, a target only while its centre is seen.
+/// One picker keeps its working lists, so a pick allocates nothing once they have grown.
 /// </summary>
-public static class ScreenPicking
+public sealed class ScreenPicker
 {
-    public static BoxCollider? At(World world, Camera camera, Vector2 screen)
+    private readonly List<MeshRenderer> _covers = new();
+    private readonly List<(BoxCollider Collider, float Gap, float Depth, bool Seen)> _targets = new();
+
+    public BoxCollider? At(World world, Camera camera, Vector2 screen)
     {
         var ray = camera.ScreenPointToRay(screen);
-        var covers = Covers(world);
+        FindCovers(world);
+        _targets.Clear();
         (BoxCollider? Collider, float Distance) plain = (null, float.PositiveInfinity);
-        var targets = new List<(BoxCollider Collider, float Gap, float Depth, bool Seen)>();
         foreach (var collider in RenderRegistry.For(world).Colliders.Ordered)
         {
             if (!collider.IsPickable) continue;
-            var hit = Physics.Intersect(collider, ray) is { } distance && !Blocked(covers, ray, distance) ? distance : (float?)null;
+            var hit = Physics.Intersect(collider, ray) is { } distance && !Blocked(ray, distance) ? distance : (float?)null;
             if (collider.MinimumScreenSize <= 0f)
             {
                 if (hit < plain.Distance) plain = (collider, hit.Value);
@@ -34,12 +38,38 @@ public static class ScreenPicking
             var radius = DrawnRadius(camera, collider, centre, drawn);
             var gap = Vector2.Distance(new Vector2(drawn.X, drawn.Y), screen);
             if (hit is null && gap > MathF.Max(radius, collider.MinimumScreenSize * 0.5f)) continue;
-            targets.Add((collider, MathF.Max(0f, gap - radius), hit ?? Vector3.Distance(centre, ray.Origin), hit is not null));
+            _targets.Add((collider, MathF.Max(0f, gap - radius), hit ?? Vector3.Distance(centre, ray.Origin), hit is not null));
         }
-        // Seeing a target's centre costs a ray through the covers, so only the best few are looked at.
-        var target = targets.OrderBy(t => t.Gap).ThenBy(t => t.Depth).FirstOrDefault(t => t.Seen || !IsHidden(covers, camera, t.Collider));
-        if (plain.Collider is null || target.Collider is null) return plain.Collider ?? target.Collider;
-        return plain.Distance < target.Depth ? plain.Collider : target.Collider;
+        var target = BestSeenTarget(camera);
+        if (plain.Collider is null || target is null) return plain.Collider ?? target?.Collider;
+        return plain.Distance < target.Value.Depth ? plain.Collider : target.Value.Collider;
+    }
+
+    /// <summary>Whether a drawn mesh that hides targets stands between the camera and the collider's box.</summary>
+    public bool IsHidden(World world, Camera camera, BoxCollider collider)
+    {
+        FindCovers(world);
+        return IsHidden(camera, collider);
+    }
+
+    /// <summary>The world point a collider's target is centred on.</summary>
+    public static Vector3 DrawnCentre(BoxCollider collider) =>
+        Vector3.Transform(collider.TargetCenter ?? collider.Center, collider.Transform.LocalToWorld);
+
+    // Seeing a target's centre costs a ray through the covers, so the best is looked at first and the rest only as needed.
+    private (BoxCollider Collider, float Gap, float Depth, bool Seen)? BestSeenTarget(Camera camera)
+    {
+        while (_targets.Count > 0)
+        {
+            var best = 0;
+            for (var i = 1; i < _targets.Count; i++)
+                if (_targets[i].Gap < _targets[best].Gap || (_targets[i].Gap == _targets[best].Gap && _targets[i].Depth < _targets[best].Depth)) best = i;
+            var candidate = _targets[best];
+            if (candidate.Seen || !IsHidden(camera, candidate.Collider)) return candidate;
+            _targets[best] = _targets[^1];
+            _targets.RemoveAt(_targets.Count - 1);
+        }
+        return null;
     }
 
     /// <summary>The target radius as drawn, in pixels.</summary>
@@ -52,33 +82,25 @@ public static class ScreenPicking
         return Vector2.Distance(new Vector2(edge.X, edge.Y), new Vector2(drawn.X, drawn.Y));
     }
 
-    /// <summary>Whether a drawn mesh that hides targets stands between the camera and the collider's box.</summary>
-    public static bool IsHidden(World world, Camera camera, BoxCollider collider) => IsHidden(Covers(world), camera, collider);
-
-    /// <summary>The world point a collider's target is centred on.</summary>
-    public static Vector3 DrawnCentre(BoxCollider collider) =>
-        Vector3.Transform(collider.TargetCenter ?? collider.Center, collider.Transform.LocalToWorld);
-
-    private static bool IsHidden(List<MeshRenderer> covers, Camera camera, BoxCollider collider)
+    private bool IsHidden(Camera camera, BoxCollider collider)
     {
         var eye = camera.Transform.Position;
         var centre = DrawnCentre(collider);
         var toward = new Ray(eye, centre - eye);
         var entry = Physics.Intersect(collider, toward) ?? Vector3.Distance(eye, centre);
-        return Blocked(covers, toward, entry);
+        return Blocked(toward, entry);
     }
 
-    private static List<MeshRenderer> Covers(World world)
+    private void FindCovers(World world)
     {
-        var covers = new List<MeshRenderer>();
+        _covers.Clear();
         foreach (var renderer in RenderRegistry.For(world).Renderers.Ordered)
-            if (renderer.HidesTargets && renderer.Mesh is not null && renderer.IsDrawn) covers.Add(renderer);
-        return covers;
+            if (renderer.HidesTargets && renderer.Mesh is not null && renderer.IsDrawn) _covers.Add(renderer);
     }
 
-    private static bool Blocked(List<MeshRenderer> covers, Ray ray, float distance)
+    private bool Blocked(Ray ray, float distance)
     {
-        foreach (var cover in covers)
+        foreach (var cover in _covers)
         {
             if (!Matrix4x4.Invert(cover.Transform.LocalToWorld, out var worldToLocal)) continue;
             // The map is affine, so a ray parameter in the mesh's space is the same distance along the world ray.
