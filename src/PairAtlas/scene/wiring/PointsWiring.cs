@@ -15,8 +15,8 @@ namespace PairAtlas.Scene.Wiring;
 public static class PointsWiring
 {
     public const string LegendObjectName = "PointsLegendControl";
-    public const string CodeLabelsObjectName = "MarkerCodeLabels";
-    public const string CardObjectName = "PressurePointCard";
+    public const string CodeLabelsObjectName = "MarkerCodeLabelsControl";
+    public const string CardObjectName = "PressurePointCardControl";
 
     public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AccuCamera camera)
     {
