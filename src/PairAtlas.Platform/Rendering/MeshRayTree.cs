@@ -28,7 +28,7 @@ internal sealed class MeshRayTree
         _triangles = Enumerable.Range(0, mesh.TriangleCount).ToArray();
         if (_triangles.Length == 0) return;
         var centres = _triangles.Select(t => (Corner(t, 0) + Corner(t, 1) + Corner(t, 2)) / 3f).ToArray();
-        Build(0, _triangles.Length, centres);
+        Build(0, _triangles.Length, centres, new float[_triangles.Length]);
     }
 
     /// <summary>The distance along the ray (in mesh space; the direction need not be unit) to the first triangle, or null.</summary>
@@ -62,7 +62,7 @@ internal sealed class MeshRayTree
 
     private Vector3 Corner(int triangle, int corner) => _vertices[_indices[triangle * 3 + corner]];
 
-    private int Build(int first, int count, Vector3[] centres)
+    private int Build(int first, int count, Vector3[] centres, float[] keys)
     {
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
@@ -78,10 +78,11 @@ internal sealed class MeshRayTree
         if (count <= LeafSize) return index;
         var size = max - min;
         var axis = size.X >= size.Y && size.X >= size.Z ? 0 : size.Y >= size.Z ? 1 : 2;
-        Array.Sort(_triangles, first, count, Comparer<int>.Create((a, b) => centres[a][axis].CompareTo(centres[b][axis])));
+        for (var i = first; i < first + count; i++) keys[i] = centres[_triangles[i]][axis];
+        Array.Sort(keys, _triangles, first, count);
         var half = count / 2;
-        Build(first, half, centres);
-        var right = Build(first + half, count - half, centres);
+        Build(first, half, centres, keys);
+        var right = Build(first + half, count - half, centres, keys);
         _nodes[index] = new Node(min, max, first, count, right);
         return index;
     }

@@ -72,7 +72,13 @@ public sealed class ScreenPicker
         return null;
     }
 
-    /// <summary>The target radius as drawn, in pixels.</summary>
+    /// <summary>The target radius as drawn, in window pixels.</summary>
+    public static float DrawnRadius(Camera camera, BoxCollider collider)
+    {
+        var centre = DrawnCentre(collider);
+        return DrawnRadius(camera, collider, centre, camera.WorldToScreenPoint(centre));
+    }
+
     private static float DrawnRadius(Camera camera, BoxCollider collider, Vector3 centre, Vector3 drawn)
     {
         if (collider.TargetRadius <= 0f) return 0f;

@@ -93,8 +93,8 @@ public sealed class PressurePointCard : Behaviour
     private void PlaceTag()
     {
         if (!PartnerTag.Exists()) return;
-        var at = Partner() is { ActiveInHierarchy: true } partner && Camera.Main(World) is { } camera ? Drawn(partner, camera) : null;
-        if (at is null || PartnerTag!.GetComponent<UiRect>() is not { } rect)
+        var drawn = Partner() is { ActiveInHierarchy: true } partner && Camera.Main(World) is { } camera ? Drawn(partner, camera) : null;
+        if (drawn is not { } at || PartnerTag!.GetComponent<UiRect>() is not { } rect)
         {
             if (PartnerTag!.ActiveSelf) PartnerTag.SetActive(false);
             return;
@@ -102,20 +102,25 @@ public sealed class PressurePointCard : Behaviour
         var size = rect.SizeDelta with { X = 24f + 7f * (TagText?.Text.Length ?? 0) };
         rect.SizeDelta = size;
         var screen = World.ScreenSize / Scale;
-        var point = at.Value;
-        var x = point.X + TagGap + size.X > screen.X ? point.X - TagGap - size.X : point.X + TagGap;
-        rect.AnchoredPosition = new Vector2(x, point.Y - size.Y / 2);
+        var gap = TagGap + at.Radius;
+        var x = at.Point.X + gap + size.X > screen.X ? at.Point.X - gap - size.X : at.Point.X + gap;
+        rect.AnchoredPosition = new Vector2(x, at.Point.Y - size.Y / 2);
         if (!PartnerTag.ActiveSelf) PartnerTag.SetActive(true);
     }
 
     private float Scale => Canvas is { Scale: > 0f } canvas ? canvas.Scale : 1f;
 
-    /// <summary>Where the camera draws an object, in reference pixels from the top left; null off the window or behind the camera.</summary>
-    private Vector2? Drawn(SceneObject obj, Camera camera)
+    /// <summary>
+    /// Where the camera draws an object's centre and how far its drawn shape reaches round it, in reference pixels from
+    /// the top left; null off the window or behind the camera.
+    /// </summary>
+    private (Vector2 Point, float Radius)? Drawn(SceneObject obj, Camera camera)
     {
-        var drawn = camera.WorldToScreenPoint(obj.Transform.Position);
+        var centre = obj.GetComponent<BoxCollider>() is { } box ? ScreenPicker.DrawnCentre(box) : obj.Transform.Position;
+        var drawn = camera.WorldToScreenPoint(centre);
         var size = World.ScreenSize;
         if (drawn.Z <= camera.NearClip || drawn.X < 0 || drawn.Y < 0 || drawn.X > size.X || drawn.Y > size.Y) return null;
-        return UiScreen.ToInterface(new Vector2(drawn.X, drawn.Y), size) / Scale;
+        var radius = obj.GetComponent<BoxCollider>() is { } target ? ScreenPicker.DrawnRadius(camera, target) / Scale : 0f;
+        return (UiScreen.ToInterface(new Vector2(drawn.X, drawn.Y), size) / Scale, radius);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Protocol;
@@ -67,9 +68,10 @@ public class PressurePointCardTests
         var tag = scene.Named("PressurePartnerTag");
         Assert.True(tag.ActiveInHierarchy, "the partner's tag is not shown");
         Assert.Equal(partner, tag.GetComponentInChildren<TextLabel>()!.Text);
-        var at = UiScreen.ToInterface(scene.ScreenOf(partnerObject.Transform.Position), scene.World.ScreenSize);
+        var at = UiScreen.ToInterface(scene.DrawnAt(partnerObject), scene.World.ScreenSize);
+        var radius = ScreenPicker.DrawnRadius(scene.View, partnerObject.GetComponent<BoxCollider>()!);
         var box = tag.GetComponent<UiRect>()!.Bounds;
-        Assert.InRange(Vector2.Distance(Vector2.Clamp(at, box.Position, box.Position + box.Size), at), 4f, 20f);
+        Assert.InRange(Vector2.Distance(Vector2.Clamp(at, box.Position, box.Position + box.Size), at) - radius, 8f, 16f);
     }
 
     [Fact]
