@@ -1,5 +1,4 @@
 using System.Numerics;
-using PairAtlas.Catalogue;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;

@@ -1,4 +1,3 @@
-using PairAtlas.Body;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Scene.Stage;
@@ -8,20 +7,4 @@ internal sealed record PressurePointHint(PressurePointName Text, MarkerHint Poin
 {
     /// <summary>The point's name with its side's letter, as its object is called.</summary>
     public string Name => Text.ObjectName;
-}
-
-/// <summary>What a pressure point is called: its name, code and side.</summary>
-internal sealed record PressurePointName(string Name, string Code, PressurePointSide Side)
-{
-    public string ObjectName => Side switch
-    {
-        PressurePointSide.Left => Name + " L",
-        PressurePointSide.Right => Name + " R",
-        _ => Name,
-    };
-
-    public PressurePointName Mirrored => this with
-    {
-        Side = Side switch { PressurePointSide.Left => PressurePointSide.Right, PressurePointSide.Right => PressurePointSide.Left, _ => Side },
-    };
 }
