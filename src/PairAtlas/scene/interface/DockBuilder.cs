@@ -38,6 +38,7 @@ internal static class DockBuilder
         var timer = Add("TimerButton", InterfaceIcons.Timer, "Timer");
         var reset = Add("ResetButton", UiIcon.Reset, "Reset");
         var more = Add("MoreButton", UiIcon.More, "More");
+        var legend = PointsLegendBuilder.Build(kit, labels, hud);
         return new DockRefs
         {
             Dock = dock,
@@ -49,6 +50,7 @@ internal static class DockBuilder
             TimerButton = timer.Button,
             ResetButton = reset.Button,
             MoreButton = more.Button,
+            PointsLegend = legend,
         };
     }
 }
