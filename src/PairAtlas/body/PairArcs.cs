@@ -18,9 +18,6 @@ public sealed class PairArcs : Behaviour
 {
     public const string ArcPrefix = "PairArc ";
 
-    /// <summary>The marker sphere's centre stands this far out from the skin point the marker is placed on.</summary>
-    public const float MarkerCentreHeight = 2.65f;
-
     public AccuCamera? CameraControl;
 
     /// <summary>Holds both models' marker groups; the arcs are its children, so a drag moves them with the body.</summary>
@@ -101,7 +98,7 @@ public sealed class PairArcs : Behaviour
         var holder = BodyHolder!.Transform;
         var shape = _shape!;
         var male = gendertog.genderToggleObject(World)?.tog ?? true;
-        var (from, to) = (Centre(holder, scanPoint), Centre(holder, pair));
+        var (from, to) = (holder.InverseTransformPoint(scanPoint.Transform.Position), holder.InverseTransformPoint(pair.Transform.Position));
         var (fromColour, toColour) = (ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
         _building.Add((name, Task.Run(() => shape.Build(name, male, from, to, fromColour, toColour))));
     }
@@ -127,10 +124,4 @@ public sealed class PairArcs : Behaviour
         renderer.Material = _shape!.NewMaterial(name);
         _arcs.Add(arc.AddComponent<PairArcFade>());
     }
-
-    private static Vector3 Normal(Transform holder, SceneObject marker) =>
-        Vector3.Normalize(Vector3.TransformNormal(marker.Transform.Up, holder.WorldToLocal));
-
-    private static Vector3 Centre(Transform holder, SceneObject marker) =>
-        holder.InverseTransformPoint(marker.Transform.Position) + Normal(holder, marker) * MarkerCentreHeight;
 }

@@ -19,6 +19,9 @@ public class PairArcTests
     /// </summary>
     private const float MostAboveTheSkin = 10f;
 
+    /// <summary>A smooth arc turns gently from one short segment to the next; a kink, a hook or a loop turns sharply.</summary>
+    private const float MostTurnDegrees = 35f;
+
     private static List<SceneObject> Arcs(HeadlessApp scene) =>
         scene.World.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal) && !o.IsDestroyed).ToList();
 
@@ -92,6 +95,7 @@ public class PairArcTests
         var skin = new BodySdf(male ? BodyShape.Male : BodyShape.Female);
         var inside = new List<string>();
         var aloft = new List<string>();
+        var kinked = new List<string>();
         var arcs = 0;
         foreach (var marker in scene.Markers(male ? Male : LoadScanPoints.FemaleMarkerTag).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
         {
@@ -103,12 +107,30 @@ public class PairArcTests
                 if (deepest < 0f) inside.Add($"{arc.Name} ({deepest:0.0})");
                 var highest = Enumerable.Range(0, vertices.Length / 7).Max(ring => skin.Distance(RingCentre(vertices, ring * 7)));
                 if (highest > MostAboveTheSkin) aloft.Add($"{arc.Name} ({highest:0.0})");
+                var sharpest = SharpestTurn(vertices);
+                if (sharpest > MostTurnDegrees) kinked.Add($"{arc.Name} ({sharpest:0}°)");
                 arcs++;
             }
         }
         Assert.True(arcs > 40, $"{arcs} arcs");
         Assert.Empty(inside);
         Assert.Empty(aloft);
+        Assert.Empty(kinked);
+    }
+
+    /// <summary>The largest angle between one segment of the arc's centre line and the next, in degrees.</summary>
+    private static float SharpestTurn(Vector3[] vertices)
+    {
+        var line = Enumerable.Range(0, vertices.Length / 7).Select(ring => RingCentre(vertices, ring * 7)).ToArray();
+        var sharpest = 0f;
+        for (var i = 1; i < line.Length - 1; i++)
+        {
+            var (a, b) = (line[i] - line[i - 1], line[i + 1] - line[i]);
+            if (a.LengthSquared() < 1e-8f || b.LengthSquared() < 1e-8f) continue;
+            var cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f);
+            sharpest = MathF.Max(sharpest, MathF.Acos(cos) * 180f / MathF.PI);
+        }
+        return sharpest;
     }
 
     private static Vector3 RingCentre(Vector3[] vertices, int start) =>
