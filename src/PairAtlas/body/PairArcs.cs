@@ -27,6 +27,9 @@ public sealed class PairArcs : Behaviour
     public Material? ScanPointMaterial;
     public Material? PairMaterial;
 
+    /// <summary>Shows, colours and tags the markers at the arcs' far ends.</summary>
+    public PairArcEnds? Ends;
+
     public SceneObject? FocusedMarker { get; private set; }
 
     private IPairArcShape? _shape;
@@ -51,7 +54,12 @@ public sealed class PairArcs : Behaviour
             _arcs.Clear();
             // Shapes still under way for the old focus finish on their own and are dropped.
             _building.Clear();
-            if (focused is not null) Draw(focused);
+            var joins = focused is null ? [] : Joins(focused);
+            var farEnds = joins.Select(j => j.ScanPoint == focused ? j.Pair : j.ScanPoint).ToList();
+            Ends?.Release(focused is null ? farEnds : [.. farEnds, focused]);
+            foreach (var join in joins) Join(join);
+            var endsArePairs = focused?.GetComponent<OnMouseClickClass>() is not null;
+            foreach (var end in farEnds) Ends?.Mark(end, endsArePairs);
         }
         ShowBuilt();
     }
@@ -67,41 +75,51 @@ public sealed class PairArcs : Behaviour
         return isScanPoint || isPair ? marker : null;
     }
 
-    private void Draw(SceneObject focused)
+    /// <summary>The arcs the focused marker gets: each with both its markers, both of the current model.</summary>
+    private List<ArcJoin> Joins(SceneObject focused)
     {
+        var joins = new List<ArcJoin>();
         if (_shape is null || !BodyHolder.Exists() || LoadScanPoints.instance(World) is not { } loader || gendertog.genderToggleObject(World) is not { } model)
         {
             World.Log.Warning($"No pair arcs for '{focused.Name}': the arcs have no shape, body or catalogue to draw with.");
-            return;
+            return joins;
         }
         if (focused.GetComponent<OnMouseClickClass>() is not null)
             foreach (var pairCode in PairArcCodes.PairsOf(loader, focused.Name))
-                Join(focused, focused.Name, Child(model.CurrentCorrespondingPoints, pairCode + CorrespondingPointGameObject.NameSuffix), pairCode);
+                Add(joins, focused, focused.Name, Child(model.CurrentCorrespondingPoints, pairCode + CorrespondingPointGameObject.NameSuffix), pairCode);
         else
         {
             var pairCode = PairArcCodes.PairCodeOf(focused.Name);
             foreach (var scanCode in PairArcCodes.ScanPointsOf(loader, pairCode))
-                Join(Child(model.CurrentScanPoint, scanCode), scanCode, focused, pairCode);
+                Add(joins, Child(model.CurrentScanPoint, scanCode), scanCode, focused, pairCode);
         }
+        return joins;
     }
 
     private static SceneObject? Child(SceneObject? group, string name) => group?.Transform.Find(name)?.Owner;
 
-    private void Join(SceneObject? scanPoint, string scanCode, SceneObject? pair, string pairCode)
+    private void Add(List<ArcJoin> joins, SceneObject? scanPoint, string scanCode, SceneObject? pair, string pairCode)
     {
         if (scanPoint is null || pair is null)
         {
             World.Log.Info($"No arc from {scanCode} to {pairCode}: the current model has no marker for {(scanPoint is null ? scanCode : pairCode)}.");
             return;
         }
-        var name = ArcPrefix + scanCode + " " + pairCode;
+        joins.Add(new ArcJoin(scanPoint, scanCode, pair, pairCode));
+    }
+
+    private void Join(ArcJoin join)
+    {
+        var name = ArcPrefix + join.ScanCode + " " + join.PairCode;
         var holder = BodyHolder!.Transform;
         var shape = _shape!;
         var male = gendertog.genderToggleObject(World)?.tog ?? true;
-        var (from, to) = (holder.InverseTransformPoint(scanPoint.Transform.Position), holder.InverseTransformPoint(pair.Transform.Position));
+        var (from, to) = (holder.InverseTransformPoint(join.ScanPoint.Transform.Position), holder.InverseTransformPoint(join.Pair.Transform.Position));
         var (fromColour, toColour) = (ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
         _building.Add((name, Task.Run(() => shape.Build(name, male, from, to, fromColour, toColour))));
     }
+
+    private sealed record ArcJoin(SceneObject ScanPoint, string ScanCode, SceneObject Pair, string PairCode);
 
     private void ShowBuilt()
     {

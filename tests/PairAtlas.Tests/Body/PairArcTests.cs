@@ -3,6 +3,7 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Body;
@@ -219,5 +220,66 @@ public class PairArcTests
             var expected = group.Select(x => $"PairArc {x.Scan} {group.Key}").Distinct().Order().ToList();
             Assert.Equal(expected, ShownArcs(scene));
         }
+    }
+
+    private static bool Shown(SceneObject marker) =>
+        marker.GetComponent<MeshRenderer>() is { Enabled: true } && marker.GetComponent<BoxCollider>() is { Enabled: true };
+
+    /// <summary>The codes of the end tags showing, each with the marker of that code it stands beside (within this many pixels).</summary>
+    private static List<string> TaggedEnds(HeadlessApp scene, IEnumerable<SceneObject> ends)
+    {
+        var canvas = scene.World.FindObjectOfType<PairArcEnds>()!.Canvas!;
+        var tags = scene.World.AllObjects().Where(o => o.Name == "PairArcEndTag" && o.ActiveInHierarchy).ToList();
+        var tagged = new List<string>();
+        foreach (var end in ends)
+        {
+            var code = PairArcCodes.PairCodeOf(end.Name);
+            var screen = scene.View.WorldToScreenPoint(end.Transform.Position);
+            var at = UiScreen.ToInterface(new Vector2(screen.X, screen.Y), scene.World.ScreenSize);
+            var beside = tags.Where(t => t.Transform.Find("Code")!.Owner.GetComponent<TextLabel>()!.Text == code).Any(t =>
+            {
+                var bounds = t.GetComponent<UiRect>()!.Bounds;
+                return Vector2.Distance(new Vector2(bounds.Left, bounds.Center.Y), at) < 16f * canvas.Scale;
+            });
+            if (beside) tagged.Add(code);
+        }
+        return tagged;
+    }
+
+    [Fact]
+    public void TheMarkersAtTheArcsFarEnds_AreShownInTheEndColourAndTagged_WhileTheFocusLasts()
+    {
+        using var scene = BodyScene.Start();
+        var stage = scene.World.FindObjectOfType<PairArcs>()!;
+        var red = scene.Loader.RedHighlight;
+        var scanPoint = scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name))
+            .OrderByDescending(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count).First();
+        Assert.All(scene.Markers("MaleCorrespondingPoints"), m => Assert.False(Shown(m), $"{m.Name} shown before any focus"));
+
+        Focus(scene, scanPoint);
+        var ends = stage.Ends!.Markers.ToList();
+        var pairCodes = ExpectedFromScanPoint(scene, scanPoint.Name, "MaleCp").Select(a => a.Split(' ')[2]).ToList();
+        Assert.Equal(pairCodes.Order(), ends.Select(m => PairArcCodes.PairCodeOf(m.Name)).Order());
+        Assert.All(ends, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == red, $"{m.Name} is not shown in the end colour"));
+        Assert.Equal(pairCodes.Order(), TaggedEnds(scene, ends).Order());
+
+        // Back from a pair: the scan points that list it, in the scan point colour.
+        var pair = ends[0];
+        pair.GetComponent<CorrespondingPointGameObject>()!.OnFocus();
+        scene.Idle(2 * BodyScene.Frame);
+        AwaitArcs(scene);
+        var back = stage.Ends!.Markers.ToList();
+        Assert.Contains(scanPoint, back);
+        Assert.All(back, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == scene.Loader.Blue, $"{m.Name} is not shown in the end colour"));
+        Assert.Equal(back.Select(m => m.Name).Order(), TaggedEnds(scene, back).Order());
+        Assert.All(ends.Skip(1).Except(back), m => Assert.False(Shown(m), $"{m.Name} stays shown after its arc went"));
+        Assert.True(Shown(pair), "the focused pair marker was hidden");
+
+        scene.Press("ResetButton");
+        scene.Idle(2 * BodyScene.Frame);
+        Assert.Empty(stage.Ends!.Markers);
+        Assert.DoesNotContain(scene.World.AllObjects(), o => o.Name == "PairArcEndTag" && o.ActiveInHierarchy);
+        Assert.All(back.Where(m => m != scanPoint), m => Assert.False(Shown(m), $"{m.Name} stays shown after the reset"));
+        Assert.All(back, m => Assert.NotSame(scene.Loader.Blue, m.GetComponent<MeshRenderer>()!.Material));
     }
 }

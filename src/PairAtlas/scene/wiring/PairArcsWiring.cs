@@ -7,7 +7,7 @@ using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;
 
-/// <summary>The pair arcs of the focused marker and the markers' hover label.</summary>
+/// <summary>The pair arcs of the focused marker, the markers at their ends, and the markers' hover label.</summary>
 public static class PairArcsWiring
 {
     public const string ArcsObjectName = "PairArcs";
@@ -21,6 +21,16 @@ public static class PairArcsWiring
         arcs.ScanPointMaterial = stage.Blue;
         arcs.PairMaterial = stage.RedHighlight;
         arcs.UseShape(new PairArcShape(stage.Figures));
+        var ends = arcs.Owner.AddComponent<PairArcEnds>();
+        ends.NewTag = () => PairArcTagBuilder.Build(world, ui);
+        ends.Canvas = ui.Canvas;
+        ends.ScanPointHighlight = stage.Blue;
+        ends.PairHighlight = stage.RedHighlight;
+        ends.ScanPointResting = stage.Original;
+        ends.PairResting = stage.RedOriginal;
+        ends.ScanPointColour = UiTheme.Accent;
+        ends.PairColour = InterfaceStyle.PairRed;
+        arcs.Ends = ends;
 
         var (label, code, name) = MarkerLabelBuilder.Build(world, ui);
         label.SetActive(false);

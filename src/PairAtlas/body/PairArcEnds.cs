@@ -1,0 +1,108 @@
+using System.Numerics;
+using PairAtlas.Core;
+using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Ui;
+
+namespace PairAtlas.Body;
+
+/// <summary>
+/// The markers at the far ends of the focused marker's arcs: shown (and so pickable), in the arc's end
+/// colour and with their code beside them, for as long as the focus lasts. When it moves on, a marker that
+/// was hidden before is hidden again (unless it is the new focus, an end of it, or a scan point while
+/// the points are shown) and one still in the end colour takes its resting look back.
+/// </summary>
+public sealed class PairArcEnds : Behaviour
+{
+    /// <summary>From the marker's centre on screen to the tag's left edge, in reference pixels.</summary>
+    public const float TagGap = 10f;
+
+    public const float LetterWidth = 8f;
+    public const float TagPadding = 14f;
+
+    /// <summary>Makes one more code tag in the interface, hidden; the wiring builds them.</summary>
+    public Func<(SceneObject Tag, TextLabel Code)>? NewTag;
+    public UiCanvas? Canvas;
+
+    public Material? ScanPointHighlight;
+    public Material? PairHighlight;
+    public Material? ScanPointResting;
+    public Material? PairResting;
+    public UiColor ScanPointColour = UiColor.White;
+    public UiColor PairColour = UiColor.White;
+
+    private readonly List<End> _ends = new();
+    private readonly List<(SceneObject Tag, TextLabel Code)> _tags = new();
+
+    /// <summary>The markers the arcs end at now, in the order they were marked.</summary>
+    public IEnumerable<SceneObject> Markers => _ends.Select(end => end.Marker);
+
+    public void Mark(SceneObject marker, bool isPair)
+    {
+        if (_ends.Any(end => end.Marker == marker)) return;
+        var renderer = marker.GetComponent<MeshRenderer>();
+        var wasShown = renderer is { Enabled: true };
+        if (!wasShown) MarkerVisibility.SetShownAndPickable(marker, true);
+        var highlight = isPair ? PairHighlight : ScanPointHighlight;
+        MarkerVisibility.SetMaterial(marker, highlight);
+        var tag = FreeTag();
+        if (tag is { } made)
+        {
+            made.Code.Text = isPair ? PairArcCodes.PairCodeOf(marker.Name) : marker.Name;
+            made.Code.Color = isPair ? PairColour : ScanPointColour;
+            if (made.Tag.GetComponent<UiRect>() is { } rect)
+                rect.SizeDelta = rect.SizeDelta with { X = TagPadding + LetterWidth * made.Code.Text.Length };
+        }
+        _ends.Add(new End(marker, isPair, wasShown, highlight, tag?.Tag));
+        Place();
+    }
+
+    /// <summary>Lets go of every end but those kept (the new focus and its own ends).</summary>
+    public void Release(IReadOnlyCollection<SceneObject> keep)
+    {
+        foreach (var end in _ends)
+        {
+            end.Tag?.SetActive(false);
+            if (!end.Marker.Exists() || keep.Contains(end.Marker)) continue;
+            if (end.Marker.GetComponent<MeshRenderer>() is { } renderer && renderer.Material == end.Highlight)
+                MarkerVisibility.SetMaterial(end.Marker, end.IsPair ? PairResting : ScanPointResting);
+            var pointsShow = !end.IsPair && AppState.Of(World).PointsShown;
+            if (!end.WasShown && !pointsShow) MarkerVisibility.SetShownAndPickable(end.Marker, false);
+        }
+        _ends.Clear();
+    }
+
+    protected override void OnLateUpdate() => Place();
+
+    private (SceneObject Tag, TextLabel Code)? FreeTag()
+    {
+        foreach (var tag in _tags)
+            if (tag.Tag.Exists() && !tag.Tag.ActiveSelf && _ends.All(end => end.Tag != tag.Tag)) return tag;
+        if (NewTag is null) return null;
+        var made = NewTag();
+        _tags.Add(made);
+        return made;
+    }
+
+    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker is behind the camera or gone.</summary>
+    private void Place()
+    {
+        var camera = Camera.Main(World);
+        var scale = Canvas is { Scale: > 0f } canvas ? canvas.Scale : 1f;
+        foreach (var end in _ends)
+        {
+            if (end.Tag is not { } tag || !tag.Exists() || tag.GetComponent<UiRect>() is not { } rect) continue;
+            var seen = camera is not null && end.Marker.Exists() && end.Marker.ActiveInHierarchy;
+            var screen = seen ? camera!.WorldToScreenPoint(end.Marker.Transform.Position) : Vector3.Zero;
+            seen &= screen.Z > 0f;
+            if (seen)
+            {
+                var at = UiScreen.ToInterface(new Vector2(screen.X, screen.Y), World.ScreenSize) / scale;
+                rect.AnchoredPosition = new Vector2(at.X + TagGap, at.Y - rect.SizeDelta.Y * 0.5f);
+            }
+            if (tag.ActiveSelf != seen) tag.SetActive(seen);
+        }
+    }
+
+    private sealed record End(SceneObject Marker, bool IsPair, bool WasShown, Material? Highlight, SceneObject? Tag);
+}
