@@ -84,7 +84,7 @@ public sealed class PairArcEnds : Behaviour
         return made;
     }
 
-    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker is behind the camera or gone.</summary>
+    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker faces away, is behind the camera or gone.</summary>
     private void Place()
     {
         var camera = Camera.Main(World);
@@ -94,7 +94,7 @@ public sealed class PairArcEnds : Behaviour
             if (end.Tag is not { } tag || !tag.Exists() || tag.GetComponent<UiRect>() is not { } rect) continue;
             var seen = camera is not null && end.Marker.Exists() && end.Marker.ActiveInHierarchy;
             var screen = seen ? camera!.WorldToScreenPoint(end.Marker.Transform.Position) : Vector3.Zero;
-            seen &= screen.Z > 0f;
+            seen &= screen.Z > 0f && Faces(end.Marker, camera!);
             if (seen)
             {
                 var at = UiScreen.ToInterface(new Vector2(screen.X, screen.Y), World.ScreenSize) / scale;
@@ -103,6 +103,13 @@ public sealed class PairArcEnds : Behaviour
             if (tag.ActiveSelf != seen) tag.SetActive(seen);
         }
     }
+
+    /// <summary>Whether the skin the marker stands on faces the camera: a tag for a marker round the far side would mark the near one.</summary>
+    public static bool Faces(SceneObject marker, Camera camera) =>
+        Vector3.Dot(marker.Transform.Up, Vector3.Normalize(camera.Transform.Position - marker.Transform.Position)) > SilhouetteFacing;
+
+    /// <summary>A marker on the outline (the crown seen level, an ear from behind) still counts as facing.</summary>
+    private const float SilhouetteFacing = -0.25f;
 
     private sealed record End(SceneObject Marker, bool IsPair, bool WasShown, Material? Highlight, SceneObject? Tag);
 }

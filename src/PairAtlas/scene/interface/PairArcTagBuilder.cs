@@ -11,13 +11,28 @@ internal static class PairArcTagBuilder
     public static readonly Vector2 Size = new(48, 24);
     private const float Radius = 6;
 
-    public static (SceneObject Tag, TextLabel Code) Build(World world, InterfaceRefs refs)
+    public const string LayerName = "PairArcTags";
+
+    /// <summary>The tags' layer: first in the HUD, so the bars, the dock and every panel draw over the tags.</summary>
+    public static SceneObject Layer(World world, InterfaceRefs refs)
+    {
+        SceneObject? layer = null;
+        world.Build(() =>
+        {
+            layer = new UiKit(world, refs.Myfont).Node(LayerName, refs.BaseUI);
+            layer.Rect().Stretch(0, 0, 0, 0);
+            layer.Transform.SetSiblingIndex(0);
+        });
+        return layer!;
+    }
+
+    public static (SceneObject Tag, TextLabel Code) Build(World world, InterfaceRefs refs, SceneObject layer)
     {
         var kit = new UiKit(world, refs.Myfont);
         (SceneObject, TextLabel) made = default;
         world.Build(() =>
         {
-            var tag = kit.Node(TagName, refs.BaseUI);
+            var tag = kit.Node(TagName, layer);
             tag.Rect().Place(Vector2.Zero, Vector2.Zero, Size);
             kit.Card(tag, Radius).RaycastTarget = false;
             tag.AddComponent<CanvasGroup>().BlocksPointer = false;

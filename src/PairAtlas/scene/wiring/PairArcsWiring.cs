@@ -22,7 +22,8 @@ public static class PairArcsWiring
         arcs.PairMaterial = stage.RedHighlight;
         arcs.UseShape(new PairArcShape(stage.Figures));
         var ends = arcs.Owner.AddComponent<PairArcEnds>();
-        ends.NewTag = () => PairArcTagBuilder.Build(world, ui);
+        var tagLayer = PairArcTagBuilder.Layer(world, ui);
+        ends.NewTag = () => PairArcTagBuilder.Build(world, ui, tagLayer);
         ends.Canvas = ui.Canvas;
         ends.ScanPointHighlight = stage.Blue;
         ends.PairHighlight = stage.RedHighlight;
