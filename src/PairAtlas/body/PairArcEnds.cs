@@ -24,6 +24,9 @@ public sealed class PairArcEnds : Behaviour
     public Func<(SceneObject Tag, TextLabel Code)>? NewTag;
     public UiCanvas? Canvas;
 
+    /// <summary>Whether the marker at a world point with that skin normal is seen from the eye, past the body; the wiring knows the figures.</summary>
+    public Func<Vector3, Vector3, Vector3, bool>? InSight;
+
     public Material? ScanPointHighlight;
     public Material? PairHighlight;
     public Material? ScanPointResting;
@@ -84,7 +87,7 @@ public sealed class PairArcEnds : Behaviour
         return made;
     }
 
-    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker faces away, is behind the camera or gone.</summary>
+    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker faces away, the body hides it, it is behind the camera or gone.</summary>
     private void Place()
     {
         var camera = Camera.Main(World);
@@ -94,7 +97,7 @@ public sealed class PairArcEnds : Behaviour
             if (end.Tag is not { } tag || !tag.Exists() || tag.GetComponent<UiRect>() is not { } rect) continue;
             var seen = camera is not null && end.Marker.Exists() && end.Marker.ActiveInHierarchy;
             var screen = seen ? camera!.WorldToScreenPoint(end.Marker.Transform.Position) : Vector3.Zero;
-            seen &= screen.Z > 0f && Faces(end.Marker, camera!);
+            seen &= screen.Z > 0f && Faces(end.Marker, camera!) && Sees(end, camera!);
             if (seen)
             {
                 var at = UiScreen.ToInterface(new Vector2(screen.X, screen.Y), World.ScreenSize) / scale;
@@ -104,6 +107,16 @@ public sealed class PairArcEnds : Behaviour
         }
     }
 
+    /// <summary>Sight lines are traced again only when the camera or the marker moved.</summary>
+    private bool Sees(End end, Camera camera)
+    {
+        var key = (camera.Transform.Position, end.Marker.Transform.Position);
+        if (end.SightKey == key) return end.InSight;
+        end.SightKey = key;
+        end.InSight = InSight?.Invoke(end.Marker.Transform.Position, end.Marker.Transform.Up, camera.Transform.Position) ?? true;
+        return end.InSight;
+    }
+
     /// <summary>Whether the skin the marker stands on faces the camera: a tag for a marker round the far side would mark the near one.</summary>
     public static bool Faces(SceneObject marker, Camera camera) =>
         Vector3.Dot(marker.Transform.Up, Vector3.Normalize(camera.Transform.Position - marker.Transform.Position)) > SilhouetteFacing;
@@ -111,5 +124,9 @@ public sealed class PairArcEnds : Behaviour
     /// <summary>A marker on the outline (the crown seen level, an ear from behind) still counts as facing.</summary>
     private const float SilhouetteFacing = -0.25f;
 
-    private sealed record End(SceneObject Marker, bool IsPair, bool WasShown, Material? Highlight, SceneObject? Tag);
+    private sealed record End(SceneObject Marker, bool IsPair, bool WasShown, Material? Highlight, SceneObject? Tag)
+    {
+        public (Vector3 Eye, Vector3 At)? SightKey;
+        public bool InSight;
+    }
 }

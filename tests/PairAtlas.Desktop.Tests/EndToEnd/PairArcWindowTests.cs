@@ -76,8 +76,8 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
     }
 
     /// <summary>
-    /// Each arc's pair marker is drawn; each one on the skin facing the camera has its code tag beside it,
-    /// and a tag is never left beside a marker round the far side of the body.
+    /// Each arc's pair marker is drawn; every code tag showing stands beside the marker of an arc's end, at
+    /// least one end is tagged, and no tag is left beside a marker round the far side of the body.
     /// </summary>
     private static void AssertEveryArcEndsAtAShownTaggedMarker(SceneDumpReader scene, List<string> arcs)
     {
@@ -85,27 +85,23 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
         var tags = scene.All.Where(o => SceneDumpReader.NameOf(o) == "PairArcEndTag" && SceneDumpReader.Active(o))
             .Select(o => (Code: SceneDumpReader.Text(SceneDumpReader.Below(o).First(c => SceneDumpReader.NameOf(c) == "Code")), Rect: SceneDumpReader.Rect(o)))
             .ToList();
-        var facing = 0;
-        foreach (var arc in arcs)
+        var ends = arcs.Select(arc => arc.Split(' ')[2]).ToList();
+        Assert.All(tags, tag => Assert.Contains(tag.Code, ends));
+        foreach (var pairCode in ends)
         {
-            var pairCode = arc.Split(' ')[2];
             var marker = scene.All.Single(o => SceneDumpReader.NameOf(o) == pairCode + "_CP" && o.GetProperty("tag").GetString() == "MaleCorrespondingPoints");
-            Assert.True(Drawn(marker), $"the arc {arc} ends at a hidden marker");
+            Assert.True(Drawn(marker), $"an arc ends at the hidden marker {pairCode}");
+            var tag = tags.Where(t => t.Code == pairCode).Select(t => t.Rect).ToList();
             var normal = Vector(SceneDumpReader.Fields(marker, "MarkerPlacement").GetProperty("Normal"));
             var toCamera = System.Numerics.Vector3.Normalize(camera - Vector(marker.GetProperty("position")));
-            var tag = tags.Where(t => t.Code == pairCode).Select(t => t.Rect).ToList();
-            if (System.Numerics.Vector3.Dot(normal, toCamera) < -0.25f)
-            {
-                Assert.Empty(tag);
-                continue;
-            }
-            facing++;
+            if (System.Numerics.Vector3.Dot(normal, toCamera) < -0.25f) Assert.Empty(tag);
+            if (tag.Count == 0) continue;
             var at = SceneDumpReader.ScreenPoint(marker);
-            Assert.True(at is not null && tag.Count == 1, $"the marker {pairCode} at the end of {arc} has {tag.Count} tags");
+            Assert.True(at is not null && tag.Count == 1, $"the marker {pairCode} has {tag.Count} tags");
             var (x, y) = at!.Value;
             Assert.True(MathF.Abs(tag[0].X - x) < 30 && MathF.Abs(tag[0].Y + tag[0].Height / 2 - y) < 10, $"the tag of {pairCode} at {tag[0]} is not beside its marker at ({x}, {y})");
         }
-        Assert.True(facing > 0, "no arc ends at a marker facing the camera");
+        Assert.NotEmpty(tags);
     }
 
     private static System.Numerics.Vector3 Vector(JsonElement array)

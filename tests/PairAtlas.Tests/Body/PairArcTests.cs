@@ -225,7 +225,12 @@ public class PairArcTests
     private static bool Shown(SceneObject marker) =>
         marker.GetComponent<MeshRenderer>() is { Enabled: true } && marker.GetComponent<BoxCollider>() is { Enabled: true };
 
-    /// <summary>The codes of the end tags showing beside a marker of that code; markers round the far side of the body count as tagged only without a tag.</summary>
+    /// <summary>Whether the marker faces the camera and no part of the body stands between them.</summary>
+    private static bool InSight(HeadlessApp scene, SceneObject marker) =>
+        PairArcEnds.Faces(marker, scene.View)
+        && SkinSight.Clear(new BodySdf(BodyShape.Male), marker.Transform.Position, marker.Transform.Up, scene.View.Transform.Position);
+
+    /// <summary>The codes of the end tags showing beside a marker of that code; markers out of sight count as tagged only without a tag.</summary>
     private static List<string> TaggedEnds(HeadlessApp scene, IEnumerable<SceneObject> ends)
     {
         var canvas = scene.World.FindObjectOfType<PairArcEnds>()!.Canvas!;
@@ -241,7 +246,7 @@ public class PairArcTests
                 var bounds = t.GetComponent<UiRect>()!.Bounds;
                 return Vector2.Distance(new Vector2(bounds.Left, bounds.Center.Y), at) < 16f * canvas.Scale;
             });
-            if (beside == PairArcEnds.Faces(end, scene.View)) tagged.Add(code);
+            if (beside == InSight(scene, end)) tagged.Add(code);
         }
         return tagged;
     }
@@ -262,7 +267,7 @@ public class PairArcTests
         Assert.Equal(pairCodes.Order(), ends.Select(m => PairArcCodes.PairCodeOf(m.Name)).Order());
         Assert.All(ends, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == red, $"{m.Name} is not shown in the end colour"));
         Assert.Equal(pairCodes.Order(), TaggedEnds(scene, ends).Order());
-        Assert.Contains(ends, m => PairArcEnds.Faces(m, scene.View));
+        Assert.Contains(ends, m => InSight(scene, m));
 
         // Back from a pair: the scan points that list it, in the scan point colour.
         var pair = ends[0];

@@ -1,6 +1,8 @@
+using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
@@ -31,6 +33,12 @@ public static class PairArcsWiring
         ends.PairResting = stage.RedOriginal;
         ends.ScanPointColour = UiTheme.Accent;
         ends.PairColour = InterfaceStyle.PairRed;
+        ends.InSight = (at, normal, eye) =>
+        {
+            var holder = stage.BodyHolder.Transform;
+            var figure = stage.Figures.For(gendertog.genderToggleObject(world)?.tog ?? true ? Gender.Male : Gender.Female);
+            return SkinSight.Clear(figure.Sdf, holder.InverseTransformPoint(at), Vector3.TransformNormal(normal, holder.WorldToLocal), holder.InverseTransformPoint(eye));
+        };
         arcs.Ends = ends;
 
         var (label, code, name) = MarkerLabelBuilder.Build(world, ui);
