@@ -1,5 +1,4 @@
 using System.Numerics;
-using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
@@ -7,10 +6,10 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Body;
 
 /// <summary>
-/// The markers at the far ends of the focused marker's arcs: shown (and so pickable), in the arc's end
-/// colour and with their code beside them, for as long as the focus lasts. When it moves on, a marker that
-/// was hidden before is hidden again (unless it is the new focus, an end of it, or a scan point while
-/// the points are shown) and one still in the end colour takes its resting look back.
+/// The markers at the far ends of the focused marker's arcs, for as long as the focus lasts: a pair marker
+/// is shown (and so pickable) in the arc's end colour, a scan point marker takes that colour while the points
+/// show it, and each gets its code beside it. When the focus moves on, a pair marker shown for it is hidden
+/// again (unless it is the new focus or an end of it) and one still in the end colour takes its resting look back.
 /// </summary>
 public sealed class PairArcEnds : Behaviour
 {
@@ -40,13 +39,17 @@ public sealed class PairArcEnds : Behaviour
     /// <summary>The markers the arcs end at now, in the order they were marked.</summary>
     public IEnumerable<SceneObject> Markers => _ends.Select(end => end.Marker);
 
+    /// <summary>
+    /// A pair marker at an arc's end is shown and coloured; a scan point marker only coloured while the points
+    /// show it, so the Points control keeps telling what is drawn. Both get their code tag.
+    /// </summary>
     public void Mark(SceneObject marker, bool isPair)
     {
         if (_ends.Any(end => end.Marker == marker)) return;
-        var renderer = marker.GetComponent<MeshRenderer>();
-        var wasShown = renderer is { Enabled: true };
-        if (!wasShown) MarkerVisibility.SetShownAndPickable(marker, true);
-        var highlight = isPair ? PairHighlight : ScanPointHighlight;
+        var wasShown = marker.GetComponent<MeshRenderer>() is { Enabled: true };
+        var revealed = isPair && !wasShown;
+        if (revealed) MarkerVisibility.SetShownAndPickable(marker, true);
+        var highlight = wasShown || revealed ? isPair ? PairHighlight : ScanPointHighlight : null;
         MarkerVisibility.SetMaterial(marker, highlight);
         var tag = FreeTag();
         if (tag is { } made)
@@ -56,7 +59,7 @@ public sealed class PairArcEnds : Behaviour
             if (made.Tag.GetComponent<UiRect>() is { } rect)
                 rect.SizeDelta = rect.SizeDelta with { X = TagPadding + LetterWidth * made.Code.Text.Length };
         }
-        _ends.Add(new End(marker, isPair, wasShown, highlight, tag?.Tag));
+        _ends.Add(new End(marker, isPair, revealed, highlight, tag?.Tag));
         Place();
     }
 
@@ -67,15 +70,17 @@ public sealed class PairArcEnds : Behaviour
         {
             end.Tag?.SetActive(false);
             if (!end.Marker.Exists() || keep.Contains(end.Marker)) continue;
-            if (end.Marker.GetComponent<MeshRenderer>() is { } renderer && renderer.Material == end.Highlight)
+            if (end.Highlight is not null && end.Marker.GetComponent<MeshRenderer>() is { } renderer && renderer.Material == end.Highlight)
                 MarkerVisibility.SetMaterial(end.Marker, end.IsPair ? PairResting : ScanPointResting);
-            var pointsShow = !end.IsPair && AppState.Of(World).PointsShown;
-            if (!end.WasShown && !pointsShow) MarkerVisibility.SetShownAndPickable(end.Marker, false);
+            if (end.Revealed) MarkerVisibility.SetShownAndPickable(end.Marker, false);
         }
         _ends.Clear();
     }
 
-    protected override void OnLateUpdate() => Place();
+    protected override void OnLateUpdate()
+    {
+        if (_ends.Count > 0) Place();
+    }
 
     private (SceneObject Tag, TextLabel Code)? FreeTag()
     {
@@ -124,7 +129,7 @@ public sealed class PairArcEnds : Behaviour
     /// <summary>A marker on the outline (the crown seen level, an ear from behind) still counts as facing.</summary>
     private const float SilhouetteFacing = -0.25f;
 
-    private sealed record End(SceneObject Marker, bool IsPair, bool WasShown, Material? Highlight, SceneObject? Tag)
+    private sealed record End(SceneObject Marker, bool IsPair, bool Revealed, Material? Highlight, SceneObject? Tag)
     {
         public (Vector3 Eye, Vector3 At)? SightKey;
         public bool InSight;

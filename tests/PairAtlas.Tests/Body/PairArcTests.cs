@@ -255,6 +255,8 @@ public class PairArcTests
     public void TheMarkersAtTheArcsFarEnds_AreShownInTheEndColourAndTagged_WhileTheFocusLasts()
     {
         using var scene = BodyScene.Start();
+        scene.Press("PointsButton");
+        scene.Idle(0.2f);
         var stage = scene.World.FindObjectOfType<PairArcs>()!;
         var red = scene.Loader.RedHighlight;
         var scanPoint = scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name))
@@ -269,14 +271,14 @@ public class PairArcTests
         Assert.Equal(pairCodes.Order(), TaggedEnds(scene, ends).Order());
         Assert.Contains(ends, m => InSight(scene, m));
 
-        // Back from a pair: the scan points that list it, in the scan point colour.
+        // Back from a pair: the scan points that list it, shown by the points, in the scan point colour.
         var pair = ends[0];
         pair.GetComponent<CorrespondingPointGameObject>()!.OnFocus();
         scene.Idle(2 * BodyScene.Frame);
         AwaitArcs(scene);
         var back = stage.Ends!.Markers.ToList();
         Assert.Contains(scanPoint, back);
-        Assert.All(back, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == scene.Loader.Blue, $"{m.Name} is not shown in the end colour"));
+        Assert.All(back, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == scene.Loader.Blue, $"{m.Name} is not in the end colour"));
         Assert.Equal(back.Select(m => m.Name).Order(), TaggedEnds(scene, back).Order());
         Assert.All(ends.Skip(1).Except(back), m => Assert.False(Shown(m), $"{m.Name} stays shown after its arc went"));
         Assert.True(Shown(pair), "the focused pair marker was hidden");
@@ -285,7 +287,7 @@ public class PairArcTests
         scene.Idle(2 * BodyScene.Frame);
         Assert.Empty(stage.Ends!.Markers);
         Assert.DoesNotContain(scene.World.AllObjects(), o => o.Name == "PairArcEndTag" && o.ActiveInHierarchy);
-        Assert.All(back.Where(m => m != scanPoint), m => Assert.False(Shown(m), $"{m.Name} stays shown after the reset"));
+        Assert.All(back, m => Assert.True(Shown(m), $"{m.Name} was hidden though the points show it"));
         Assert.All(back, m => Assert.NotSame(scene.Loader.Blue, m.GetComponent<MeshRenderer>()!.Material));
     }
 }

@@ -24,8 +24,8 @@ public static class PairArcsWiring
         arcs.PairMaterial = stage.RedHighlight;
         arcs.UseShape(new PairArcShape(stage.Figures));
         var ends = arcs.Owner.AddComponent<PairArcEnds>();
-        var tagLayer = PairArcTagBuilder.Layer(world, ui);
-        ends.NewTag = () => PairArcTagBuilder.Build(world, ui, tagLayer);
+        SceneObject? tagLayer = null;
+        ends.NewTag = () => PairArcTagBuilder.Build(world, ui, tagLayer ??= PairArcTagBuilder.Layer(world, ui));
         ends.Canvas = ui.Canvas;
         ends.ScanPointHighlight = stage.Blue;
         ends.PairHighlight = stage.RedHighlight;
