@@ -8,7 +8,8 @@ namespace PairAtlas.Body;
 
 /// <summary>
 /// Draws the focused marker's pairs as arcs on the current model: a scan point joined to each of its
-/// corresponding points, a corresponding point joined back to its scan points. Every focus aims the orbit
+/// corresponding points, a corresponding point joined back to its scan points, with the markers at the far
+/// ends marked by <see cref="PairArcEnds"/>. Every focus aims the orbit
 /// camera at the marker's pivot, so the camera's target tells which marker is focused; a reset, a region,
 /// the model switch or another marker aims it elsewhere, and the arcs fade out. An arc's shape is worked
 /// out on the thread pool, so the frame that focuses a point does not wait for it; the arc is shown in the
@@ -47,21 +48,24 @@ public sealed class PairArcs : Behaviour
     protected override void OnLateUpdate()
     {
         var focused = CurrentFocus();
-        if (focused != FocusedMarker)
-        {
-            FocusedMarker = focused;
-            foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
-            _arcs.Clear();
-            // Shapes still under way for the old focus finish on their own and are dropped.
-            _building.Clear();
-            var joins = focused is null ? [] : Joins(focused);
-            var farEnds = joins.Select(j => j.ScanPoint == focused ? j.Pair : j.ScanPoint).ToList();
-            Ends?.Release(focused is null ? farEnds : [.. farEnds, focused]);
-            foreach (var join in joins) Join(join);
-            var endsArePairs = focused?.GetComponent<OnMouseClickClass>() is not null;
-            foreach (var end in farEnds) Ends?.Mark(end, endsArePairs);
-        }
+        if (focused != FocusedMarker) Refocus(focused);
         ShowBuilt();
+    }
+
+    /// <summary>Out of the frame's own path: its lambda's captures would otherwise be allocated every frame.</summary>
+    private void Refocus(SceneObject? focused)
+    {
+        FocusedMarker = focused;
+        foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
+        _arcs.Clear();
+        // Shapes still under way for the old focus finish on their own and are dropped.
+        _building.Clear();
+        var joins = focused is null ? [] : Joins(focused);
+        var farEnds = joins.Select(j => j.ScanPoint == focused ? j.Pair : j.ScanPoint).ToList();
+        Ends?.Release(focused is null ? farEnds : [.. farEnds, focused]);
+        foreach (var join in joins) Join(join);
+        var endsArePairs = focused?.GetComponent<OnMouseClickClass>() is not null;
+        foreach (var end in farEnds) Ends?.Mark(end, endsArePairs);
     }
 
     /// <summary>The marker of the current model whose pivot the camera is aimed at, or null.</summary>
