@@ -26,6 +26,10 @@ public static class SkinRoute
     private const float Settling = 0.35f;
     private const float SettleReach = 6f;
 
+    /// <summary>Share of the height the line may come down to at its ends, and over how many units it rises to the full height.</summary>
+    private const float EndFloor = 0.35f;
+    private const float EndRamp = 8f;
+
     private const int LiftSteps = 4;
     private const float LiftTolerance = 0.05f;
 
@@ -76,9 +80,6 @@ public static class SkinRoute
     /// </summary>
     private static float Floor(float height, float fromEnd) =>
         height * Math.Min(1f, EndFloor + (1f - EndFloor) * fromEnd / EndRamp);
-
-    private const float EndFloor = 0.35f;
-    private const float EndRamp = 8f;
 
     private static Vector3 KeepOut(ISignedDistance skin, Vector3 p, float height) =>
         skin.Distance(p) < height ? Lift(skin, p, height) : p;
