@@ -38,6 +38,7 @@ internal static class DockBuilder
         var timer = labels.Bind(LabelKeys.DockTimer, Add("TimerButton", InterfaceIcons.Timer, ""));
         var reset = labels.Bind(LabelKeys.DockReset, Add("ResetButton", UiIcon.Reset, ""));
         var more = labels.Bind(LabelKeys.DockMore, Add("MoreButton", UiIcon.More, ""));
+        var legend = PointsLegendBuilder.Build(kit, labels, hud);
         return new DockRefs
         {
             Dock = dock,
@@ -49,6 +50,7 @@ internal static class DockBuilder
             TimerButton = timer.Button,
             ResetButton = reset.Button,
             MoreButton = more.Button,
+            PointsLegend = legend,
         };
     }
 }
