@@ -40,7 +40,7 @@ public static class InterfaceLayout
 
         var panels = kit.Node("Panels", root);
         var pointDropdown = PointDropdownBuilder.Build(kit, texts, panels);
-        var timer = TimerBuilder.Build(kit, panels);
+        var timer = TimerBuilder.Build(kit, labels, panels);
         var bottomMenu = MenusBuilder.BottomMenu(kit, panels);
         var accountMenu = MenusBuilder.AccountMenu(kit, labels, panels);
         var dictionary = DictionaryBuilder.Build(kit, labels, texts, panels);
@@ -61,7 +61,9 @@ public static class InterfaceLayout
         var dialogs = DialogsBuilder.Build(kit, labels, dialogLayer);
         var terms = WelcomeBuilder.Terms(kit, dialogLayer);
         var shortcutSheet = ShortcutSheetBuilder.Build(kit, kit.Node("Sheets", root));
-        var notices = NoticesBuilder.Build(kit, labels, kit.Node("Notices", root));
+        var noticeLayer = kit.Node("Notices", root);
+        var notices = NoticesBuilder.Build(kit, labels, noticeLayer);
+        var timerAlert = TimerBuilder.Alert(kit, labels, noticeLayer);
         TooltipBuilder.Build(kit, root);
 
         var animations = AnimationsBuilder.Build(world, signIn, drawer, bottomMenu, regions, dictionary, timer, accountMenu);
@@ -70,7 +72,7 @@ public static class InterfaceLayout
         {
             Root = root, Canvas = canvas, BaseUI = hud, Myfont = assets.Font, Labels = labels, Texts = texts,
             TopBar = topBar, Regions = regions, Dock = dock, ScanGuide = scanGuide,
-            PointDropdown = pointDropdown, Timer = timer, BottomMenu = bottomMenu, AccountMenu = accountMenu, Dictionary = dictionary, Drawer = drawer,
+            PointDropdown = pointDropdown, Timer = timer, TimerAlert = timerAlert, BottomMenu = bottomMenu, AccountMenu = accountMenu, Dictionary = dictionary, Drawer = drawer,
             CoachMarks = coachMarks, Pages = pages, Languages = languages, Promotion = promotion, Welcome = welcome,
             SignIn = signIn, ForgotPassword = forgotPassword, Registration = registration,
             Dialogs = dialogs, Terms = terms, ShortcutSheet = shortcutSheet, Notices = notices,

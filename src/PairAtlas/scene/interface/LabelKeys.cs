@@ -54,6 +54,16 @@ public static class LabelKeys
     /// <summary>Follows a point's name in the notice for a point that only the other body model has.</summary>
     public const string OtherModelOnly = "3d_othermodelonly";
 
+    public const string TimerUp = "3d_timerup";
+    public const string TimerUpMessage = "3d_timerupmessage";
+
+    /// <summary>Follows the timer's preset buttons, which show bare numbers of minutes.</summary>
+    public const string TimerPresetMinutes = "3d_timerpresetminutes";
+
+    public const string Recent = "3d_recent";
+    public const string RecentCaption = "3d_recentcaption";
+    public const string RecentEmpty = "3d_recentempty";
+
     private static readonly FrozenDictionary<string, string> English = EnglishTexts().ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
@@ -139,5 +149,11 @@ public static class LabelKeys
         [DidYouMean] = "Did you mean…",
         [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,
         [CoachMarkStep] = "{0} of {1}",
+        [TimerUp] = "Time is up",
+        [TimerUpMessage] = "The magnet timer has ended.",
+        [TimerPresetMinutes] = "min",
+        [Recent] = "Recent",
+        [RecentCaption] = "Points you focused, newest first",
+        [RecentEmpty] = "Points you focus on the body, in the dictionary or in the scan guide appear here.",
     };
 }
