@@ -32,14 +32,17 @@ public sealed partial class Timer : Behaviour
         if (PlayPauseButton?.GetComponent<UiButton>() is { } button)
             button.Interactable = (MinutesText?.Text ?? "").Length > 0;
 
+        // A countdown that lands exactly on zero has ended too; one started at zero never counts.
+        var reachedZero = false;
         if (countdown > 0 && TimeStatus)
         {
             countdown -= World.Time.UnscaledDeltaTime * ClockRate;
+            reachedZero = countdown == 0;
             MinutesText?.SetTextWithoutNotify(((int)countdown / 60).ToString(CultureInfo.InvariantCulture));
             Secondstext?.SetTextWithoutNotify((countdown % 60).ToString("f1", CultureInfo.InvariantCulture));
             if (MinutesText is not null) MinutesText.ReadOnly = true;
         }
-        if (countdown < 0 && TimeStatus)
+        if ((countdown < 0 || reachedZero) && TimeStatus)
         {
             resettmer();
             ShowAlert();
