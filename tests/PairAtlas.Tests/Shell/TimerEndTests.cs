@@ -117,7 +117,7 @@ public class TimerEndTests
     public void TheDock_ShowsTheTimeLeftWhileACountdownRunsOrIsPaused_WithThePanelClosed_AndItsCaptionAfterAReset()
     {
         using var scene = ShellScene.SignedIn();
-        var (caption, countdown) = (scene.Get<TextLabel>("Label", "TimerButton"), scene.Get<TextLabel>("Countdown", "TimerButton"));
+        var (caption, countdown) = (scene.Get<TextLabel>("Label", "TimerButton"), scene.Get<TextLabel>("TimerCountdown", "TimerButton"));
         Assert.Equal((true, false), (caption.Owner.ActiveInHierarchy, countdown.Owner.ActiveInHierarchy));
 
         scene.Click("TimerButton");

@@ -36,7 +36,7 @@ internal static class DockBuilder
         (pointsLook.Face, pointsLook.Icon, pointsLook.Caption) = (points.Obj.GetComponent<UiImage>(), points.Icon, points.Label);
         var guide = Add("ScanGuideButton", UiIcon.Play, "Scan guide");
         var timer = Add("TimerButton", InterfaceIcons.Timer, "Timer");
-        var countdown = kit.Text(timer.Obj, "Countdown", "", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.TopCenter);
+        var countdown = kit.Text(timer.Obj, "TimerCountdown", "", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.TopCenter);
         countdown.Owner.Rect().Stretch(left: 2, top: 34, right: 2);
         countdown.Owner.SetActive(false);
         var reset = Add("ResetButton", UiIcon.Reset, "Reset");
