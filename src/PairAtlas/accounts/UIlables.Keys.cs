@@ -110,6 +110,13 @@ public sealed partial class UIlables
         ["3d_nopointmatches"] = new(None),
         ["3d_didyoumean"] = new(None),
         ["3d_othermodelonly"] = new(None),
+        // The timer's end alert and presets, and the recent points: their texts too are only further targets.
+        ["3d_timerup"] = new(None),
+        ["3d_timerupmessage"] = new(None),
+        ["3d_timerpresetminutes"] = new(None),
+        ["3d_recent"] = new(None),
+        ["3d_recentcaption"] = new(None),
+        ["3d_recentempty"] = new(None),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The texts that the key table names, as this component's fields hold them.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
@@ -10,6 +11,7 @@ namespace PairAtlas.Scene.Interface;
 /// </summary>
 internal static class TimerBuilder
 {
+    public const float Width = 344;
     public const float Height = 200;
     private const float PresetWidth = 46;
     private const float AlertWidth = 520;
@@ -19,7 +21,7 @@ internal static class TimerBuilder
     public static TimerRefs Build(UiKit kit, InterfaceLabels labels, SceneObject layer)
     {
         var panel = kit.Node("TimerPanel", layer);
-        panel.Rect().Place(new Vector2(0, 1), new Vector2(16, HiddenY), new Vector2(344, Height));
+        panel.Rect().Place(new Vector2(0, 1), new Vector2(16, HiddenY), new Vector2(Width, Height));
         kit.Card(panel, 16);
 
         kit.Icon(panel, "Icon", InterfaceIcons.Timer, 20, UiTheme.Accent).Owner.Rect()
@@ -70,7 +72,7 @@ internal static class TimerBuilder
         var x = 16f;
         foreach (var minutes in Shell.Timer.PresetMinutes)
         {
-            var text = minutes.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var text = minutes.ToString(CultureInfo.InvariantCulture);
             var obj = kit.Node($"TimerPreset{text}", panel);
             obj.Rect().Place(Vector2.Zero, new Vector2(x, 146), new Vector2(PresetWidth, 36));
             var button = kit.MakeButton(obj, InterfaceStyle.AccentSoft, 10);
@@ -81,7 +83,7 @@ internal static class TimerBuilder
         }
         var caption = labels.Bind(LabelKeys.TimerPresetMinutes,
             kit.Text(panel, "TimerPresetCaption", "", UiTheme.CaptionSize, UiTheme.TextMuted, alignment: TextAlignment.MiddleLeft));
-        caption.Owner.Rect().Place(Vector2.Zero, new Vector2(x + 2, 146), new Vector2(344 - x - 14, 36));
+        caption.Owner.Rect().Place(Vector2.Zero, new Vector2(x + 2, 146), new Vector2(Width - x - 14, 36));
         return (presets, caption);
     }
 
