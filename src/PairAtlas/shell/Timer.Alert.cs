@@ -24,9 +24,6 @@ public sealed partial class Timer
 
     private int _startedMinutes;
 
-    /// <summary>True while the end alert waits to be dismissed.</summary>
-    public bool AlertShown => Alert is { ActiveSelf: true };
-
     /// <summary>The time left as the dock shows it, "m:ss", counted up to the whole second.</summary>
     public static string DockText(float secondsLeft)
     {
