@@ -2,6 +2,7 @@ using PairAtlas.Core;
 using PairAtlas.Desktop;
 using PairAtlas.Hosting;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Services.Logging;
@@ -66,8 +67,8 @@ public static class Program
             Http = new HttpClientTransport(log),
             Audio = audio,
             System = new DesktopSystemServices(log, version),
-            Capture = new DesktopFrameCapture(log),
         }, serviceAddress);
+        ViewRendering.Use(world, new DesktopViewRenderer());
         var assets = new SceneAssets { Settings = settings, DataFolder = settings.DataFolderPath };
         AppScenes.Register(world, assets);
         world.Scenes.Load(AppScenes.FirstScene);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using PairAtlas.Platform.Diagnostics;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Services.Logging;
 
 namespace PairAtlas.Desktop;
@@ -40,6 +41,7 @@ public static class DesktopHost
             {
                 if (signals is { QuitRequested: true }) world.RequestQuit();
                 if (world.QuitRequested) break;
+                if (ViewRendering.For(world) is DesktopViewRenderer { HasRequests: true } views) views.Deliver(shot => window.RenderShot(world, shot));
                 if (timedCapturePending && clock.Elapsed.TotalSeconds >= options.ScreenshotAfterSeconds)
                 {
                     timedCapturePending = false;
@@ -51,11 +53,6 @@ public static class DesktopHost
                 {
                     // A failed capture on request is logged and the run goes on; the exit code is the run's.
                     window.RunFrame(world, () => Capture(world, window, options));
-                    framePresented?.Invoke(world);
-                }
-                else if (world.Services.Capture is DesktopFrameCapture { HasRequests: true } capture)
-                {
-                    window.RunFrame(world, () => capture.Deliver(window.ReadPixels()));
                     framePresented?.Invoke(world);
                 }
                 else if (window.RunFrame(world))

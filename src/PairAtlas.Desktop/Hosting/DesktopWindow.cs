@@ -5,6 +5,7 @@ using PairAtlas.Desktop.Ui;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Redraw;
 using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Services.Capture;
 using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Ui;
 using Raylib_cs;
@@ -22,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
 
     private readonly DebugLog _log;
     private readonly DrawListCollector _drawList = new();
+    private readonly DrawListCollector _shotList = new();
     private readonly SceneRenderer _scene;
     private readonly RaylibUiRenderer _interface;
     private readonly RaylibInput _input = new();
@@ -176,6 +178,43 @@ public sealed class DesktopWindow : IDisposable
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Draws a view shot into a render texture at twice its size and averages it down, for edges as smooth as
+    /// the window's; call it between frames. The window's own picture is not touched.
+    /// </summary>
+    public unsafe ViewPicture RenderShot(World world, ViewShot shot)
+    {
+        const int Supersampling = 2;
+        if (shot.Width <= 0 || shot.Height <= 0) return ViewPicture.Failed($"a picture of {shot.Width}x{shot.Height} pixels has nothing to draw on");
+        var drawn = shot with { Width = shot.Width * Supersampling, Height = shot.Height * Supersampling };
+        var target = Raylib.LoadRenderTexture(drawn.Width, drawn.Height);
+        if (!Raylib.IsRenderTextureValid(target))
+            return ViewPicture.Failed($"the graphics driver gave no render texture of {drawn.Width}x{drawn.Height}");
+        try
+        {
+            var list = _shotList.Collect(world, shot);
+            Raylib.BeginTextureMode(target);
+            _scene.Draw(list, drawn);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+                var rgba = ShotPixels.Reduce(pixels, image.Width, image.Height, Supersampling);
+                return ViewPicture.Made(new CapturedFrame(shot.Width, shot.Height, PngEncoder.Encode(shot.Width, shot.Height, rgba)));
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
         }
     }
 

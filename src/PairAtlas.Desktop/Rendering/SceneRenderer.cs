@@ -34,15 +34,29 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(Color.Black);
             return;
         }
-        Raylib.ClearBackground(ToColor(camera.BackgroundBottom));
-        Raylib.DrawRectangleGradientV(0, 0, width, height, ToColor(camera.BackgroundTop), ToColor(camera.BackgroundBottom));
+        DrawContent(list, GlMatrices.View(camera), GlMatrices.Projection(camera), camera.FieldOfView, camera.Transform.Position, (camera.BackgroundTop, camera.BackgroundBottom), width, height);
+        _meshes.EndFrame();
+    }
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(GlMatrices.ForRaylib(GlMatrices.Projection(camera)));
-        Rlgl.SetMatrixModelView(GlMatrices.ForRaylib(GlMatrices.View(camera)));
-        _viewToClip = GlMatrices.View(camera) * GlMatrices.Projection(camera);
-        _shader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
-        _instancedShader.SetFrame(list.LightDirection, list.LightColor, camera.Transform.Position);
+    /// <summary>A view shot's content, into whatever target is bound (a render texture of the shot's size).</summary>
+    public void Draw(DrawList list, ViewShot shot)
+    {
+        var view = GlMatrices.View(shot.WorldToView);
+        var projection = GlMatrices.Projection(shot.FieldOfView, shot.NearClip, shot.FarClip, shot.Aspect);
+        DrawContent(list, view, projection, shot.FieldOfView, shot.Position, (shot.BackgroundTop, shot.BackgroundBottom), shot.Width, shot.Height);
+    }
+
+    private void DrawContent(DrawList list, Matrix4x4 view, Matrix4x4 projection, float fieldOfView, Vector3 eye, (Vector4 Top, Vector4 Bottom) background, int width, int height)
+    {
+        Raylib.ClearBackground(ToColor(background.Bottom));
+        Raylib.DrawRectangleGradientV(0, 0, width, height, ToColor(background.Top), ToColor(background.Bottom));
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(GlMatrices.ForRaylib(projection));
+        Rlgl.SetMatrixModelView(GlMatrices.ForRaylib(view));
+        _viewToClip = view * projection;
+        _shader.SetFrame(list.LightDirection, list.LightColor, eye);
+        _instancedShader.SetFrame(list.LightDirection, list.LightColor, eye);
         DrawOpaque(list);
         for (var i = list.OpaqueCount; i < list.Items.Count; i++)
         {
@@ -50,7 +64,6 @@ internal sealed class SceneRenderer : IDisposable
             DrawMesh(item.Mesh, item.Material, item.World);
         }
         Raylib.EndMode3D();
-        _meshes.EndFrame();
     }
 
     public void Dispose()

@@ -1,5 +1,4 @@
 using PairAtlas.Platform.Services.Audio;
-using PairAtlas.Platform.Services.Capture;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Platform.Services.Preferences;
@@ -15,5 +14,4 @@ public sealed class PlatformServices
     public IHttpTransport Http { get; init; } = new UnreachableTransport();
     public IAudioOutput Audio { get; init; } = new RecordingAudioOutput();
     public ISystemServices System { get; init; } = new HeadlessSystemServices();
-    public IFrameCapture Capture { get; init; } = new PlainFrameCapture();
 }

@@ -37,11 +37,10 @@ public sealed class Camera : Behaviour
 
     public float Aspect => ViewportSize.Y > 0 ? ViewportSize.X / ViewportSize.Y : 1f;
 
-    private float TanHalfFov => MathF.Tan(Math.Clamp(FieldOfView, 0.01f, 179f) * MathF.PI / 360f);
+    private float TanHalfFov => ViewMath.TanHalf(FieldOfView);
 
     /// <summary>World to camera space (row vectors, left-handed, +z ahead); the object's scale is ignored.</summary>
-    public Matrix4x4 WorldToCamera =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+    public Matrix4x4 WorldToCamera => ViewMath.WorldToCamera(Transform.Position, Transform.Rotation);
 
     /// <summary>A ray from the near plane through the given screen pixel.</summary>
     public Ray ScreenPointToRay(Vector2 screen)
@@ -56,12 +55,8 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var local = Vector3.Transform(world, WorldToCamera);
-        var depth = local.Z;
-        if (MathF.Abs(depth) < 1e-6f) depth = depth < 0 ? -1e-6f : 1e-6f;
-        var ndcX = local.X / (depth * TanHalfFov * Aspect);
-        var ndcY = local.Y / (depth * TanHalfFov);
-        var size = ViewportSize;
-        return new Vector3((ndcX + 1f) * 0.5f * size.X, (ndcY + 1f) * 0.5f * size.Y, local.Z);
+        var (x, y) = ViewMath.ToViewport(local, FieldOfView, Aspect, ViewportSize);
+        return new Vector3(x, y, local.Z);
     }
 
     /// <summary>The world point under a screen pixel at the given depth (z) in front of the camera.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using PairAtlas.Platform.Engine;
 
@@ -46,17 +47,50 @@ public sealed class DrawListCollector
         _transparent.Clear();
         foreach (var renderer in registry.Renderers.Ordered)
         {
-            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
-            if (renderer.ShownWith is { } shownWith && (shownWith.IsDestroyed || !shownWith.ActiveInHierarchy)) continue;
+            if (!IsDrawn(renderer, out var mesh, out var material)) continue;
             var placement = renderer.Transform.LocalToWorld;
             if (renderer.LowDetailMesh is { } lighter && IsSmallOnScreen(renderer, mesh, placement, toCamera, screenSharePerRadius))
                 mesh = lighter;
-            var item = new DrawItem(renderer, mesh, material, placement);
-            if (material.IsTransparent)
-                _transparent.Add(new TransparentEntry(item, Vector3.Transform(item.World.Translation, toCamera).Z, _transparent.Count));
-            else
-                _list.AddOpaque(item);
+            Add(new DrawItem(renderer, mesh, material, placement), toCamera);
         }
+        return Finish();
+    }
+
+    /// <summary>
+    /// What a view shot draws: its subjects that are drawn at all, each with its full mesh, seen from the
+    /// shot's pose and lit by the shot's light or else the world's. The list has no camera; the shot is the view.
+    /// </summary>
+    public DrawList Collect(World world, ViewShot shot)
+    {
+        var light = FirstEnabled(RenderRegistry.For(world).Lights.Ordered);
+        var direction = shot.LightDirection is { } own ? Vector3.Normalize(own) : light?.Direction ?? DefaultLightDirection;
+        _list.Reset(null, direction, (light?.Color ?? Vector3.One) * (light?.Intensity ?? 1f));
+        var toView = shot.WorldToView;
+        _transparent.Clear();
+        foreach (var renderer in shot.Subjects)
+            if (IsDrawn(renderer, out var mesh, out var material))
+                Add(new DrawItem(renderer, mesh, material, renderer.Transform.LocalToWorld), toView);
+        return Finish();
+    }
+
+    private static bool IsDrawn(MeshRenderer renderer, [NotNullWhen(true)] out Mesh? mesh, [NotNullWhen(true)] out Material? material)
+    {
+        mesh = renderer.Mesh;
+        material = renderer.Material;
+        if (!renderer.IsActiveAndEnabled || mesh is null || material is null) return false;
+        return renderer.ShownWith is not { } shownWith || (!shownWith.IsDestroyed && shownWith.ActiveInHierarchy);
+    }
+
+    private void Add(in DrawItem item, in Matrix4x4 toCamera)
+    {
+        if (item.Material.IsTransparent)
+            _transparent.Add(new TransparentEntry(item, Vector3.Transform(item.World.Translation, toCamera).Z, _transparent.Count));
+        else
+            _list.AddOpaque(item);
+    }
+
+    private DrawList Finish()
+    {
         _transparent.Sort(BackToFront);
         foreach (var entry in _transparent) _list.AddTransparent(entry.Item);
         _transparent.Clear();

@@ -106,6 +106,10 @@ public sealed partial class UIlables
         ["3d_OK"] = new(u => [u.OK]),
         ["3d_startexploring"] = new(u => [u.StartExploring]),
         ["3d_exploremessage"] = new(u => [u.WelcomeMessage]),
+        // The point sheet's captions and notice: their text is only among the scene's further targets.
+        ["3d_sheetfront"] = new(None),
+        ["3d_sheetback"] = new(None),
+        ["3d_sheetnopicture"] = new(None),
         // The search list's no-match words and the other model's notice words: their text is only among the scene's further targets.
         ["3d_nopointmatches"] = new(None),
         ["3d_didyoumean"] = new(None),

@@ -25,7 +25,7 @@ public static class Scene1
         KeepWiring.Wire(world, ui, camera, loader, assets.Settings);
         ShortcutWiring.Wire(world, ui);
         KeyboardWiring.Wire(world, ui);
-        HandoverWiring.Wire(world, ui, assets.Settings);
+        HandoverWiring.Wire(world, stage, ui, assets.Settings);
         return ui;
     }
 }

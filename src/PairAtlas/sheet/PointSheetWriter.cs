@@ -1,10 +1,9 @@
-using PairAtlas.Platform.Services.Capture;
 using PdfSharp.Drawing;
 using PdfSharp.Pdf;
 
 namespace PairAtlas.Sheet;
 
-/// <summary>Lays a point sheet out as a PDF: the app and the date, the picture, the point, then every pair.</summary>
+/// <summary>Lays a point sheet out as a PDF: the app and the date, the pictures, the point, then every pair.</summary>
 internal static class PointSheetWriter
 {
     private static readonly XColor InkColour = XColor.FromArgb(0x1F, 0x29, 0x37);
@@ -12,7 +11,7 @@ internal static class PointSheetWriter
     private static readonly XColor AccentColour = XColor.FromArgb(0x25, 0x63, 0xEB);
 
     /// <summary>The PDF file's bytes, its text set in the two TrueType files given.</summary>
-    public static byte[] Write(PointSheet sheet, CapturedFrame picture, DateTime date, (string Regular, string Bold) fonts)
+    public static byte[] Write(PointSheet sheet, SheetPictures pictures, SheetCaptions captions, DateTime date, (string Regular, string Bold) fonts)
     {
         // A brush can be changed after it is made, so each sheet makes its own.
         var ink = new XSolidBrush(InkColour);
@@ -31,10 +30,7 @@ internal static class PointSheetWriter
         using (var page = new SheetPage(document))
         {
             page.Text($"{PointSheet.AppName} · {date:yyyy-MM-dd}", small, muted, spaceAfter: 10);
-            using (var stream = new MemoryStream(picture.Png, writable: false))
-            {
-                page.Picture(XImage.FromStream(stream));
-            }
+            SheetPictureRow.Draw(page, pictures, captions, family, muted);
             page.Text(sheet.Name, title, ink, spaceAfter: 2);
             page.Text(sheet.Code, heading, accent, spaceAfter: 8);
             Field(page, sheet.LocationCaption, sheet.Location, (caption, muted), (body, ink));

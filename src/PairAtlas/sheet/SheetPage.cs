@@ -33,19 +33,11 @@ internal sealed class SheetPage : IDisposable
         _y += spaceAfter;
     }
 
-    /// <summary>A picture across the page's width, kept in proportion and never taller than half the page.</summary>
-    public void Picture(XImage image, double spaceAfter = 12)
+    /// <summary>A band of the given height across the page, drawn by the caller from its top left corner.</summary>
+    public void Block(double height, Action<XGraphics, XPoint> draw, double spaceAfter = 12)
     {
-        var width = Width;
-        var height = width * image.PixelHeight / Math.Max(1, image.PixelWidth);
-        var most = (Bottom - Margin) / 2;
-        if (height > most)
-        {
-            width *= most / height;
-            height = most;
-        }
         Room(height);
-        _graphics.DrawImage(image, Margin, _y, width, height);
+        draw(_graphics, new XPoint(Margin, _y));
         _y += height + spaceAfter;
     }
 

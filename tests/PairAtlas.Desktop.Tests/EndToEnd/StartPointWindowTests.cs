@@ -4,7 +4,8 @@ namespace PairAtlas.Desktop.Tests;
 
 /// <summary>
 /// The real app started on a point of the other model, checked in a scene dump, then the point's sheet
-/// exported with real clicks and typing: the PDF holds the window's picture at the window's size.
+/// exported with real clicks and typing: the PDF holds the body's pictures drawn off the window, at their own
+/// sizes, with none of the interface in them and the codes of the point and its pairs over them.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class StartPointWindowTests(DesktopFixture desktop)
@@ -14,7 +15,7 @@ public sealed class StartPointWindowTests(DesktopFixture desktop)
     private const string ShotsVariable = "PAIRATLAS_UI_SCREENSHOTS";
 
     [SkippableFact]
-    public void PointOption_OpensOnTheFemaleOnlyPoint_AndItsSheetExportsWithTheWindowsPicture()
+    public void PointOption_OpensOnTheFemaleOnlyPoint_AndItsSheetExportsWithCleanMarkedPictures()
     {
         desktop.RequireInputTool();
         var data = AppProcess.FreshDataFolder("start-point");
@@ -59,10 +60,20 @@ public sealed class StartPointWindowTests(DesktopFixture desktop)
 
         var images = Run("pdfimages", "-list", sheet).Split('\n').Skip(2)
             .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Where(c => c.Length > 4 && c[2] == "image").ToList();
-        Assert.Equal(["1280", "800"], Assert.Single(images)[3..5]);
-        Assert.Contains("Uterus", Run("pdftotext", sheet, "-"));
+        Assert.Equal([["1000", "800"], ["300", "1000"], ["300", "1000"]], images.Select(c => c[3..5]));
+        var words = Run("pdftotext", sheet, "-").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Select(w => w.Trim('(', ')')).ToList();
+        Assert.Contains("Uterus", words);
+        // Each code once in the texts and once more as a label over a picture.
+        foreach (var code in new[] { "UTR", "OVR", "OVL", "SAC" })
+            Assert.True(words.Count(w => w == code) >= 2, $"{code} labels no picture");
+        Run("pdfimages", "-f", "1", "-l", "1", sheet, Path.Combine(data, "picture"));
+        var closeUp = Ppm.Read(Path.Combine(data, "picture-000.ppm"));
+        Assert.Equal((1000, 800), (closeUp.Width, closeUp.Height));
+        // The panels and the dock are white; the body's picture has no white of its own (its light background stops short of it).
+        Assert.True(closeUp.ShareWhere(p => Math.Min(p.R, Math.Min(p.G, p.B)) >= 251) < 0.005, "the close-up has the interface's white in it");
+        Assert.True(closeUp.ShareWhere(p => Math.Abs(p.R - p.B) > 25) > 0.2, "the close-up shows too little skin for a picture of the body");
         if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } folder)
-            Run("pdftoppm", "-png", "-r", "70", "-f", "1", "-l", "1", "-singlefile", sheet, Path.Combine(folder, "point-sheet"));
+            Run("pdftoppm", "-png", "-r", "90", "-f", "1", "-l", "1", "-singlefile", sheet, Path.Combine(folder, "point-sheet"));
 
         app.Signal(NativeEnvironment.SigTerm);
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));

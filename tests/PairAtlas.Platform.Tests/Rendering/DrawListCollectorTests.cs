@@ -215,4 +215,23 @@ public sealed class DrawListCollectorTests
         scene.World.Tick(0.016f);
         Assert.Empty(scene.Names());
     }
+
+    [Fact]
+    public void Shot_TakesItsSubjectsOnly_WithTheirFullMeshes_AndLeavesOutThoseNotShown()
+    {
+        var scene = new Scene();
+        var figure = scene.Renderer("Figure", 40, Opaque);
+        figure.LowDetailMesh = PrimitiveMeshes.Sphere(0.5f, 3, 2);
+        var hidden = scene.Renderer("Hidden", 5, Opaque);
+        hidden.ShownWith = scene.World.CreateObject("Other model");
+        hidden.ShownWith.SetActive(false);
+        scene.Renderer("Not a subject", 5, Opaque);
+        var shot = new ViewShot(Vector3.Zero, Quaternion.Identity, 60f, 100, 100, [figure, hidden]);
+
+        Assert.Same(figure.LowDetailMesh, scene.Collect().Items.Single(i => i.Renderer == figure).Mesh);
+        var item = Assert.Single(scene.Collector.Collect(scene.World, shot).Items);
+        Assert.Same(figure, item.Renderer);
+        Assert.Same(Ball, item.Mesh);
+        Assert.Null(scene.Collector.Collect(scene.World, shot).Camera);
+    }
 }

@@ -1,7 +1,9 @@
 using PairAtlas.Body;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Settings;
+using PairAtlas.Sheet;
 using PairAtlas.Tests.Body;
 using PairAtlas.Tests.CatalogueFlow;
 using PairAtlas.Tests.View;
@@ -24,5 +26,20 @@ internal static class HandoverScene
         for (var frame = 0; frame < 60 * 12 && !focus.Done; frame++) scene.Frame();
         Assert.True(focus.Done, "the start point was never handled");
         scene.Mouse.Idle(0.5f, MainSceneView.Frame);
+    }
+
+    /// <summary>Presses the Export button of the description shown and lets the frame after it pass.</summary>
+    public static void PressExport(this HeadlessApp scene)
+    {
+        var button = scene.Named("DescriptionPanelChild").GetComponentsInChildren<SheetExportButton>().Single();
+        button.GetComponent<UiButton>()!.Click();
+        scene.Mouse.Idle(0.1f, 1 / 60f);
+    }
+
+    public static string SheetNoticeText(this HeadlessApp scene)
+    {
+        var notice = scene.Named("SheetNotice");
+        Assert.True(notice.ActiveInHierarchy, "no notice");
+        return notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text;
     }
 }

@@ -15,23 +15,26 @@ public class PointSheetExportTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Export_WritesTheSheet_WithThePicture_ThePointAndEveryPairsTexts_AndSaysWhere()
+    public void Export_WritesTheSheet_WithThePictures_ThePointAndEveryPairsTexts_AndSaysWhere()
     {
         using var scene = OpenOnPoint();
         var export = scene.World.FindObjectOfType<PointSheetExport>()!;
         export.Folder = _folder.Path;
 
-        PressExport(scene);
+        scene.PressExport();
         var dialog = scene.Named("SheetSaveDialog");
         Assert.True(dialog.ActiveInHierarchy, "no save dialog");
         var field = scene.Named("SheetPathField").GetComponent<UiInputField>()!;
         Assert.Equal(Path.Combine(_folder.Path, "PairAtlas-FRN.pdf"), field.Text);
+        // The captions come from the interface's labels, as a language's labels fill them.
+        scene.Named("SheetFrontCaption").GetComponent<TextLabel>()!.Text = "Delante";
+        scene.Named("SheetBackCaption").GetComponent<TextLabel>()!.Text = "Detrás";
         scene.Press("SheetSaveButton");
 
         var file = field.Text;
         Assert.True(File.Exists(file), "no sheet written");
         Assert.False(dialog.ActiveSelf);
-        Assert.Contains(file, NoticeText(scene));
+        Assert.Contains(file, scene.SheetNoticeText());
         var text = Squeezed(Run("pdftotext", "-enc", "UTF-8", file, "-"));
         var loader = scene.World.FindObjectOfType<LoadScanPoints>()!;
         var point = loader.Section_Scanpoint_Dict.Values.SelectMany(p => p).First(p => p.Code == Code);
@@ -39,12 +42,16 @@ public class PointSheetExportTests : IDisposable
         foreach (var pair in loader.Scanpoint_cPair_Dict[Code])
             expected.AddRange(new[] { pair.Name, pair.Code, pair.Location, pair.Description, pair.Germs, pair.AutherName }.OfType<string>().Where(t => t.Length > 0));
         foreach (var part in expected) Assert.Contains(Squeezed(part), text);
+        // The codes come once more as the pictures' labels, and the whole-body views have their captions.
+        foreach (var code in loader.Scanpoint_cPair_Dict[Code].Select(p => p.Code!).Append(Code))
+            Assert.True(text.Split(' ').Count(word => word.Trim('(', ')') == code) >= 2, $"{code} labels no picture");
+        Assert.Contains("Delante", text);
+        Assert.Contains("Detrás", text);
 
-        // Columns: page, num, type, width, height, ...; the picture's alpha may come as a second "smask" row.
+        // Columns: page, num, type, width, height, ...; a picture's alpha may come as a second "smask" row.
         var images = Run("pdfimages", "-list", file).Split('\n').Skip(2)
             .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Where(c => c.Length > 4 && c[2] == "image").ToList();
-        var picture = Assert.Single(images);
-        Assert.Equal(["320", "200"], picture[3..5]);
+        Assert.Equal([["1000", "800"], ["300", "1000"], ["300", "1000"]], images.Select(c => c[3..5]));
     }
 
     [Theory]
@@ -56,13 +63,13 @@ public class PointSheetExportTests : IDisposable
     {
         using var scene = OpenOnPoint();
         scene.World.FindObjectOfType<PointSheetExport>()!.Folder = _folder.Path;
-        PressExport(scene);
+        scene.PressExport();
         scene.Named("SheetPathField").GetComponent<UiInputField>()!.Text = typed;
 
         scene.Press("SheetSaveButton");
 
         Assert.Equal([written], _folder.Names());
-        Assert.Contains(Path.Combine(_folder.Path, written), NoticeText(scene));
+        Assert.Contains(Path.Combine(_folder.Path, written), scene.SheetNoticeText());
     }
 
     public static TheoryData<string> UnusablePaths => new()
@@ -77,12 +84,12 @@ public class PointSheetExportTests : IDisposable
     public void UnusablePath_SaysSo_WritesNothing_AndKeepsTheDialogOpen(string path)
     {
         using var scene = OpenOnPoint();
-        PressExport(scene);
+        scene.PressExport();
         scene.Named("SheetPathField").GetComponent<UiInputField>()!.Text = path;
 
         scene.Press("SheetSaveButton");
 
-        Assert.Contains("is not a usable file path", NoticeText(scene));
+        Assert.Contains("is not a usable file path", scene.SheetNoticeText());
         Assert.True(scene.Named("SheetSaveDialog").ActiveSelf);
         Assert.Empty(scene.Errors);
     }
@@ -93,13 +100,13 @@ public class PointSheetExportTests : IDisposable
         using var scene = OpenOnPoint();
         var notAFolder = Path.Combine(_folder.Path, "plain-file");
         File.WriteAllText(notAFolder, "x");
-        PressExport(scene);
+        scene.PressExport();
         var target = Path.Combine(notAFolder, "sheet.pdf");
         scene.Named("SheetPathField").GetComponent<UiInputField>()!.Text = target;
 
         scene.Press("SheetSaveButton");
 
-        Assert.Contains($"The sheet could not be written to {target}", NoticeText(scene));
+        Assert.Contains($"The sheet could not be written to {target}", scene.SheetNoticeText());
         Assert.True(scene.World.Log.Contains("could not be written"), "no log line");
         Assert.True(scene.Named("SheetSaveDialog").ActiveSelf);
         Assert.Empty(scene.Errors);
@@ -110,20 +117,6 @@ public class PointSheetExportTests : IDisposable
         var scene = HandoverScene.Start("--point", Code);
         scene.UntilStartPointDone();
         return scene;
-    }
-
-    private static void PressExport(HeadlessApp scene)
-    {
-        var button = scene.Named("DescriptionPanelChild").GetComponentsInChildren<SheetExportButton>().Single();
-        button.GetComponent<UiButton>()!.Click();
-        scene.Mouse.Idle(0.1f, 1 / 60f);
-    }
-
-    private static string NoticeText(HeadlessApp scene)
-    {
-        var notice = scene.Named("SheetNotice");
-        Assert.True(notice.ActiveInHierarchy, "no notice");
-        return notice.GetComponentInChildren<TextLabel>(includeInactive: true)!.Text;
     }
 
     /// <summary>Text with every run of blanks and line breaks as one space, as wrapping puts breaks anywhere.</summary>

@@ -42,6 +42,11 @@ public static class LabelKeys
     public const string StartExploring = "3d_startexploring";
     public const string ExploreMessage = "3d_exploremessage";
 
+    // The point sheet: the captions under its whole-body views, and the notice when its pictures cannot be made.
+    public const string SheetFront = "3d_sheetfront";
+    public const string SheetBack = "3d_sheetback";
+    public const string SheetNoPicture = "3d_sheetnopicture";
+
     /// <summary>The tour's progress line: {0} is the step shown, {1} the number of steps.</summary>
     public const string CoachMarkStep = "3d_coachmarkstep";
 
@@ -145,6 +150,9 @@ public static class LabelKeys
         [Ok] = "OK",
         [StartExploring] = "Start exploring",
         [ExploreMessage] = "Turn the body, tap a scan point to read its pairs, or open the dictionary to search the whole catalogue.",
+        [SheetFront] = Sheet.PointSheetExport.DefaultFrontCaption,
+        [SheetBack] = Sheet.PointSheetExport.DefaultBackCaption,
+        [SheetNoPicture] = Sheet.PointSheetExport.DefaultNoPictureCaption,
         [NoPointMatches] = Catalogue.LoadScanPoints.NoMatchDefault,
         [DidYouMean] = "Did you mean…",
         [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,

@@ -34,4 +34,9 @@ public sealed class SceneTextRefs
 
     /// <summary>The words after a point's name in the notice for a point only the other body model has.</summary>
     public required TextLabel OtherModelCaption { get; init; }
+
+    /// <summary>The point sheet's words: the captions under its whole-body views and the notice when its pictures cannot be made.</summary>
+    public required TextLabel SheetFrontCaption { get; init; }
+    public required TextLabel SheetBackCaption { get; init; }
+    public required TextLabel SheetNoPictureCaption { get; init; }
 }

@@ -29,6 +29,9 @@ internal static class SceneTexts
             authortext = labels.Bind(LabelKeys.Author, kit.Text(holder, "authortext", "")),
             NoMatchCaption = labels.Bind(LabelKeys.NoPointMatches, kit.Text(holder, "NoMatchCaption", "")),
             OtherModelCaption = labels.Bind(LabelKeys.OtherModelOnly, kit.Text(holder, "OtherModelCaption", "")),
+            SheetFrontCaption = labels.Bind(LabelKeys.SheetFront, kit.Text(holder, "SheetFrontCaption", "")),
+            SheetBackCaption = labels.Bind(LabelKeys.SheetBack, kit.Text(holder, "SheetBackCaption", "")),
+            SheetNoPictureCaption = labels.Bind(LabelKeys.SheetNoPicture, kit.Text(holder, "SheetNoPictureCaption", "")),
         };
     }
 

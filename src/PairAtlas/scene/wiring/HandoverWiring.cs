@@ -1,9 +1,12 @@
 using PairAtlas.Body;
+using PairAtlas.Core;
 using PairAtlas.Desktop.Ui;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Services.Logging;
 using PairAtlas.Sheet;
 using PairAtlas.Scene.Interface;
+using PairAtlas.Scene.Stage;
 using PairAtlas.Settings;
 
 namespace PairAtlas.Scene.Wiring;
@@ -13,7 +16,7 @@ public static class HandoverWiring
 {
     public const string ObjectName = "Handover";
 
-    public static void Wire(World world, InterfaceRefs ui, AppSettings settings)
+    public static void Wire(World world, BodyStageRefs stage, InterfaceRefs ui, AppSettings settings)
     {
         var (notices, dialogs) = (ui.Notices, ui.Dialogs);
         var holder = world.CreateObject(ObjectName);
@@ -39,7 +42,26 @@ public static class HandoverWiring
         export.Notice = notices.SheetNotice;
         export.NoticeText = notices.SheetNoticeText;
         export.FontFiles = () => SheetFonts(settings.FontPath, world.Log);
+        export.Body = sheet => SheetBodyOf(world, stage, sheet);
+        export.FrontCaption = ui.Texts.SheetFrontCaption;
+        export.BackCaption = ui.Texts.SheetBackCaption;
+        export.NoPictureCaption = ui.Texts.SheetNoPictureCaption;
     }
+
+    /// <summary>The current model with the sheet's point and the pairs of it that this model has; null when it lacks the point.</summary>
+    private static SheetBody? SheetBodyOf(World world, BodyStageRefs stage, PointSheet sheet)
+    {
+        var male = AppState.Of(world).Model == ModelKind.Male;
+        var (model, scanPoints, pairs) = male ? (stage.Male, stage.MaleScanpoints, stage.MaleCp) : (stage.Female, stage.FemaleScanpoints, stage.FemalCp);
+        if (model.GetComponent<MeshRenderer>() is not { } figure || Marker(scanPoints, sheet.Code, sheet.Code) is not { } point) return null;
+        var pairMarkers = sheet.Pairs.Select(p => Marker(pairs, p.Code + MarkerTags.CorrespondingPointSuffix, p.Code)).OfType<SheetMarker>().ToList();
+        return new SheetBody(figure, point, pairMarkers);
+    }
+
+    private static SheetMarker? Marker(SceneObject group, string name, string code) =>
+        group.Transform.Find(name)?.Owner is { } marker && marker.GetComponent<MarkerPlacement>() is { } placement
+            ? new SheetMarker(code, marker.Transform.Position, placement.Normal)
+            : null;
 
     /// <summary>The interface's own faces: the configured file (and the bold one beside it) or the system's sans-serif.</summary>
     private static (string Regular, string Bold)? SheetFonts(string configured, DebugLog log)

@@ -38,19 +38,6 @@ public class PngEncoderTests
     public void WrongSizes_AreRefused(int width, int height, int bytes) =>
         Assert.ThrowsAny<ArgumentException>(() => PngEncoder.Encode(width, height, new byte[bytes]));
 
-    [Fact]
-    public void PlainCapture_HandsOverAPictureOfItsSizeAtOnce()
-    {
-        var capture = new PlainFrameCapture { Width = 4, Height = 3 };
-        CapturedFrame? taken = null;
-
-        capture.Request(frame => taken = frame);
-
-        Assert.NotNull(taken);
-        Assert.Equal((4, 3), (taken!.Width, taken.Height));
-        Assert.Equal(4, BinaryPrimitives.ReadInt32BigEndian(Chunks(taken.Png)[0].Body));
-    }
-
     private static List<(string Type, byte[] Body)> Chunks(byte[] png)
     {
         var chunks = new List<(string, byte[])>();

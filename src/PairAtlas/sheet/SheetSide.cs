@@ -1,0 +1,8 @@
+namespace PairAtlas.Sheet;
+
+/// <summary>The side of the figure a picture looks at.</summary>
+public enum SheetSide
+{
+    Front,
+    Back,
+}
