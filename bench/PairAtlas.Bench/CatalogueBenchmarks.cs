@@ -62,7 +62,8 @@ public class CatalogueBenchmarks
         _searcher.searcht!.Text = _longer ? "point 12" : "point 1";
     }
 
-    private static LoadScanPoints SearchScene(string matrix)
+    /// <summary>A loader in a bare world with stand-in templates, the catalogue decoded and its list searched once.</summary>
+    internal static LoadScanPoints SearchScene(string matrix)
     {
         var world = new World();
         var loader = world.CreateObject("ScanPointsLoader").AddComponent<LoadScanPoints>();

@@ -35,6 +35,7 @@ internal sealed class RaylibInput
         (Key.Zero, [KeyboardKey.Zero, KeyboardKey.Kp0]),
         (Key.F11, [KeyboardKey.F11]),
         (Key.F, [KeyboardKey.F]),
+        (Key.K, [KeyboardKey.K]),
     ];
 
     private readonly PointerTouchEmulation _touches = new();

@@ -30,4 +30,5 @@ public enum Key
     Zero,
     F11,
     F,
+    K,
 }

@@ -121,6 +121,9 @@ public sealed partial class UIlables
         ["3d_recent"] = new(None),
         ["3d_recentcaption"] = new(None),
         ["3d_recentempty"] = new(None),
+        ["3d_gotopoint"] = new(None),
+        ["3d_gotopointhint"] = new(None),
+        ["3d_inpair"] = new(None),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The texts that the key table names, as this component's fields hold them.</summary>

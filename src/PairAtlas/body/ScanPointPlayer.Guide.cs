@@ -14,6 +14,15 @@ public sealed partial class ScanPointPlayer
 {
     public const float StepSeconds = 3f;
 
+    /// <summary>
+    /// How far in front of each point the guide holds the camera: far enough back that a point on the face leaves
+    /// the whole head above the dock, where a tap's close-up (90 units) puts the chin under it.
+    /// </summary>
+    public const float GuideDepth = -140f;
+
+    /// <summary>The guide's depth band: narrow, so the camera settles at the guide's depth from nearer or farther.</summary>
+    public const float GuideDepthBand = 2f;
+
     /// <summary>Hidden when the guide stops; the marker dropdown must not be left open over the whole-body view.</summary>
     public SceneObject? ScanpointDropdown;
 
@@ -122,6 +131,11 @@ public sealed partial class ScanPointPlayer
         if (j < ScanPointsObjects.Count && ScanPointsObjects[j] is { IsDestroyed: false } marker)
         {
             marker.GetComponent<OnMouseClickClass>()?.CallForFocus();
+            if (PointManager is not null)
+            {
+                PointManager.distance = GuideDepth;
+                PointManager.limit = GuideDepthBand;
+            }
             if (marker.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = true;
             TempGameObject = marker;
         }

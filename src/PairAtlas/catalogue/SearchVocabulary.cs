@@ -20,6 +20,9 @@ internal sealed class SearchVocabulary
     private uint[] _near = [];
     private uint[] _same = [];
 
+    /// <summary>How many words have a number; numbers run from 0 below this.</summary>
+    public int Count => _words.Count;
+
     /// <summary>The mask with a bit for every typed word of the last prepared search.</summary>
     public uint AllTyped { get; private set; }
 

@@ -18,6 +18,7 @@ public static class Scene1
         PagesWiring.Wire(world, ui, assets.Settings.WebPages);
         var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);
+        QuickFindWiring.Wire(world, ui, loader);
         var regions = RegionsWiring.Wire(world, stage, ui, camera);
         BodyWiring.Wire(world, stage, ui, camera, loader, regions);
         PairArcsWiring.Wire(world, stage, ui, camera);

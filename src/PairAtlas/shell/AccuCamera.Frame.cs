@@ -25,6 +25,8 @@ public sealed partial class AccuCamera
     {
         var dt = World.Time.DeltaTime;
         var target = TargetLookAt is { Owner.IsDestroyed: false } live ? live : null;
+        // The glide, the depth pull and the pan work on the camera as if the target were to sit in the window's middle.
+        TakeBackShift();
         if (target is not null) GlideRig(target, dt);
         PullDepth(dt);
         FollowPan(dt);
@@ -72,9 +74,12 @@ public sealed partial class AccuCamera
         Transform.LocalPosition = pulled;
     }
 
+    /// <summary>
+    /// Follows the pan, back to none too: a focus clears the pan, and a camera left beside its new target by an
+    /// earlier pan (inside the depth band nothing else moves it) would show that target off the middle.
+    /// </summary>
     private void FollowPan(float dt)
     {
-        if (PanPosition.X == 0 && PanPosition.Y == 0) return;
         var position = Transform.LocalPosition;
         var wanted = new Vector3(PanPosition.X, PanPosition.Y, position.Z);
         Transform.LocalPosition = Vector3.Lerp(position, wanted, FrameSmoothing.Factor(smooth, dt));

@@ -6,9 +6,9 @@ using PairAtlas.Platform.Ui;
 namespace PairAtlas.Shell;
 
 /// <summary>
-/// Takes the user to the dictionary's search: the top bar's search pill, Ctrl+F, or "/" typed while no
-/// text field has the keyboard open the dictionary and put the caret in its search field with the
-/// text selected, so typing starts a new search and the arrows keep the old one.
+/// Takes the user to the dictionary's search: Ctrl+F, or "/" typed while no text field has the keyboard,
+/// opens the dictionary and puts the caret in its search field with the text selected, so typing starts a
+/// new search and the arrows keep the old one. The top bar's search pill opens the quick find.
 /// </summary>
 public sealed class SearchShortcut : Behaviour
 {

@@ -64,6 +64,8 @@ public class MarkerSelectionTests
         Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.False(scene.Dropdown.ActiveSelf);
         scene.View.FieldOfView = 57f;
+        // A frame for the view to take the new opening, as a zoom's own frame does.
+        scene.Idle(BodyScene.Frame);
         Assert.True(scene.ClickLandsOn(second));
 
         var pairs = scene.Loader.Scanpoint_cPair_Dict[second.Name].Select(p => p.Name!);

@@ -2,6 +2,7 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
 
@@ -67,7 +68,7 @@ public class ScanGuideTests
         Assert.Same(UiIcon.Play, IconOf(scene, "GuidePauseButton"));
         var panel = scene.Named("DictionaryPanel").GetComponent<UiRect>()!;
         var closedAt = panel.AnchoredPosition.X;
-        scene.Press("SearchButton");
+        scene.Press(Key.F, Key.Control);
         Run(scene, 10f);
         Assert.Same(first, UniversalClass.Of(scene.World).CurrentPoint);
         Assert.True(panel.AnchoredPosition.X < closedAt - 100, "the dictionary did not slide in while the guide was paused");

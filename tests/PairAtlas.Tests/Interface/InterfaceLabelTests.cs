@@ -36,7 +36,7 @@ public class InterfaceLabelTests
         { "3d_sheetfront", ["Texts.SheetFrontCaption"] },
         { "3d_sheetback", ["Texts.SheetBackCaption"] },
         { "3d_sheetnopicture", ["Texts.SheetNoPictureCaption"] },
-        { "3d_nopointmatches", ["Texts.NoMatchCaption"] },
+        { "3d_nopointmatches", ["Texts.NoMatchCaption", "QuickFind.QuickFindNoMatchCaption"] },
         { "3d_didyoumean", ["Dictionary.SearchDidYouMean"] },
         { "3d_othermodelonly", ["Texts.OtherModelCaption"] },
         { "3d_timerup", ["TimerAlert.TimerAlertTitle"] },
@@ -44,6 +44,9 @@ public class InterfaceLabelTests
         { "3d_timerpresetminutes", ["Timer.TimerPresetCaption"] },
         { "3d_recentcaption", ["Dictionary.Recent.RecentCaption"] },
         { "3d_recentempty", ["Dictionary.Recent.RecentEmptyText"] },
+        { "3d_gotopoint", ["QuickFind.QuickFindHeading"] },
+        { "3d_gotopointhint", ["QuickFind.QuickFindHint"] },
+        { "3d_inpair", ["QuickFind.QuickFindInPairCaption"] },
     };
 
     [Theory]

@@ -2,6 +2,7 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Input;
 using PairAtlas.Platform.Ui;
 using PairAtlas.Tests.Body;
 using PairAtlas.Tests.Handover;
@@ -100,7 +101,7 @@ public class RecentPointsTests
         Assert.Equal(stored.Take(RecentPoints.Capacity), Recent(app).Codes);
     }
 
-    public static TheoryData<string> Routes => ["tap on the body", "dictionary", "scan guide", "link", "favourite", "recent entry"];
+    public static TheoryData<string> Routes => ["tap on the body", "dictionary", "quick find", "scan guide", "link", "favourite", "recent entry"];
 
     [Theory]
     [MemberData(nameof(Routes))]
@@ -111,6 +112,7 @@ public class RecentPointsTests
         {
             "tap on the body" => TapOnTheBody(scene),
             "dictionary" => PickInTheDictionary(scene, Forehead),
+            "quick find" => QuickFind(scene, Forehead),
             "scan guide" => PlayTheGuide(scene),
             "link" => OpenedByLink(scene),
             "favourite" => TapAKeptEntry(scene, "FavouritesButton", "FavouritesList", () => scene.World.FindObjectOfType<Favourites>()!.Toggle(Forehead)),
@@ -168,6 +170,17 @@ public class RecentPointsTests
         scene.Idle(0.2f);
         scene.Named("DescriptionPanelChild").GetComponentsInChildren<OnClickSp>(includeInactive: true)
             .Last(t => !t.IsDestroyed).GetComponent<UiButton>()!.Click();
+        scene.Idle(0.5f);
+        return code;
+    }
+
+    /// <summary>Ctrl+K, the code typed, Enter.</summary>
+    private static string QuickFind(HeadlessApp scene, string code)
+    {
+        scene.Press(Key.K, Key.Control);
+        scene.Type(code.ToLowerInvariant());
+        scene.Frame();
+        scene.Press(Key.Enter);
         scene.Idle(0.5f);
         return code;
     }

@@ -5,13 +5,15 @@ namespace PairAtlas.Tests.Shell;
 /// <summary>Every button of the main scene shows the pointer over it and a press on it.</summary>
 public class ButtonLookTests
 {
+    /// <summary>The shades behind the dictionary and the quick find close them on a click but are drawn as shades, not as controls.</summary>
+    private static readonly string[] Shades = ["DictionaryBackground", "QuickFindShade"];
+
     [Fact]
     public void EveryButton_HasAnImageThatTakesItsHoverAndPressedLooks()
     {
         using var scene = ShellScene.SignedIn();
-        // The shade behind the dictionary closes it on a click but is drawn as a shade, not as a control.
         var buttons = scene.World.AllObjects().SelectMany(o => o.Components.OfType<UiButton>())
-            .Where(b => b.Owner.Name != "DictionaryBackground").ToList();
+            .Where(b => !Shades.Contains(b.Owner.Name)).ToList();
         Assert.NotEmpty(buttons);
 
         var plain = buttons
@@ -42,7 +44,7 @@ public class ButtonLookTests
     {
         using var scene = ShellScene.SignedIn();
         var missing = scene.World.AllObjects().SelectMany(o => o.Components.OfType<UiButton>())
-            .Where(b => b.Owner.Name != "DictionaryBackground")
+            .Where(b => !Shades.Contains(b.Owner.Name))
             .Where(b => !b.Owner.GetComponentsInChildren<TextLabel>(includeInactive: true).Any())
             .Where(b => b.GetComponent<UiTooltip>() is not { Text.Length: > 0 })
             .Select(b => b.Owner.Path)

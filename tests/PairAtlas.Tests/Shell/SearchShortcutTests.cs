@@ -4,12 +4,11 @@ using PairAtlas.Platform.Ui;
 
 namespace PairAtlas.Tests.Shell;
 
-/// <summary>The search pill, Ctrl+F and "/" take the user to the dictionary's search field, ready to type over the last search.</summary>
+/// <summary>Ctrl+F and "/" take the user to the dictionary's search field, ready to type over the last search.</summary>
 public class SearchShortcutTests
 {
     private static readonly Action<HeadlessApp>[] Ways =
     [
-        s => s.Click("SearchButton"),
         s => s.Press(Key.F, Key.Control),
         s => s.Type("/"),
     ];
@@ -17,7 +16,6 @@ public class SearchShortcutTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    [InlineData(2)]
     public void EachWay_OpensTheDictionary_WithTheLastSearchSelected_SoTypingReplacesIt(int way)
     {
         using var scene = ShellScene.SignedIn();
@@ -39,7 +37,7 @@ public class SearchShortcutTests
     public void Slash_WhileAFieldHasTheKeyboard_IsTyped()
     {
         using var scene = ShellScene.SignedIn();
-        scene.Click("SearchButton");
+        scene.Press(Key.F, Key.Control);
         scene.Settle();
         var field = scene.Get<UiInputField>("searcht");
         scene.Type("a/b");
@@ -53,7 +51,7 @@ public class SearchShortcutTests
     public void ControlF_InTheField_SelectsItsTextAgain()
     {
         using var scene = ShellScene.SignedIn();
-        scene.Click("SearchButton");
+        scene.Press(Key.F, Key.Control);
         scene.Type("forehead");
         scene.Press(Key.Left);
 

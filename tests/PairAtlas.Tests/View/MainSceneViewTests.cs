@@ -171,8 +171,12 @@ public class MainSceneViewTests
         var pivot = b.GetComponent<PressurePoints>()!.Pivot!.Transform;
         Assert.Same(pivot, scene.Camera.TargetLookAt);
         Assert.True(scene.View.IsActiveAndEnabled);
-        var expected = pivot.Position + Vector3.Transform(new Vector3(0, 0, -90), pivot.Rotation);
-        Assert.True(Vector3.Distance(expected, scene.View.Transform.Position) < 1f, $"camera at {scene.View.Transform.Position}, expected {expected}");
+        // 90 units in front of B, slid sideways so that B is seen in the middle of the window's free part.
+        var inPivot = Vector3.Transform(scene.View.Transform.Position - pivot.Position, Quaternion.Inverse(pivot.Rotation));
+        Assert.Equal(-90f, inPivot.Z, 0);
+        var size = scene.World.ScreenSize;
+        var middle = UiScreen.ToScreen(FreeViewArea.Of(scene.World).Current(size).Center, size);
+        Assert.True(Vector2.Distance(middle, scene.ScreenOf(pivot.Position)) < 1f, $"B is seen at {scene.ScreenOf(pivot.Position)}, the free part's middle is {middle}");
     }
 
     [Fact]

@@ -115,6 +115,30 @@ public class OrbitCameraFocusTests
     }
 
     [Fact]
+    public void AFocusAfterAPanInTheCloseUp_ShowsTheNewPointInTheMiddle()
+    {
+        var rig = new OrbitRig();
+        var first = PointPivot(rig, new Vector3(0, 50, 0), Vector3.Zero);
+        var second = PointPivot(rig, new Vector3(20, 30, 0), Vector3.Zero);
+        rig.Camera.panSpeed = 3f;
+        rig.Camera.limit = 150f;
+        rig.Camera.GetFocusTargetPoint(first);
+        rig.Mouse.Idle(3f, Frame60);
+        rig.Mouse.Drag(MouseScript.Right, new Vector2(20, 10), 20, Frame60);
+        rig.Mouse.Idle(2f, Frame60);
+        Assert.True(MathF.Abs(rig.Camera.Transform.LocalPosition.X) > 1f, "the pan did not move the camera");
+
+        rig.Camera.GetFocusTargetPoint(second);
+        rig.Mouse.Idle(3f, Frame60);
+
+        // Inside its depth band the camera is not pulled; only the pan's way back to none takes the old offset away.
+        Assert.Equal(-90f, rig.Depth, 1);
+        var view = rig.Camera.GetComponent<Camera>()!;
+        var seen = view.WorldToScreenPoint(second.Position);
+        Assert.True(Vector2.Distance(new Vector2(640, 400), new Vector2(seen.X, seen.Y)) < 1f, $"the new point is seen at {seen}");
+    }
+
+    [Fact]
     public void Reset_TakesBackTurnAndPan_HidesRedPoints_ShowsEnabledPoints_AndKeepsOneFreePivot()
     {
         var rig = new OrbitRig();

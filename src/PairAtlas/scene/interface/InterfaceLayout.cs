@@ -46,6 +46,7 @@ public static class InterfaceLayout
         var dictionary = DictionaryBuilder.Build(kit, labels, texts, panels);
 
         var drawer = DrawerBuilder.Build(kit, labels, texts, kit.Node("Menus", root));
+        var quickFind = QuickFindBuilder.Build(kit, labels, root);
 
         var screens = kit.Node("Screens", root);
         var coachMarks = CoachMarksBuilder.Build(kit, labels, screens);
@@ -73,6 +74,7 @@ public static class InterfaceLayout
             Root = root, Canvas = canvas, BaseUI = hud, Myfont = assets.Font, Labels = labels, Texts = texts,
             TopBar = topBar, Regions = regions, Dock = dock, ScanGuide = scanGuide,
             PointDropdown = pointDropdown, Timer = timer, TimerAlert = timerAlert, BottomMenu = bottomMenu, AccountMenu = accountMenu, Dictionary = dictionary, Drawer = drawer,
+            QuickFind = quickFind,
             CoachMarks = coachMarks, Pages = pages, Languages = languages, Promotion = promotion, Welcome = welcome,
             SignIn = signIn, ForgotPassword = forgotPassword, Registration = registration,
             Dialogs = dialogs, Terms = terms, ShortcutSheet = shortcutSheet, Notices = notices,

@@ -36,6 +36,7 @@ public sealed class InterfaceRefs
     public required AccountMenuRefs AccountMenu { get; init; }
     public required DictionaryRefs Dictionary { get; init; }
     public required DrawerRefs Drawer { get; init; }
+    public required QuickFindRefs QuickFind { get; init; }
 
     public required CoachMarksRefs CoachMarks { get; init; }
     public required PagesRefs Pages { get; init; }

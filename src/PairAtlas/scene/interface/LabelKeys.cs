@@ -68,6 +68,10 @@ public static class LabelKeys
     public const string Recent = "3d_recent";
     public const string RecentCaption = "3d_recentcaption";
     public const string RecentEmpty = "3d_recentempty";
+    /// <summary>The quick find: its heading, the hint shown while nothing is typed, and the words before the pair a match was found in.</summary>
+    public const string GoToPoint = "3d_gotopoint";
+    public const string GoToPointHint = "3d_gotopointhint";
+    public const string InPair = "3d_inpair";
 
     private static readonly FrozenDictionary<string, string> English = EnglishTexts().ToFrozenDictionary(StringComparer.Ordinal);
 
@@ -163,5 +167,8 @@ public static class LabelKeys
         [Recent] = "Recent",
         [RecentCaption] = "Points you focused, newest first",
         [RecentEmpty] = "Points you focus on the body, in the dictionary or in the scan guide appear here.",
+        [GoToPoint] = "Go to point",
+        [GoToPointHint] = "Type a code, a name, a location or a germ. Arrows choose, Enter opens, Esc closes.",
+        [InPair] = Catalogue.QuickFind.InPairDefault,
     };
 }

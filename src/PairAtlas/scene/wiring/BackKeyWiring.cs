@@ -32,6 +32,7 @@ public static class BackKeyWiring
             Page("popuppanel", dialogs.popuppanel, dialogs.PopupOkButton),
             Page("RefreshPrompt", dialogs.RefreshPrompt, dialogs.RefreshPromptClose),
             Page("AUS", dialogs.AUS, dialogs.AUSNoButton),
+            Page("QuickFindPanel", ui.QuickFind.QuickFindPanel, ui.QuickFind.QuickFindCloseButton),
             // The registration's second step goes back to the first before the form closes.
             new("Usercreationpanel", () => registration.Usercreationpanel.ActiveInHierarchy, () =>
                 (registration.RegistrationAccount.ActiveSelf ? registration.RegistrationBackButton : registration.RegistrationCloseButton).Click()),

@@ -1,4 +1,5 @@
 using PairAtlas.Body;
+using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
@@ -42,6 +43,7 @@ public static class CameraWiring
         foreach (var point in stage.PressurePoints) point.GetComponent<PressurePoints>()!.PointManager = camera;
 
         WirePointsMenu(world, stage, ui, camera);
+        CoverTheView(world, ui);
         ui.Drawer.PromotionLabel.Owner.AddComponent<Blinkscript>().timerAlpha = PromotionBlinkSpeed;
         return camera;
     }
@@ -56,6 +58,20 @@ public static class CameraWiring
         var pivot = world.CreateObject(ViewPivotName, stage.Body.Parent);
         pivot.Transform.Position = aim with { Z = stage.Body.Position.Z };
         return (pivot.Transform, StageCamera.ResetDistance - (stage.Body.Position.Z - aim.Z));
+    }
+
+    /// <summary>
+    /// The panels that stand over the body view, in the order their sides are taken from the free area: the bars
+    /// across the window first, then the side panel, then the cards that may sit inside what is left.
+    /// </summary>
+    private static void CoverTheView(World world, InterfaceRefs ui)
+    {
+        var free = FreeViewArea.Of(world);
+        free.Cover(ui.TopBar.TopBar);
+        free.Cover(ui.Dock.Dock);
+        free.Cover(ui.Dictionary.DictionaryPanel, () => AppState.Of(world).DictionaryOpen);
+        free.Cover(ui.PointDropdown.AccordionDropdown);
+        free.Cover(ui.ScanGuide.DropDownForScanguide);
     }
 
     /// <summary>

@@ -56,6 +56,7 @@ public static class KeyboardWiring
             Screen(ui.Welcome.WelcomePanel), Screen(promotion.PromotionPage), Screen(promotion.promotionPanel), Screen(ui.Languages.LanguagePanel),
             Screen(pages.TutorialPanel), Screen(pages.PrivacyPanel), Screen(pages.BasicConcepts), Screen(pages.AboutUsPanel),
             Screen(ui.CoachMarks.Coachmarks),
+            new(ui.QuickFind.QuickFindPanel.Name, () => ui.QuickFind.QuickFindPanel.ActiveInHierarchy, [ui.QuickFind.QuickFindPanel, notices]),
             new("NavigationDrawer", () => Events()?.NavBool == true, [ui.Drawer.NavigationDrawer]),
             new(accountMenu.Name, () => accountMenuMotion?.IsShown == true, [accountMenu]),
             new(ui.BottomMenu.BottomMenu.Name, () => Events()?.showMenu == true, [ui.BottomMenu.BottomMenu]),

@@ -22,7 +22,7 @@ public static class ScreenWiring
         Mark(AppScreen.Tour, ui.CoachMarks.Coachmarks);
         Mark(AppScreen.Page, pages.AboutUsPanel, pages.BasicConcepts, pages.PrivacyPanel, pages.TutorialPanel, ui.Languages.LanguagePanel,
             promotion.PromotionPage, promotion.promotionPanel, ui.ShortcutSheet.ShortcutSheet);
-        Mark(AppScreen.Dialog, dialogs.AUS, dialogs.RefreshPrompt, dialogs.popuppanel, dialogs.SheetSaveDialog);
+        Mark(AppScreen.Dialog, dialogs.AUS, dialogs.RefreshPrompt, dialogs.popuppanel, dialogs.SheetSaveDialog, ui.QuickFind.QuickFindPanel);
     }
 
     private static void Mark(AppScreen screen, params SceneObject[] panels)

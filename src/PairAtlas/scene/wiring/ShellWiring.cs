@@ -69,7 +69,6 @@ public static class ShellWiring
         var search = dictionary.DictionaryPanel.AddComponent<SearchShortcut>();
         search.Dictionary = visibility;
         search.Field = dictionary.searcht;
-        ui.TopBar.SearchButton.OnClick.AddListener(search.FocusSearch);
         // The close button itself goes to the event hub, which also hides the description.
         dictionary.DictionaryBackgroundButton.OnClick.AddListener(visibility.HideDictionary);
 
