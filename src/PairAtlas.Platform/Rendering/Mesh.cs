@@ -24,6 +24,10 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, int
     }
 
     private float? _boundingRadius;
+    private MeshRayTree? _rayTree;
+
+    /// <summary>The ray tree of the triangles as they are now, built on first use.</summary>
+    internal MeshRayTree RayTree => _rayTree is { } tree && tree.Version == Version ? tree : _rayTree = new MeshRayTree(this);
 
     /// <summary>Distance from the local origin to the farthest vertex, kept until the mesh changes.</summary>
     public float BoundingRadius => _boundingRadius ??= FarthestVertexDistance();

@@ -26,5 +26,24 @@ public sealed class MeshRenderer : Behaviour
     /// </summary>
     public SceneObject? ShownWith { get; set; }
 
+    /// <summary>
+    /// While drawn, hides from pointer targets what lies behind it (see ScreenPicker). Set, it builds the mesh's ray
+    /// tree at once, so the first press does not wait for it.
+    /// </summary>
+    public bool HidesTargets
+    {
+        get => _hidesTargets;
+        set
+        {
+            _hidesTargets = value;
+            if (value) _ = Mesh?.RayTree;
+        }
+    }
+
+    private bool _hidesTargets;
+
+    /// <summary>Enabled on an active object, and its ShownWith object (if any) active too.</summary>
+    public bool IsDrawn => IsActiveAndEnabled && (ShownWith is null || (!ShownWith.IsDestroyed && ShownWith.ActiveInHierarchy));
+
     private protected override void OnLiveChanged(bool live) => RenderRegistry.For(World).Renderers.Track(this, live);
 }

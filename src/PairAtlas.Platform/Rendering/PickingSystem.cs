@@ -6,11 +6,12 @@ namespace PairAtlas.Platform.Rendering;
 
 /// <summary>
 /// Turns primary presses into pointer events on 3D colliders: a press over no interface element
-/// calls OnPointerDown on the behaviours of the nearest hit object, and a release over the same
+/// calls OnPointerDown on the behaviours of what it lands on (see ScreenPicker), and a release over the same
 /// collider calls OnPointerClick. Runs in the input phase.
 /// </summary>
 public sealed class PickingSystem : IFrameSystem
 {
+    private readonly ScreenPicker _picker = new();
     private BoxCollider? _pressed;
 
     /// <summary>The collider under the last press, until its release.</summary>
@@ -45,8 +46,8 @@ public sealed class PickingSystem : IFrameSystem
         Send(world, pressed.Owner, "OnPointerClick", b => b.OnPointerClick());
     }
 
-    private static BoxCollider? HitAt(World world, Vector2 position) =>
-        Camera.Main(world) is { } camera ? Physics.Raycast(world, camera.ScreenPointToRay(position))?.Collider : null;
+    private BoxCollider? HitAt(World world, Vector2 position) =>
+        Camera.Main(world) is { } camera ? _picker.At(world, camera, position) : null;
 
     private static void Send(World world, SceneObject target, string hook, Action<Behaviour> call)
     {

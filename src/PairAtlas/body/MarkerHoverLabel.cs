@@ -1,5 +1,4 @@
 using System.Numerics;
-using PairAtlas.Catalogue;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
@@ -27,9 +26,12 @@ public sealed class MarkerHoverLabel : Behaviour
     public UiCanvas? Canvas;
     public UiColor ScanPointColour = UiColor.White;
     public UiColor PairColour = UiColor.White;
+    public UiColor PressureColour = UiColor.White;
+    public UiColor CautionColour = UiColor.White;
 
     public SceneObject? HoveredMarker { get; private set; }
 
+    private readonly ScreenPicker _picker = new();
     private Vector2? _castAt;
     private Matrix4x4 _castView;
     private SceneObject? _shownFor;
@@ -53,10 +55,8 @@ public sealed class MarkerHoverLabel : Behaviour
     private SceneObject? MarkerAt(Camera camera, Vector2 pointer)
     {
         if (World.IsOverInterface(pointer)) return null;
-        var hit = Physics.Raycast(World, camera.ScreenPointToRay(pointer))?.Collider.Owner;
-        return hit is not null && (hit.GetComponent<OnMouseClickClass>() is not null || hit.GetComponent<CorrespondingPointGameObject>() is not null)
-            ? hit
-            : null;
+        var hit = _picker.At(World, camera, pointer)?.Owner;
+        return hit is not null && MarkerIdentity.Of(World, hit, withName: false) is not null ? hit : null;
     }
 
     private void Show(SceneObject? marker, Vector2 pointer)
@@ -76,21 +76,22 @@ public sealed class MarkerHoverLabel : Behaviour
 
     private void Fill(SceneObject marker)
     {
-        var isPair = marker.GetComponent<CorrespondingPointGameObject>() is not null;
-        var code = isPair ? PairArcCodes.PairCodeOf(marker.Name) : marker.Name;
+        var (kind, code, name) = MarkerIdentity.Of(World, marker) ?? default;
         if (CodeText is not null)
         {
             CodeText.Text = code;
-            CodeText.Color = isPair ? PairColour : ScanPointColour;
+            CodeText.Color = kind switch
+            {
+                MarkerKind.PairPoint => PairColour,
+                MarkerKind.PressurePoint => PressureColour,
+                MarkerKind.CautionPressurePoint => CautionColour,
+                _ => ScanPointColour,
+            };
         }
-        var name = (isPair ? PairName(code) : marker.GetComponent<ScanPointID>()?.ScanPointName) ?? "";
         if (NameText is not null) NameText.Text = name;
         if (Label!.GetComponent<UiRect>() is { } rect)
             rect.SizeDelta = rect.SizeDelta with { X = Math.Clamp(SidePadding + LetterWidth * Math.Max(code.Length, name.Length), MinimumWidth, MaximumWidth) };
     }
-
-    private string? PairName(string code) =>
-        LoadScanPoints.instance(World)?.Scanpoint_cPair_Dict.Values.SelectMany(pairs => pairs).FirstOrDefault(p => p.Code == code)?.Name;
 
     /// <summary>Beside the pointer, on its other side where the window's edge would cut the label.</summary>
     private void Place(Vector2 pointer)

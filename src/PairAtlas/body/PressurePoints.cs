@@ -30,6 +30,9 @@ public sealed class PressurePoints : Behaviour, ITargetReveal
     /// <summary>From which side the camera looks at the point: 'f', 'b', 'l', 'r' or 'c'; any other leaves the pivot as it is.</summary>
     public char pivotDirection = 'f';
 
+    /// <summary>Shows this point's name, location and partner when it is pressed.</summary>
+    public PressurePointCard? Card;
+
     protected override void OnCreate()
     {
         Pivot = World.CreateObject(PivotName, Transform);
@@ -51,6 +54,7 @@ public sealed class PressurePoints : Behaviour, ITargetReveal
         foreach (var target in Targets)
             if (target is { Owner.IsDestroyed: false }) target.Owner.SetActive(true);
         OnFocus();
+        Card?.Show(this);
     }
 
     /// <summary>Turns the pivot to the point's side and focuses the camera on it; which points are shown stays as it is.</summary>

@@ -34,6 +34,9 @@ public sealed class AppState : IReportedState
     /// <summary>The current model's scan point markers are shown (all of them, as the Points button shows them).</summary>
     public bool PointsShown { get; set; }
 
+    /// <summary>Every visible marker shows its code beside it (the Labels toggle of the Points legend).</summary>
+    public bool MarkerLabelsShown { get; set; }
+
     /// <summary>The dictionary panel is open over the view.</summary>
     public bool DictionaryOpen { get; set; }
 

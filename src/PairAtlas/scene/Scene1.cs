@@ -22,6 +22,7 @@ public static class Scene1
         var regions = RegionsWiring.Wire(world, stage, ui, camera);
         BodyWiring.Wire(world, stage, ui, camera, loader, regions);
         PairArcsWiring.Wire(world, stage, ui, camera);
+        PointsWiring.Wire(world, stage, ui, camera);
         AccountsWiring.Wire(world, ui, hub, loader, regions, camera, assets);
         KeepWiring.Wire(world, ui, camera, loader, assets.Settings);
         ShortcutWiring.Wire(world, ui);

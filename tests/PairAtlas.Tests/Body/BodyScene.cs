@@ -1,3 +1,4 @@
+using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Engine;
@@ -32,18 +33,24 @@ internal static class BodyScene
 
         public void Idle(float seconds) => scene.Mouse.Idle(seconds, Frame);
 
-        /// <summary>A real left click at the point the camera shows the marker at; false when another collider is in front of it.</summary>
+        /// <summary>Where the camera draws the centre of a marker's target: the middle of its sphere.</summary>
+        public Vector2 DrawnAt(SceneObject marker) => scene.ScreenOf(ScreenPicker.DrawnCentre(marker.GetComponent<BoxCollider>()!));
+
+        /// <summary>What a press at a window pixel lands on.</summary>
+        public SceneObject? PickedAt(Vector2 at) => new ScreenPicker().At(scene.World, scene.View, at)?.Owner;
+
+        /// <summary>A real left click where the camera draws the marker; false when something else takes the press there.</summary>
         public bool ClickLandsOn(SceneObject marker)
         {
-            var at = scene.ScreenOf(marker.Transform.Position);
-            var hit = Physics.Raycast(scene.World, scene.View.ScreenPointToRay(at))?.Collider.Owner;
+            var at = scene.DrawnAt(marker);
+            var hit = scene.PickedAt(at);
             // A frame without the button first, so a click right after another one is a new press.
             scene.Mouse.Frame(Frame, at);
             scene.ClickAt(at);
             return hit == marker && !scene.World.IsOverInterface(at);
         }
 
-        /// <summary>Bound, drawn male markers in the middle of the reset view that a click at their origin reaches first.</summary>
+        /// <summary>Bound, drawn male markers in the middle of the reset view that a click where they are drawn lands on.</summary>
         public List<SceneObject> TappableMaleMarkers()
         {
             var size = scene.World.ScreenSize;
@@ -51,9 +58,9 @@ internal static class BodyScene
                 .Where(m => m.GetComponent<ScanPointID>()!.ScanPointName != "" && scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name))
                 .Where(m =>
                 {
-                    var at = scene.ScreenOf(m.Transform.Position);
+                    var at = scene.DrawnAt(m);
                     if (at.X < size.X * 0.3f || at.X > size.X * 0.7f || at.Y < size.Y * 0.2f || at.Y > size.Y * 0.8f) return false;
-                    return Physics.Raycast(scene.World, scene.View.ScreenPointToRay(at))?.Collider.Owner == m && !scene.World.IsOverInterface(at);
+                    return scene.PickedAt(at) == m && !scene.World.IsOverInterface(at);
                 })
                 .ToList();
         }

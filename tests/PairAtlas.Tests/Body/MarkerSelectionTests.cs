@@ -157,7 +157,7 @@ public class MarkerSelectionTests
         using var scene = BodyScene.Start();
         var pairs = scene.Markers(CorrespondingPointGameObject.MaleTag).Take(40).ToList();
         foreach (var pair in pairs) MarkerVisibility.SetShownAndPickable(pair, true);
-        var reachable = pairs.Where(p => Physics.Raycast(scene.World, scene.View.ScreenPointToRay(scene.ScreenOf(p.Transform.Position)))?.Collider.Owner == p).ToList();
+        var reachable = pairs.Where(p => scene.PickedAt(scene.DrawnAt(p)) == p).ToList();
         Assert.True(reachable.Count >= 2);
 
         Assert.True(scene.ClickLandsOn(reachable[0]));

@@ -98,12 +98,20 @@ public class InterfaceLabelTests
         Assert.False(string.IsNullOrWhiteSpace(LabelKeys.CoachMarkStrings[name]));
     }
 
+    /// <summary>The Points legend, the marker labels and the pressure point card, which the points wiring binds.</summary>
+    private static readonly string[] PointsKeys =
+    [
+        "3d_legendscanpoint", "3d_legendpairpoint", "3d_legendpressurepoint", "3d_legendpressurecaution", "3d_markerlabels", "3d_workedwith",
+        "3d_showpoint", "3d_sideleft", "3d_sideright",
+        .. new[] { "EX-HN3", "GV20", "GB20", "CV17", "CV15", "CV6", "CV4", "BL23", "LI4", "PC6", "ST36", "SP6", "KI1" }.Select(code => "3d_pploc_" + code),
+    ];
+
     [Fact]
     public void KeyList_IsExactlyTheKeysAbove_AndEachFillsSomething()
     {
         var refs = new InterfaceWorld().Refs;
         var expected = TextKeys.Select(row => (string)row[0]).Concat(StringKeys.Select(row => (string)row[0]))
-            .Append("3d_Scanpoint").Append("3d_correspondingpair").Append("3d_recent").Distinct().Order(StringComparer.Ordinal);
+            .Append("3d_Scanpoint").Append("3d_correspondingpair").Append("3d_recent").Concat(PointsKeys).Distinct().Order(StringComparer.Ordinal);
 
         Assert.Equal(expected, LabelKeys.All.Order(StringComparer.Ordinal));
         Assert.All(LabelKeys.All, key => Assert.True(refs.Labels.For(key).Count > 0 || LabelKeys.StringsOf(key).Count > 0, $"{key} fills nothing"));

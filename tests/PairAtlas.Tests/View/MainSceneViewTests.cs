@@ -188,7 +188,10 @@ public class MainSceneViewTests
         scene.ClickOnView(point);
         scene.Mouse.Idle(3f, Frame);
         var pivot = scene.Camera.TargetLookAt!;
-        scene.Camera.GetCameraOut();
+        // The card's button turns the camera to the partner, where the target is shown.
+        scene.Click("ShowPartnerButton");
+        scene.Mouse.Idle(3f, Frame);
+        Assert.NotSame(pivot, scene.Camera.TargetLookAt);
 
         scene.ClickOnView(scene.World.FindAllNamed("PP Hegu L target Hegu R")[0]);
 

@@ -41,6 +41,7 @@ internal static class DockBuilder
         countdown.Owner.SetActive(false);
         var reset = Add("ResetButton", UiIcon.Reset, "Reset");
         var more = Add("MoreButton", UiIcon.More, "More");
+        var legend = PointsLegendBuilder.Build(kit, labels, hud);
         return new DockRefs
         {
             Dock = dock,
@@ -54,6 +55,7 @@ internal static class DockBuilder
             TimerCountdown = countdown,
             ResetButton = reset.Button,
             MoreButton = more.Button,
+            PointsLegend = legend,
         };
     }
 }

@@ -28,4 +28,7 @@ public sealed class DockRefs
 
     /// <summary>Opens the bottom menu.</summary>
     public required UiButton MoreButton { get; init; }
+
+    /// <summary>The Points control's legend with its Labels toggle.</summary>
+    public required PointsLegendRefs PointsLegend { get; init; }
 }

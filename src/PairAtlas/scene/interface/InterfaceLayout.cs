@@ -41,6 +41,7 @@ public static class InterfaceLayout
         var panels = kit.Node("Panels", root);
         var pointDropdown = PointDropdownBuilder.Build(kit, texts, panels);
         var timer = TimerBuilder.Build(kit, labels, panels);
+        var pressureCard = PressurePointCardBuilder.Build(kit, labels, panels, Stage.PressurePointContent.Points.SelectMany(p => p.Targets.Select(t => t.Text.Code).Prepend(p.Text.Code)));
         var bottomMenu = MenusBuilder.BottomMenu(kit, panels);
         var accountMenu = MenusBuilder.AccountMenu(kit, labels, panels);
         var dictionary = DictionaryBuilder.Build(kit, labels, texts, panels);
@@ -78,7 +79,7 @@ public static class InterfaceLayout
             CoachMarks = coachMarks, Pages = pages, Languages = languages, Promotion = promotion, Welcome = welcome,
             SignIn = signIn, ForgotPassword = forgotPassword, Registration = registration,
             Dialogs = dialogs, Terms = terms, ShortcutSheet = shortcutSheet, Notices = notices,
-            Animations = animations, Sounds = sounds,
+            Animations = animations, Sounds = sounds, PressureCard = pressureCard,
         };
     }
 }

@@ -54,4 +54,6 @@ public sealed class InterfaceRefs
 
     public required AnimationRefs Animations { get; init; }
     public required SoundRefs Sounds { get; init; }
+
+    public required PressurePointCardRefs PressureCard { get; init; }
 }

@@ -73,6 +73,20 @@ public static class LabelKeys
     public const string GoToPointHint = "3d_gotopointhint";
     public const string InPair = "3d_inpair";
 
+    // The Points legend, the marker code labels and the pressure point card.
+    public const string LegendScanPoint = "3d_legendscanpoint";
+    public const string LegendPairPoint = "3d_legendpairpoint";
+    public const string LegendPressurePoint = "3d_legendpressurepoint";
+    public const string LegendPressureCaution = "3d_legendpressurecaution";
+    public const string MarkerLabels = "3d_markerlabels";
+    public const string WorkedWith = "3d_workedwith";
+    public const string ShowPoint = "3d_showpoint";
+    public const string SideLeft = "3d_sideleft";
+    public const string SideRight = "3d_sideright";
+
+    /// <summary>The location of the pressure point with this code.</summary>
+    public static string PressureLocation(string code) => "3d_pploc_" + code;
+
     private static readonly FrozenDictionary<string, string> English = EnglishTexts().ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Keys whose text goes into coach-mark strings, with the string names it fills.</summary>
@@ -170,5 +184,27 @@ public static class LabelKeys
         [GoToPoint] = "Go to point",
         [GoToPointHint] = "Type a code, a name, a location or a germ. Arrows choose, Enter opens, Esc closes.",
         [InPair] = Catalogue.QuickFind.InPairDefault,
+        [LegendScanPoint] = "Scan point",
+        [LegendPairPoint] = "Pair point",
+        [LegendPressurePoint] = "Pressure point",
+        [LegendPressureCaution] = "Avoid in pregnancy",
+        [MarkerLabels] = "Labels",
+        [WorkedWith] = "Worked with",
+        [ShowPoint] = "Show",
+        [SideLeft] = "left",
+        [SideRight] = "right",
+        [PressureLocation("EX-HN3")] = "Between the eyebrows.",
+        [PressureLocation("GV20")] = "On the top of the head, on the midline.",
+        [PressureLocation("GB20")] = "At the back of the neck, in the hollow below the skull.",
+        [PressureLocation("CV17")] = "On the middle of the breastbone, level with the nipples.",
+        [PressureLocation("CV15")] = "Just below the lower tip of the breastbone.",
+        [PressureLocation("CV6")] = "Below the navel, on the midline.",
+        [PressureLocation("CV4")] = "On the lower belly, above the pubic bone.",
+        [PressureLocation("BL23")] = "On the lower back, beside the spine at waist level.",
+        [PressureLocation("LI4")] = "On the back of the hand, between the thumb and the index finger.",
+        [PressureLocation("PC6")] = "On the inner forearm, above the wrist crease.",
+        [PressureLocation("ST36")] = "Below the knee, on the outer side of the shinbone.",
+        [PressureLocation("SP6")] = "On the inner leg, above the ankle bone.",
+        [PressureLocation("KI1")] = "On the sole of the foot, in the hollow of the forefoot.",
     };
 }

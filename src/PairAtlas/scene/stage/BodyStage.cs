@@ -128,6 +128,8 @@ public static class BodyStage
         renderer.Mesh = figure.Mesh;
         renderer.LowDetailMesh = figure.LowDetailMesh;
         renderer.Material = skin;
+        // A marker on the far side of the body is not a target, however near the pointer its centre is drawn.
+        renderer.HidesTargets = true;
         return model;
     }
 

@@ -31,15 +31,15 @@ internal sealed class MarkerFactory(World world)
 
     public SceneObject ScanPoint(string code, Gender gender, Transform group, SurfacePoint point, Material material)
     {
-        var marker = Place(code, MarkerTags.ScanPoints(gender), group, point, ScanPointShape, material);
+        var marker = Place(code, MarkerTags.ScanPoints(gender), group, point, ScanPointShape, SphereRadius, material);
         marker.AddComponent<ScanPointID>();
         return marker;
     }
 
     public SceneObject CorrespondingPoint(string pairCode, Gender gender, Transform group, SurfacePoint point, Material material) =>
-        Place(pairCode + MarkerTags.CorrespondingPointSuffix, MarkerTags.CorrespondingPoints(gender), group, point, CorrespondingPointShape, material);
+        Place(pairCode + MarkerTags.CorrespondingPointSuffix, MarkerTags.CorrespondingPoints(gender), group, point, CorrespondingPointShape, PairSphereRadius, material);
 
-    private SceneObject Place(string name, string tag, Transform group, SurfacePoint point, Mesh shape, Material material)
+    private SceneObject Place(string name, string tag, Transform group, SurfacePoint point, Mesh shape, float radius, Material material)
     {
         var marker = world.CreateObject(name, group);
         marker.Tag = tag;
@@ -53,6 +53,9 @@ internal sealed class MarkerFactory(World world)
         var box = marker.AddComponent<BoxCollider>();
         box.Size = MarkerPickBox.Size;
         box.Center = MarkerPickBox.Center;
+        box.MinimumScreenSize = MarkerPickBox.TargetPixels;
+        box.TargetCenter = SphereCentre;
+        box.TargetRadius = radius;
 
         var direction = PivotDirectionTable.Facing(point.Normal);
         var placement = marker.AddComponent<MarkerPlacement>();

@@ -13,4 +13,10 @@ public static class MarkerPickBox
 
     /// <summary>Markers are scaled so that the box is a few scene units across on a 480-unit figure.</summary>
     public const float MarkerScale = 10_000f;
+
+    /// <summary>
+    /// However small the camera draws a marker, a press this many window pixels across round it still lands on
+    /// it (24 is the least a pointer target should be); where targets overlap the nearest centre wins.
+    /// </summary>
+    public const float TargetPixels = 28f;
 }

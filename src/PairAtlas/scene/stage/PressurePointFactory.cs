@@ -34,9 +34,11 @@ internal sealed class PressurePointFactory
         var component = point.AddComponent<PressurePoints>();
         component.isRed = hint.IsRed;
         component.pivotDirection = FacingCode(surface.Normal);
-        foreach (var targetHint in hint.Targets)
+        Describe(point, hint.Text, hint.IsRed);
+        foreach (var (targetHint, text) in hint.Targets)
         {
             var target = Sphere($"PP {hint.Name} target {targetHint.Code}", group, figure.PlaceOnSurface(targetHint), _targetShape, _target, TargetRadius);
+            Describe(target, text, hint.IsRed && text.Code == hint.Text.Code);
             var button = target.AddComponent<ColliderButton>();
             button.Target = point;
             button.Message = nameof(PressurePoints.OnFocus);
@@ -44,6 +46,12 @@ internal sealed class PressurePointFactory
             component.Targets.Add(target.Transform);
         }
         return point;
+    }
+
+    private static void Describe(SceneObject obj, PressurePointName text, bool caution)
+    {
+        var info = obj.AddComponent<PressurePointInfo>();
+        (info.PointName, info.Code, info.Side, info.IsCaution) = (text.Name, text.Code, text.Side, caution);
     }
 
     /// <summary>The direction code whose camera side (the pivot's −z once turned) is closest to the skin normal.</summary>
@@ -69,7 +77,11 @@ internal sealed class PressurePointFactory
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = shape;
         renderer.Material = material;
-        obj.AddComponent<BoxCollider>().Size = Vector3.One * (radius * 2.4f);
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = Vector3.One * (radius * 2.4f);
+        box.MinimumScreenSize = MarkerPickBox.TargetPixels;
+        box.TargetRadius = radius;
+
         return obj;
     }
 
