@@ -8,7 +8,8 @@ namespace PairAtlas.Body;
 
 /// <summary>
 /// Draws the focused marker's pairs as arcs on the current model: a scan point joined to each of its
-/// corresponding points, a corresponding point joined back to its scan points. Every focus aims the orbit
+/// corresponding points, a corresponding point joined back to its scan points, with the markers at the far
+/// ends marked by <see cref="PairArcEnds"/>. Every focus aims the orbit
 /// camera at the marker's pivot, so the camera's target tells which marker is focused; a reset, a region,
 /// the model switch or another marker aims it elsewhere, and the arcs fade out. An arc's shape is worked
 /// out on the thread pool, so the frame that focuses a point does not wait for it; the arc is shown in the
@@ -18,9 +19,6 @@ public sealed class PairArcs : Behaviour
 {
     public const string ArcPrefix = "PairArc ";
 
-    /// <summary>The marker sphere's centre stands this far out from the skin point the marker is placed on.</summary>
-    public const float MarkerCentreHeight = 2.65f;
-
     public AccuCamera? CameraControl;
 
     /// <summary>Holds both models' marker groups; the arcs are its children, so a drag moves them with the body.</summary>
@@ -29,6 +27,9 @@ public sealed class PairArcs : Behaviour
     /// <summary>The colours of the arc's two ends: the focused scan point's and the focused pair's.</summary>
     public Material? ScanPointMaterial;
     public Material? PairMaterial;
+
+    /// <summary>Shows, colours and tags the markers at the arcs' far ends.</summary>
+    public PairArcEnds? Ends;
 
     public SceneObject? FocusedMarker { get; private set; }
 
@@ -47,16 +48,24 @@ public sealed class PairArcs : Behaviour
     protected override void OnLateUpdate()
     {
         var focused = CurrentFocus();
-        if (focused != FocusedMarker)
-        {
-            FocusedMarker = focused;
-            foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
-            _arcs.Clear();
-            // Shapes still under way for the old focus finish on their own and are dropped.
-            _building.Clear();
-            if (focused is not null) Draw(focused);
-        }
+        if (focused != FocusedMarker) Refocus(focused);
         ShowBuilt();
+    }
+
+    /// <summary>Out of the frame's own path: its lambda's captures would otherwise be allocated every frame.</summary>
+    private void Refocus(SceneObject? focused)
+    {
+        FocusedMarker = focused;
+        foreach (var arc in _arcs) if (!arc.IsDestroyed) arc.Leave();
+        _arcs.Clear();
+        // Shapes still under way for the old focus finish on their own and are dropped.
+        _building.Clear();
+        var joins = focused is null ? [] : Joins(focused);
+        var farEnds = joins.Select(j => j.ScanPoint == focused ? j.Pair : j.ScanPoint).ToList();
+        Ends?.Release(focused is null ? farEnds : [.. farEnds, focused]);
+        foreach (var join in joins) Join(join);
+        var endsArePairs = focused?.GetComponent<OnMouseClickClass>() is not null;
+        foreach (var end in farEnds) Ends?.Mark(end, endsArePairs);
     }
 
     /// <summary>The marker of the current model whose pivot the camera is aimed at, or null.</summary>
@@ -70,41 +79,51 @@ public sealed class PairArcs : Behaviour
         return isScanPoint || isPair ? marker : null;
     }
 
-    private void Draw(SceneObject focused)
+    /// <summary>The arcs the focused marker gets: each with both its markers, both of the current model.</summary>
+    private List<ArcJoin> Joins(SceneObject focused)
     {
+        var joins = new List<ArcJoin>();
         if (_shape is null || !BodyHolder.Exists() || LoadScanPoints.instance(World) is not { } loader || gendertog.genderToggleObject(World) is not { } model)
         {
             World.Log.Warning($"No pair arcs for '{focused.Name}': the arcs have no shape, body or catalogue to draw with.");
-            return;
+            return joins;
         }
         if (focused.GetComponent<OnMouseClickClass>() is not null)
             foreach (var pairCode in PairArcCodes.PairsOf(loader, focused.Name))
-                Join(focused, focused.Name, Child(model.CurrentCorrespondingPoints, pairCode + CorrespondingPointGameObject.NameSuffix), pairCode);
+                Add(joins, focused, focused.Name, Child(model.CurrentCorrespondingPoints, pairCode + CorrespondingPointGameObject.NameSuffix), pairCode);
         else
         {
             var pairCode = PairArcCodes.PairCodeOf(focused.Name);
             foreach (var scanCode in PairArcCodes.ScanPointsOf(loader, pairCode))
-                Join(Child(model.CurrentScanPoint, scanCode), scanCode, focused, pairCode);
+                Add(joins, Child(model.CurrentScanPoint, scanCode), scanCode, focused, pairCode);
         }
+        return joins;
     }
 
     private static SceneObject? Child(SceneObject? group, string name) => group?.Transform.Find(name)?.Owner;
 
-    private void Join(SceneObject? scanPoint, string scanCode, SceneObject? pair, string pairCode)
+    private void Add(List<ArcJoin> joins, SceneObject? scanPoint, string scanCode, SceneObject? pair, string pairCode)
     {
         if (scanPoint is null || pair is null)
         {
             World.Log.Info($"No arc from {scanCode} to {pairCode}: the current model has no marker for {(scanPoint is null ? scanCode : pairCode)}.");
             return;
         }
-        var name = ArcPrefix + scanCode + " " + pairCode;
+        joins.Add(new ArcJoin(scanPoint, scanCode, pair, pairCode));
+    }
+
+    private void Join(ArcJoin join)
+    {
+        var name = ArcPrefix + join.ScanCode + " " + join.PairCode;
         var holder = BodyHolder!.Transform;
         var shape = _shape!;
         var male = gendertog.genderToggleObject(World)?.tog ?? true;
-        var (from, to) = (Centre(holder, scanPoint), Centre(holder, pair));
+        var (from, to) = (holder.InverseTransformPoint(join.ScanPoint.Transform.Position), holder.InverseTransformPoint(join.Pair.Transform.Position));
         var (fromColour, toColour) = (ScanPointMaterial?.BaseColor ?? Vector4.One, PairMaterial?.BaseColor ?? Vector4.One);
         _building.Add((name, Task.Run(() => shape.Build(name, male, from, to, fromColour, toColour))));
     }
+
+    private sealed record ArcJoin(SceneObject ScanPoint, string ScanCode, SceneObject Pair, string PairCode);
 
     private void ShowBuilt()
     {
@@ -127,10 +146,4 @@ public sealed class PairArcs : Behaviour
         renderer.Material = _shape!.NewMaterial(name);
         _arcs.Add(arc.AddComponent<PairArcFade>());
     }
-
-    private static Vector3 Normal(Transform holder, SceneObject marker) =>
-        Vector3.Normalize(Vector3.TransformNormal(marker.Transform.Up, holder.WorldToLocal));
-
-    private static Vector3 Centre(Transform holder, SceneObject marker) =>
-        holder.InverseTransformPoint(marker.Transform.Position) + Normal(holder, marker) * MarkerCentreHeight;
 }

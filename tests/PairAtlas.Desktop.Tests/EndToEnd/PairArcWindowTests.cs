@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace PairAtlas.Desktop.Tests;
 
 /// <summary>
-/// In the real app's window: a click on a marker draws its pair arcs, named for the support dump, and the
-/// pointer resting on the marker shows its hover label once the dropdown is closed; the reset takes the arcs away.
+/// In the real app's window: a click on a marker draws its pair arcs, named for the support dump, each
+/// ending at a drawn pair marker with its code beside it; the pointer resting on the marker shows its hover
+/// label once the dropdown is closed; the reset takes the arcs away.
 /// </summary>
 [Collection(DesktopCollection.Name)]
 public sealed class PairArcWindowTests(DesktopFixture desktop)
@@ -46,6 +47,7 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
         Assert.NotEmpty(arcs);
         Assert.All(arcs, name => Assert.StartsWith($"PairArc {code} ", name));
         Assert.All(arcs, name => Assert.Contains(name[$"PairArc {code} ".Length..], pairs));
+        AssertEveryArcEndsAtAShownTaggedMarker(focused, arcs);
 
         // A tap on the view closes the dropdown and keeps the focus; while the dropdown is open, taps and the label go to the blocker.
         input.Click(1100, 620);
@@ -71,6 +73,41 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
 
         app.Signal(NativeEnvironment.SigTerm);
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>
+    /// Each arc's pair marker is drawn; every code tag showing stands beside the marker of an arc's end, at
+    /// least one end is tagged, and no tag is left beside a marker round the far side of the body.
+    /// </summary>
+    private static void AssertEveryArcEndsAtAShownTaggedMarker(SceneDumpReader scene, List<string> arcs)
+    {
+        var camera = Vector(scene.Named("Main Camera").GetProperty("position"));
+        var tags = scene.All.Where(o => SceneDumpReader.NameOf(o) == "PairArcEndTag" && SceneDumpReader.Active(o))
+            .Select(o => (Code: SceneDumpReader.Text(SceneDumpReader.Below(o).First(c => SceneDumpReader.NameOf(c) == "Code")), Rect: SceneDumpReader.Rect(o)))
+            .ToList();
+        var ends = arcs.Select(arc => arc.Split(' ')[2]).ToList();
+        Assert.All(tags, tag => Assert.Contains(tag.Code, ends));
+        foreach (var pairCode in ends)
+        {
+            var marker = scene.All.Single(o => SceneDumpReader.NameOf(o) == pairCode + "_CP" && o.GetProperty("tag").GetString() == "MaleCorrespondingPoints");
+            Assert.True(Drawn(marker), $"an arc ends at the hidden marker {pairCode}");
+            var tag = tags.Where(t => t.Code == pairCode).Select(t => t.Rect).ToList();
+            var normal = Vector(SceneDumpReader.Fields(marker, "MarkerPlacement").GetProperty("Normal"));
+            var toCamera = System.Numerics.Vector3.Normalize(camera - Vector(marker.GetProperty("position")));
+            if (System.Numerics.Vector3.Dot(normal, toCamera) < -0.25f) Assert.Empty(tag);
+            if (tag.Count == 0) continue;
+            var at = SceneDumpReader.ScreenPoint(marker);
+            Assert.True(at is not null && tag.Count == 1, $"the marker {pairCode} has {tag.Count} tags");
+            var (x, y) = at!.Value;
+            Assert.True(MathF.Abs(tag[0].X - x) < 30 && MathF.Abs(tag[0].Y + tag[0].Height / 2 - y) < 10, $"the tag of {pairCode} at {tag[0]} is not beside its marker at ({x}, {y})");
+        }
+        Assert.NotEmpty(tags);
+    }
+
+    private static System.Numerics.Vector3 Vector(JsonElement array)
+    {
+        var v = array.EnumerateArray().Select(c => c.GetSingle()).ToArray();
+        return new System.Numerics.Vector3(v[0], v[1], v[2]);
     }
 
     private static List<string> Arcs(SceneDumpReader scene) =>

@@ -83,6 +83,11 @@ public class MarkerHitTargetTests
         var spacing = MathF.Max(16f, DrawnDiameter(scene, a) + 6f);
         b.Transform.Position = a.Transform.Position + right * (spacing * perPixel);
         b.Transform.Rotation = a.Transform.Rotation;
+        // Where the skin beside the first curves into the body (a cheek beside the nose), the moved marker is drawn over
+        // it instead: slid along its line of sight towards the camera, so it keeps its place on the screen.
+        var eye = scene.View.Transform.Position;
+        for (var step = 0; step < 20 && new ScreenPicker().IsHidden(scene.World, scene.View, b.GetComponent<BoxCollider>()!); step++)
+            b.Transform.Position = eye + (b.Transform.Position - eye) * 0.98f;
         var bAt = scene.DrawnAt(b);
         Assert.InRange(Vector2.Distance(aAt, bAt), spacing - 2f, spacing + 2f);
         Assert.Same(a, scene.PickedAt(Vector2.Lerp(aAt, bAt, 0.4f)));

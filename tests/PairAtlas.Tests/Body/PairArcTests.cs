@@ -3,6 +3,7 @@ using PairAtlas.Body;
 using PairAtlas.Catalogue;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
+using PairAtlas.Platform.Ui;
 using PairAtlas.Scene.Figures;
 
 namespace PairAtlas.Tests.Body;
@@ -18,6 +19,9 @@ public class PairArcTests
     /// an arc lifted off the head or the back stood 17 to 31 units off.
     /// </summary>
     private const float MostAboveTheSkin = 10f;
+
+    /// <summary>A smooth arc turns gently from one short segment to the next; a kink, a hook or a loop turns sharply.</summary>
+    private const float MostTurnDegrees = 35f;
 
     private static List<SceneObject> Arcs(HeadlessApp scene) =>
         scene.World.AllObjects().Where(o => o.Name.StartsWith(PairArcs.ArcPrefix, StringComparison.Ordinal) && !o.IsDestroyed).ToList();
@@ -92,6 +96,7 @@ public class PairArcTests
         var skin = new BodySdf(male ? BodyShape.Male : BodyShape.Female);
         var inside = new List<string>();
         var aloft = new List<string>();
+        var kinked = new List<string>();
         var arcs = 0;
         foreach (var marker in scene.Markers(male ? Male : LoadScanPoints.FemaleMarkerTag).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name)).ToList())
         {
@@ -103,12 +108,30 @@ public class PairArcTests
                 if (deepest < 0f) inside.Add($"{arc.Name} ({deepest:0.0})");
                 var highest = Enumerable.Range(0, vertices.Length / 7).Max(ring => skin.Distance(RingCentre(vertices, ring * 7)));
                 if (highest > MostAboveTheSkin) aloft.Add($"{arc.Name} ({highest:0.0})");
+                var sharpest = SharpestTurn(vertices);
+                if (sharpest > MostTurnDegrees) kinked.Add($"{arc.Name} ({sharpest:0}°)");
                 arcs++;
             }
         }
         Assert.True(arcs > 40, $"{arcs} arcs");
         Assert.Empty(inside);
         Assert.Empty(aloft);
+        Assert.Empty(kinked);
+    }
+
+    /// <summary>The largest angle between one segment of the arc's centre line and the next, in degrees.</summary>
+    private static float SharpestTurn(Vector3[] vertices)
+    {
+        var line = Enumerable.Range(0, vertices.Length / 7).Select(ring => RingCentre(vertices, ring * 7)).ToArray();
+        var sharpest = 0f;
+        for (var i = 1; i < line.Length - 1; i++)
+        {
+            var (a, b) = (line[i] - line[i - 1], line[i + 1] - line[i]);
+            if (a.LengthSquared() < 1e-8f || b.LengthSquared() < 1e-8f) continue;
+            var cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f);
+            sharpest = MathF.Max(sharpest, MathF.Acos(cos) * 180f / MathF.PI);
+        }
+        return sharpest;
     }
 
     private static Vector3 RingCentre(Vector3[] vertices, int start) =>
@@ -197,5 +220,74 @@ public class PairArcTests
             var expected = group.Select(x => $"PairArc {x.Scan} {group.Key}").Distinct().Order().ToList();
             Assert.Equal(expected, ShownArcs(scene));
         }
+    }
+
+    private static bool Shown(SceneObject marker) =>
+        marker.GetComponent<MeshRenderer>() is { Enabled: true } && marker.GetComponent<BoxCollider>() is { Enabled: true };
+
+    /// <summary>Whether the marker faces the camera and no part of the body stands between them.</summary>
+    private static bool InSight(HeadlessApp scene, SceneObject marker) =>
+        PairArcEnds.Faces(marker, scene.View)
+        && SkinSight.Clear(new BodySdf(BodyShape.Male), marker.Transform.Position, marker.Transform.Up, scene.View.Transform.Position);
+
+    /// <summary>The codes of the end tags showing beside a marker of that code; markers out of sight count as tagged only without a tag.</summary>
+    private static List<string> TaggedEnds(HeadlessApp scene, IEnumerable<SceneObject> ends)
+    {
+        var canvas = scene.World.FindObjectOfType<PairArcEnds>()!.Canvas!;
+        var tags = scene.World.AllObjects().Where(o => o.Name == "PairArcEndTag" && o.ActiveInHierarchy).ToList();
+        var tagged = new List<string>();
+        foreach (var end in ends)
+        {
+            var code = PairArcCodes.PairCodeOf(end.Name);
+            var screen = scene.View.WorldToScreenPoint(end.Transform.Position);
+            var at = UiScreen.ToInterface(new Vector2(screen.X, screen.Y), scene.World.ScreenSize);
+            var beside = tags.Where(t => t.Transform.Find("Code")!.Owner.GetComponent<TextLabel>()!.Text == code).Any(t =>
+            {
+                var bounds = t.GetComponent<UiRect>()!.Bounds;
+                return Vector2.Distance(new Vector2(bounds.Left, bounds.Center.Y), at) < 16f * canvas.Scale;
+            });
+            if (beside == InSight(scene, end)) tagged.Add(code);
+        }
+        return tagged;
+    }
+
+    [Fact]
+    public void TheMarkersAtTheArcsFarEnds_AreShownInTheEndColourAndTagged_WhileTheFocusLasts()
+    {
+        using var scene = BodyScene.Start();
+        scene.Press("PointsButton");
+        scene.Idle(0.2f);
+        var stage = scene.World.FindObjectOfType<PairArcs>()!;
+        var red = scene.Loader.RedHighlight;
+        var scanPoint = scene.Markers(Male).Where(m => scene.Loader.Scanpoint_cPair_Dict.ContainsKey(m.Name))
+            .OrderByDescending(m => ExpectedFromScanPoint(scene, m.Name, "MaleCp").Count).First();
+        Assert.All(scene.Markers("MaleCorrespondingPoints"), m => Assert.False(Shown(m), $"{m.Name} shown before any focus"));
+
+        Focus(scene, scanPoint);
+        var ends = stage.Ends!.Markers.ToList();
+        var pairCodes = ExpectedFromScanPoint(scene, scanPoint.Name, "MaleCp").Select(a => a.Split(' ')[2]).ToList();
+        Assert.Equal(pairCodes.Order(), ends.Select(m => PairArcCodes.PairCodeOf(m.Name)).Order());
+        Assert.All(ends, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == red, $"{m.Name} is not shown in the end colour"));
+        Assert.Equal(pairCodes.Order(), TaggedEnds(scene, ends).Order());
+        Assert.Contains(ends, m => InSight(scene, m));
+
+        // Back from a pair: the scan points that list it, shown by the points, in the scan point colour.
+        var pair = ends[0];
+        pair.GetComponent<CorrespondingPointGameObject>()!.OnFocus();
+        scene.Idle(2 * BodyScene.Frame);
+        AwaitArcs(scene);
+        var back = stage.Ends!.Markers.ToList();
+        Assert.Contains(scanPoint, back);
+        Assert.All(back, m => Assert.True(Shown(m) && m.GetComponent<MeshRenderer>()!.Material == scene.Loader.Blue, $"{m.Name} is not in the end colour"));
+        Assert.Equal(back.Select(m => m.Name).Order(), TaggedEnds(scene, back).Order());
+        Assert.All(ends.Skip(1).Except(back), m => Assert.False(Shown(m), $"{m.Name} stays shown after its arc went"));
+        Assert.True(Shown(pair), "the focused pair marker was hidden");
+
+        scene.Press("ResetButton");
+        scene.Idle(2 * BodyScene.Frame);
+        Assert.Empty(stage.Ends!.Markers);
+        Assert.DoesNotContain(scene.World.AllObjects(), o => o.Name == "PairArcEndTag" && o.ActiveInHierarchy);
+        Assert.All(back, m => Assert.True(Shown(m), $"{m.Name} was hidden though the points show it"));
+        Assert.All(back, m => Assert.NotSame(scene.Loader.Blue, m.GetComponent<MeshRenderer>()!.Material));
     }
 }

@@ -8,19 +8,19 @@ using PairAtlas.Scene.Figures;
 namespace PairAtlas.Scene.Stage;
 
 /// <summary>
-/// Makes marker objects on a figure's skin: a small sphere standing on the skin point inside the pick box,
-/// the box's up axis along the skin normal, and the pivot direction that looks at the point from outside.
+/// Makes marker objects on a figure's skin: a small dome on the skin point, the pick box standing on it
+/// along the skin normal, and the pivot direction that looks at the point from outside.
 /// </summary>
 internal sealed class MarkerFactory(World world)
 {
-    /// <summary>Radius of the scan point sphere in local units; it fits the pick box across with room to spare.</summary>
+    /// <summary>Radius of the scan point dome in local units; it fits the pick box across with room to spare.</summary>
     public const float SphereRadius = 0.00025f;
 
     /// <summary>
-    /// Corresponding point spheres are a little larger: most points are both, and where a pair marker is
+    /// Corresponding point domes are a little larger: most points are both, and where a pair marker is
     /// shown over a scan point marker it covers it cleanly instead of flickering with it.
     /// </summary>
-    public const float PairSphereRadius = 0.000265f;
+    public const float PairSphereRadius = 0.00027f;
 
     private readonly Dictionary<SceneObject, PivotDirection> _directions = new();
 
@@ -77,16 +77,23 @@ internal sealed class MarkerFactory(World world)
     }
 
     /// <summary>
-    /// Centre of both spheres in local units: the larger one rests on the floor of the pick box (with a hair
-    /// of room), centred across and along; the smaller one sits inside it.
+    /// The marker is a low dome: a sphere flattened along the skin normal to this share of its radius and
+    /// centred on the skin point, so its lower half lies under the skin and only the dome stands out. A ball
+    /// resting on the skin touched it at one point and, seen from the side (a deltoid or a wrist from the
+    /// front), stood beside the limb's outline as if it floated there.
     /// </summary>
+    public const float DomeHeight = 0.6f;
+
+    /// <summary>Centre of both domes in local units: on the skin, on the pick box's floor, centred across it.</summary>
     public static readonly Vector3 SphereCentre = new(
-        MarkerPickBox.Center.X, MarkerPickBox.Center.Y - MarkerPickBox.Size.Y * 0.5f + PairSphereRadius * 1.02f, MarkerPickBox.Center.Z);
+        MarkerPickBox.Center.X, MarkerPickBox.Center.Y - MarkerPickBox.Size.Y * 0.5f, MarkerPickBox.Center.Z);
 
     private static Mesh CreateShape(string name, float radius)
     {
         var sphere = PrimitiveMeshes.Sphere(radius, 20, 10);
-        var vertices = sphere.Vertices.Select(v => v + SphereCentre).ToArray();
-        return new Mesh(name, vertices, sphere.Normals, sphere.Indices);
+        var flatten = new Vector3(1f, DomeHeight, 1f);
+        var vertices = sphere.Vertices.Select(v => SphereCentre + v * flatten).ToArray();
+        var normals = sphere.Normals.Select(n => Vector3.Normalize(n / flatten)).ToArray();
+        return new Mesh(name, vertices, normals, sphere.Indices);
     }
 }

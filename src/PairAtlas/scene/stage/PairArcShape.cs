@@ -2,71 +2,27 @@ using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform.Rendering;
 using PairAtlas.Scene.Figures;
-using PairAtlas.Scene.Meshing;
 
 namespace PairAtlas.Scene.Stage;
 
 /// <summary>
-/// A pair arc as a thin glowing tube laid on the skin. The curve starts round the body's vertical axis:
-/// angle, height and distance from the axis pass evenly from one marker to the other, so it goes round the
-/// torso's side from front to back instead of cutting through it, rising a little between its ends. The
-/// figure's distance field then brings every point between the ends to just above the skin, out of it
-/// where the curve dips in and down to it where the curve would stand off in the air (over the head, the
-/// neck, a shoulder), so the pair is drawn on the body.
+/// A pair arc as a thin glowing tube laid along the skin: the shortest way over the figure from one marker
+/// to the other, round the body and its limbs rather than through them, smoothed so it runs without kinks
+/// and stands just above the skin along its whole length.
 /// </summary>
 public sealed class PairArcShape(StageFigures figures) : IPairArcShape
 {
-    public const int Samples = 48;
     public const int Sides = 6;
     public const float TubeRadius = 0.45f;
 
-    /// <summary>Highest rise above the straight blend in the middle of the arc, and its share of the chord and of the turn.</summary>
-    public const float MinimumRise = 1.5f;
-    public const float MaximumRise = 26f;
-    public const float RisePerChord = 0.18f;
-    public const float RisePerRadian = 7f;
-
-    /// <summary>How far the centre line keeps from the skin, and how many steps a point gets at most to reach that.</summary>
+    /// <summary>How far the centre line keeps from the skin.</summary>
     public const float SkinClearance = 1.2f;
-    private const int Steps = 6;
-    private const float ClearanceTolerance = 0.05f;
-    private const int SmoothingPasses = 1;
-
-    /// <summary>Closer to the axis than this, a marker's angle round it is taken from the other end.</summary>
-    private const float AxisRadius = 1f;
 
     public Mesh Build(string name, bool male, Vector3 from, Vector3 to, Vector4 fromColour, Vector4 toColour)
     {
-        var skin = figures.For(male ? Gender.Male : Gender.Female).Sdf;
-        var curve = Curve(from, to);
-        LayOnSkin(skin, curve, curve);
-        // The skin's ridges (a rib margin, a collarbone) would put kinks in the line; easing it and laying it
-        // on the skin again a few times leaves a smooth curve that still hugs the body.
-        for (var pass = 0; pass < SmoothingPasses; pass++) LayOnSkin(skin, Eased(curve), curve);
+        var figure = figures.For(male ? Gender.Male : Gender.Female);
+        var curve = SkinRoute.Between(figure.Sdf, figure.SkinGraph, from, to, SkinClearance);
         return Tube(name, curve, fromColour, toColour);
-    }
-
-    private static void LayOnSkin(ISignedDistance skin, Vector3[] from, Vector3[] to)
-    {
-        for (var i = 1; i < from.Length - 1; i++) to[i] = OnSkin(skin, from[i]);
-    }
-
-    private static Vector3[] Eased(Vector3[] curve)
-    {
-        var eased = (Vector3[])curve.Clone();
-        for (var i = 1; i < curve.Length - 1; i++) eased[i] = (curve[i - 1] + 2 * curve[i] + curve[i + 1]) / 4;
-        return eased;
-    }
-
-    private static Vector3 OnSkin(ISignedDistance skin, Vector3 point)
-    {
-        for (var step = 0; step < Steps; step++)
-        {
-            var off = skin.Distance(point) - SkinClearance;
-            if (MathF.Abs(off) <= ClearanceTolerance) break;
-            point -= SurfaceMesher.OutwardNormal(skin, point) * off;
-        }
-        return point;
     }
 
     public Material NewMaterial(string name) => new(name, Vector4.One)
@@ -76,31 +32,6 @@ public sealed class PairArcShape(StageFigures figures) : IPairArcShape
         RimStrength = 0f,
         Specular = 0f,
     };
-
-    /// <summary>The arc's centre line from one end to the other, <see cref="Samples"/> + 1 points.</summary>
-    public static Vector3[] Curve(Vector3 from, Vector3 to)
-    {
-        var (fromAngle, fromRadius) = Polar(from);
-        var (toAngle, toRadius) = Polar(to);
-        if (fromRadius < AxisRadius) fromAngle = toAngle;
-        if (toRadius < AxisRadius) toAngle = fromAngle;
-        var turn = MathF.IEEERemainder(toAngle - fromAngle, 2f * MathF.PI);
-        var rise = Math.Clamp(RisePerChord * Vector3.Distance(from, to) + RisePerRadian * MathF.Abs(turn), MinimumRise, MaximumRise);
-        var points = new Vector3[Samples + 1];
-        points[0] = from;
-        points[Samples] = to;
-        for (var i = 1; i < Samples; i++)
-        {
-            var t = (float)i / Samples;
-            var angle = fromAngle + turn * t;
-            var radius = float.Lerp(fromRadius, toRadius, t) + rise * MathF.Sin(MathF.PI * t);
-            points[i] = new Vector3(radius * MathF.Cos(angle), float.Lerp(from.Y, to.Y, t), radius * MathF.Sin(angle));
-        }
-        return points;
-    }
-
-    private static (float Angle, float Radius) Polar(Vector3 point) =>
-        (MathF.Atan2(point.Z, point.X), MathF.Sqrt(point.X * point.X + point.Z * point.Z));
 
     private static Mesh Tube(string name, Vector3[] curve, Vector4 fromColour, Vector4 toColour)
     {

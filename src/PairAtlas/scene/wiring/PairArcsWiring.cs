@@ -1,13 +1,15 @@
+using System.Numerics;
 using PairAtlas.Body;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Scene.Figures;
 using PairAtlas.Scene.Interface;
 using PairAtlas.Scene.Stage;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;
 
-/// <summary>The pair arcs of the focused marker and the markers' hover label.</summary>
+/// <summary>The pair arcs of the focused marker, the markers at their ends, and the markers' hover label.</summary>
 public static class PairArcsWiring
 {
     public const string ArcsObjectName = "PairArcs";
@@ -21,6 +23,23 @@ public static class PairArcsWiring
         arcs.ScanPointMaterial = stage.Blue;
         arcs.PairMaterial = stage.RedHighlight;
         arcs.UseShape(new PairArcShape(stage.Figures));
+        var ends = arcs.Owner.AddComponent<PairArcEnds>();
+        SceneObject? tagLayer = null;
+        ends.NewTag = () => PairArcTagBuilder.Build(world, ui, tagLayer ??= PairArcTagBuilder.Layer(world, ui));
+        ends.Canvas = ui.Canvas;
+        ends.ScanPointHighlight = stage.Blue;
+        ends.PairHighlight = stage.RedHighlight;
+        ends.ScanPointResting = stage.Original;
+        ends.PairResting = stage.RedOriginal;
+        ends.ScanPointColour = UiTheme.Accent;
+        ends.PairColour = InterfaceStyle.PairRed;
+        ends.InSight = (at, normal, eye) =>
+        {
+            var holder = stage.BodyHolder.Transform;
+            var figure = stage.Figures.For(gendertog.genderToggleObject(world)?.tog ?? true ? Gender.Male : Gender.Female);
+            return SkinSight.Clear(figure.Sdf, holder.InverseTransformPoint(at), Vector3.TransformNormal(normal, holder.WorldToLocal), holder.InverseTransformPoint(eye));
+        };
+        arcs.Ends = ends;
 
         var (label, code, name) = MarkerLabelBuilder.Build(world, ui);
         label.SetActive(false);
