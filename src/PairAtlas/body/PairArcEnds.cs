@@ -92,7 +92,7 @@ public sealed class PairArcEnds : Behaviour
         return made;
     }
 
-    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker faces away, the body hides it, it is behind the camera or gone.</summary>
+    /// <summary>Each tag beside its marker's centre on screen; hidden while the marker faces away, the body hides it, it is outside the window, behind the camera or gone.</summary>
     private void Place()
     {
         var camera = Camera.Main(World);
@@ -102,7 +102,9 @@ public sealed class PairArcEnds : Behaviour
             if (end.Tag is not { } tag || !tag.Exists() || tag.GetComponent<UiRect>() is not { } rect) continue;
             var seen = camera is not null && end.Marker.Exists() && end.Marker.ActiveInHierarchy;
             var screen = seen ? camera!.WorldToScreenPoint(end.Marker.Transform.Position) : Vector3.Zero;
-            seen &= screen.Z > 0f && Faces(end.Marker, camera!) && Sees(end, camera!);
+            var size = World.ScreenSize;
+            seen &= screen.Z > 0f && screen.X >= 0f && screen.Y >= 0f && screen.X < size.X && screen.Y < size.Y
+                    && Faces(end.Marker, camera!) && Sees(end, camera!);
             if (seen)
             {
                 var at = UiScreen.ToInterface(new Vector2(screen.X, screen.Y), World.ScreenSize) / scale;
