@@ -19,6 +19,7 @@ public sealed partial class AppSettings
     public const string EnvironmentPrefix = "PAIRATLAS_";
     public const string DefaultAccessToken = "DEMOTOKEN01";
     public const string DefaultEditionCode = "ED01";
+    public const double MaxTimerSpeed = 3600;
 
     /// <summary>Command-line options and the setting each one sets.</summary>
     private static readonly FrozenDictionary<string, string> OptionKeys = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
@@ -33,6 +34,7 @@ public sealed partial class AppSettings
         ["window"] = "Window",
         ["dump-scene"] = "DumpScene",
         ["point"] = nameof(StartPoint),
+        ["timer-speed"] = nameof(TimerSpeed),
     }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private readonly List<string> _problems = new();
@@ -75,6 +77,12 @@ public sealed partial class AppSettings
     /// address among the arguments); null when none was given. An unusable one is shown as a notice.
     /// </summary>
     public StartPoint? StartPoint { get; private set; }
+
+    /// <summary>
+    /// How many seconds the magnet timer counts per real second (--timer-speed); 1 unless its end is to be tried
+    /// without waiting the minutes out.
+    /// </summary>
+    public double TimerSpeed { get; private set; } = 1;
 
     /// <summary>A scene dump without --after is written each time one is asked for while the app runs, not once.</summary>
     public bool CapturesOnRequest => DumpScenePath.Length > 0 && ScreenshotAfterSeconds is null;
@@ -173,6 +181,11 @@ public sealed partial class AppSettings
         {
             if (TryParseSeconds(after, out var seconds)) settings.ScreenshotAfterSeconds = seconds;
             else settings._problems.Add($"The screenshot delay \"{after}\" is not valid; give a number of seconds, 0 or more, e.g. 2.5.");
+        }
+        if (c[nameof(TimerSpeed)] is { } speed)
+        {
+            if (TryParseSeconds(speed, out var rate) && rate > 0 && rate <= MaxTimerSpeed) settings.TimerSpeed = rate;
+            else settings._problems.Add($"The timer speed \"{speed}\" is not valid; give a number above 0 and up to {MaxTimerSpeed}, e.g. 60.");
         }
         return settings;
     }

@@ -3,6 +3,7 @@ using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
 using PairAtlas.Platform.Rendering;
 using PairAtlas.Platform.Ui;
+using PairAtlas.Shell;
 
 namespace PairAtlas.Body;
 
@@ -113,6 +114,8 @@ public sealed partial class OnMouseClickClass : Behaviour
             MarkerVisibility.SetMaterial(previous, Original);
             MarkerVisibility.SetMaterial(Owner, blue);
         }
+        // Every way of focusing a point comes through here: the tap, the dictionary, the guide, a link.
+        EventManager.instance(World)?.PointFocused(Name);
         if (!Pivot.Exists()) return;
         PivotRotations.Apply(Pivot!, pd);
         if (ScanPlayer is null) World.Log.Warning($"Marker '{Name}' found no scan guide player to focus the camera with.");

@@ -1,24 +1,17 @@
 using PairAtlas.Core;
 using PairAtlas.Platform.Engine;
-using PairAtlas.Platform.Services.Json;
-using PairAtlas.Platform.Services.Preferences;
 
 namespace PairAtlas.Catalogue;
 
 /// <summary>
 /// The points the user marked, kept by code so that they outlast a reload of the catalogue in another
-/// language; names are looked up in whatever catalogue is loaded. The view half is in the other file.
+/// language; names are looked up in whatever catalogue is loaded. The view's own part is in the other file.
 /// </summary>
-public sealed partial class Favourites : Behaviour
+public sealed partial class Favourites : KeptPointsView
 {
-    /// <summary>Longer stored codes are taken for damage; the catalogue's codes are a few letters.</summary>
-    public const int MaxCodeLength = 40;
-
     private readonly List<string> _codes = new();
 
     public IReadOnlyList<string> Codes => _codes;
-
-    private IPreferences Prefs => World.Preferences;
 
     protected override void OnCreate() => Load();
 
@@ -38,27 +31,11 @@ public sealed partial class Favourites : Behaviour
         ShowChanges();
     }
 
-    private void Save() => Prefs.SetString(PreferenceKeys.FavouriteCodes, JsonMapper.ToJson(new SavedFavourites { Codes = _codes }));
+    private void Save() => SaveCodes(PreferenceKeys.FavouriteCodes, _codes);
 
-    /// <summary>A stored text that does not decode is dropped with a line; so is each entry that is no code.</summary>
     private void Load()
     {
         _codes.Clear();
-        if (!Prefs.HasKey(PreferenceKeys.FavouriteCodes)) return;
-        var saved = JsonAnswer.Read<SavedFavourites>(Prefs.GetString(PreferenceKeys.FavouriteCodes), World.Log, "The saved favourites");
-        if (saved?.Codes is not { } codes)
-        {
-            if (saved is not null) World.Log.Warning("The saved favourites have no codes; the favourites start empty.");
-            return;
-        }
-        foreach (var code in codes)
-        {
-            var trimmed = code?.Trim() ?? "";
-            if (!IsUsableCode(trimmed)) World.Log.Warning($"A saved favourite is no scan point code and is dropped: '{code}'.");
-            else if (!_codes.Contains(trimmed)) _codes.Add(trimmed);
-        }
+        _codes.AddRange(ReadCodes(PreferenceKeys.FavouriteCodes, "favourite"));
     }
-
-    private static bool IsUsableCode(string code) =>
-        code.Length is > 0 and <= MaxCodeLength && !code.Any(char.IsControl);
 }

@@ -17,6 +17,9 @@ public static class PreferenceKeys
     /// <summary>The codes of the points marked as favourites, most recent first.</summary>
     public const string FavouriteCodes = "PairAtlas.Favourites";
 
+    /// <summary>The codes of the points focused last, newest first.</summary>
+    public const string RecentCodes = "PairAtlas.RecentPoints";
+
     /// <summary>Model, focused point and camera pose as the last run left them.</summary>
     public const string LastSession = "PairAtlas.KeptSession";
 

@@ -14,7 +14,7 @@ public static class Scene1
         var stage = BodyStage.Build(world, assets);
         var ui = InterfaceLayout.Build(world, assets);
         ScreenWiring.Wire(ui);
-        var hub = ShellWiring.Wire(world, ui);
+        var hub = ShellWiring.Wire(world, ui, assets.Settings);
         PagesWiring.Wire(world, ui, assets.Settings.WebPages);
         var camera = CameraWiring.Wire(world, stage, ui);
         var loader = CatalogueWiring.Wire(world, stage, ui, hub, assets);

@@ -20,6 +20,8 @@ public sealed partial class EventManager : Behaviour
 
     public delegate void UIButtonPressEvent();
 
+    public delegate void PointFocusEvent(string code);
+
     private bool _started;
 
     /// <summary>The single instance; null once it is destroyed or its world is shut down.</summary>
@@ -43,6 +45,11 @@ public sealed partial class EventManager : Behaviour
     public SceneObject? ScanpointDropdown;
 
     public event UIButtonPressEvent? genderButtonEvent;
+
+    /// <summary>Raised with a scan point's code each time its marker is focused, whichever way the focus came.</summary>
+    public event PointFocusEvent? pointFocusEvent;
+
+    public void PointFocused(string code) => pointFocusEvent?.Invoke(code);
 
     /// <summary>The stored instance, or the hub found in the world's scene when none is stored.</summary>
     public static EventManager? instance(World world)

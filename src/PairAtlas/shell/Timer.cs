@@ -7,8 +7,9 @@ namespace PairAtlas.Shell;
 /// <summary>
 /// The magnet timer: counts typed minutes down with play, pause and reset, and sounds once at the end.
 /// It counts real time, since a magnet on a patient goes on working while the scan guide is paused.
+/// The dock and the end alert half is in the other file of this class.
 /// </summary>
-public sealed class Timer : Behaviour
+public sealed partial class Timer : Behaviour
 {
     public UiInputField? MinutesText;
     public UiInputField? Secondstext;
@@ -23,23 +24,31 @@ public sealed class Timer : Behaviour
     public UiImage? PlayPauseIcon;
     public UI_Manager? soundt;
 
+    /// <summary>Timer seconds per real second: 1 but when the app is started to try the timer's end quickly.</summary>
+    public float ClockRate = 1;
+
     protected override void OnUpdate()
     {
         if (PlayPauseButton?.GetComponent<UiButton>() is { } button)
             button.Interactable = (MinutesText?.Text ?? "").Length > 0;
 
+        // A countdown that lands exactly on zero has ended too; one started at zero never counts.
+        var reachedZero = false;
         if (countdown > 0 && TimeStatus)
         {
-            countdown -= World.Time.UnscaledDeltaTime;
+            countdown -= World.Time.UnscaledDeltaTime * ClockRate;
+            reachedZero = countdown == 0;
             MinutesText?.SetTextWithoutNotify(((int)countdown / 60).ToString(CultureInfo.InvariantCulture));
             Secondstext?.SetTextWithoutNotify((countdown % 60).ToString("f1", CultureInfo.InvariantCulture));
             if (MinutesText is not null) MinutesText.ReadOnly = true;
         }
-        if (countdown < 0 && TimeStatus)
+        if ((countdown < 0 || reachedZero) && TimeStatus)
         {
             resettmer();
+            ShowAlert();
             soundt?.PlayClickSound_Timer();
         }
+        ShowState();
     }
 
     public void Play_Pause_toggle()
@@ -56,6 +65,8 @@ public sealed class Timer : Behaviour
             }
             countdown = minutes * 60f;
             Timerrunning = true;
+            _startedMinutes = minutes;
+            DismissAlert();
         }
         ShowIcon(TimeStatus ? pause : play);
     }

@@ -101,7 +101,7 @@ public sealed class MarkerFocusTests(DesktopFixture desktop)
         SceneDumpReader.Active(obj) && SceneDumpReader.Component(obj, "MeshRenderer") is { } renderer && renderer.GetProperty("enabled").GetBoolean();
 
     /// <summary>A drawn, bound male marker near the middle of the view, with no other drawn marker within 15 pixels of it.</summary>
-    private static (JsonElement Marker, (float X, float Y) At) LoneMarker(SceneDumpReader scene)
+    internal static (JsonElement Marker, (float X, float Y) At) LoneMarker(SceneDumpReader scene)
     {
         var drawn = scene.All.Where(o => o.GetProperty("tag").GetString() is "ScanPointsMale" or "MaleCorrespondingPoints" && Drawn(o))
             .Select(o => (Marker: o, At: SceneDumpReader.ScreenPoint(o)))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairAtlas.Platform.Engine;
+using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.CatalogueFlow;
@@ -27,6 +28,9 @@ internal sealed record AppLaunch
     public float FrameSeconds { get; init; } = 0.1f;
 
     public Vector2 ScreenSize { get; init; } = new(1280, 800);
+
+    /// <summary>Where sounds go; a recording of them unless given (a machine without an audio device, say).</summary>
+    public IAudioOutput? Audio { get; init; }
 
     /// <summary>Text metrics for layout; the interface system's own unless given.</summary>
     public Platform.Ui.ITextMeasurer? TextMeasurer { get; init; }

@@ -38,7 +38,7 @@ internal sealed class HeadlessApp : IDisposable
         Log.AddSink(_errors);
         Preferences = _dataFolder is null ? new MemoryPreferences() : new FilePreferences(_dataFolder, Log);
         launch.Store?.Invoke(Preferences);
-        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = launch.Http }, ContentServiceAddress.Known(launch.ServiceAddress));
+        World = AppWorld.Create(new PlatformServices { Log = Log, Preferences = Preferences, Http = launch.Http, Audio = launch.Audio ?? new RecordingAudioOutput() }, ContentServiceAddress.Known(launch.ServiceAddress));
         World.ScreenSize = launch.ScreenSize;
         if (launch.TextMeasurer is { } measurer) ((UiSystem)World.InterfaceHitTest!).TextMeasurer = measurer;
         Mouse = new MouseScript(World);

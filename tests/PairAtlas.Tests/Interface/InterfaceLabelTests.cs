@@ -30,7 +30,7 @@ public class InterfaceLabelTests
         { "3d_connectionerror", ["Notices.interneterrormsg"] },
         { "3d_Guidelines", ["Drawer.Guidelines", "Pages.GuidelinesHeading"] },
         { "3d_cancel", ["ForgotPassword.Cancel"] },
-        { "3d_OK", ["Dialogs.OK"] },
+        { "3d_OK", ["Dialogs.OK", "TimerAlert.TimerAlertDismissText"] },
         { "3d_startexploring", ["Welcome.StartExploring"] },
         { "3d_exploremessage", ["Welcome.WelcomeMessage"] },
         { "3d_sheetfront", ["Texts.SheetFrontCaption"] },
@@ -39,6 +39,11 @@ public class InterfaceLabelTests
         { "3d_nopointmatches", ["Texts.NoMatchCaption", "QuickFind.QuickFindNoMatchCaption"] },
         { "3d_didyoumean", ["Dictionary.SearchDidYouMean"] },
         { "3d_othermodelonly", ["Texts.OtherModelCaption"] },
+        { "3d_timerup", ["TimerAlert.TimerAlertTitle"] },
+        { "3d_timerupmessage", ["TimerAlert.TimerAlertMessage"] },
+        { "3d_timerpresetminutes", ["Timer.TimerPresetCaption"] },
+        { "3d_recentcaption", ["Dictionary.Recent.RecentCaption"] },
+        { "3d_recentempty", ["Dictionary.Recent.RecentEmptyText"] },
         { "3d_gotopoint", ["QuickFind.QuickFindHeading"] },
         { "3d_gotopointhint", ["QuickFind.QuickFindHint"] },
         { "3d_inpair", ["QuickFind.QuickFindInPairCaption"] },
@@ -63,6 +68,7 @@ public class InterfaceLabelTests
     [Theory]
     [InlineData("3d_Scanpoint", "Texts.ScanpointParent")]
     [InlineData("3d_correspondingpair", "Texts.CorrspondingpairParent")]
+    [InlineData("3d_recent", "Dictionary.Recent.RecentHeading")]
     public void HeadingKey_FillsTheTextOfItsParentsFirstChild(string key, string parent)
     {
         var refs = new InterfaceWorld().Refs;
@@ -105,7 +111,7 @@ public class InterfaceLabelTests
     {
         var refs = new InterfaceWorld().Refs;
         var expected = TextKeys.Select(row => (string)row[0]).Concat(StringKeys.Select(row => (string)row[0]))
-            .Append("3d_Scanpoint").Append("3d_correspondingpair").Concat(PointsKeys).Distinct().Order(StringComparer.Ordinal);
+            .Append("3d_Scanpoint").Append("3d_correspondingpair").Append("3d_recent").Concat(PointsKeys).Distinct().Order(StringComparer.Ordinal);
 
         Assert.Equal(expected, LabelKeys.All.Except(LabelKeys.InterfaceKeys).Order(StringComparer.Ordinal));
         Assert.All(LabelKeys.All, key => Assert.True(

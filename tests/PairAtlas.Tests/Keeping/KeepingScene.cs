@@ -76,11 +76,12 @@ internal sealed class KeepingScene
 
     public static Favourites Favourites(HeadlessApp app) => app.World.FindObjectOfType<Favourites>()!;
 
-    public List<SceneObject> Entries() =>
-        Ui.Dictionary.Favourites.FavouritesList.Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
+    /// <summary>The entries of the favourites view, or of the kept list given.</summary>
+    public List<SceneObject> Entries(SceneObject? list = null) =>
+        (list ?? Ui.Dictionary.Favourites.FavouritesList).Transform.Children.Select(c => c.Owner).Where(o => !o.IsDestroyed).ToList();
 
     /// <summary>Each entry as shown: "name | code | note", greyed ones marked "(greyed)".</summary>
-    public List<string> Shown() => Entries().Select(e =>
+    public List<string> Shown(SceneObject? list = null) => Entries(list).Select(e =>
     {
         var text = $"{Label(e, 4)} | {Label(e, 1)} | {Label(e, 3)}";
         return Button(e, 0).Interactable ? text : text + " (greyed)";

@@ -42,6 +42,7 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Null(settings.Window);
         Assert.Null(settings.ScreenshotAfterSeconds);
         Assert.Equal("", settings.ScreenshotPath);
+        Assert.Equal(1, settings.TimerSpeed);
     }
 
     [Fact]
@@ -90,7 +91,8 @@ public sealed class AppSettingsTests : IDisposable
 
         var settings = Load(
             "--service-url=https://content.example.org/", "--access-token", "ABCDEFGH123", "--data-dir", _folder.Path,
-            "--font", font, "--screenshot", "shot.png", "--after", "2.5", "--window", "1280x720", "--dump-scene", "scene.txt");
+            "--font", font, "--screenshot", "shot.png", "--after", "2.5", "--window", "1280x720", "--dump-scene", "scene.txt",
+            "--timer-speed", "60");
 
         Assert.True(settings.IsValid, string.Join("\n", settings.Problems));
         Assert.False(settings.UsesEmbeddedService);
@@ -102,6 +104,7 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Equal(2.5, settings.ScreenshotAfterSeconds);
         Assert.Equal(new WindowSize(1280, 720), settings.Window);
         Assert.Equal("scene.txt", settings.DumpScenePath);
+        Assert.Equal(60, settings.TimerSpeed);
     }
 
     [Theory]
@@ -145,6 +148,9 @@ public sealed class AppSettingsTests : IDisposable
     [InlineData("--WebPages:Blog", "javascript:alert(1)", "WebPages:Blog")]
     [InlineData("--WebPages:Website", "example.org", "WebPages:Website")]
     [InlineData("--font", "/no/such/font.ttf", "font file")]
+    [InlineData("--timer-speed", "0", "timer speed")]
+    [InlineData("--timer-speed", "fast", "timer speed")]
+    [InlineData("--timer-speed", "100000", "timer speed")]
     public void ABadValueGivesAClearProblem(string option, string value, string hint)
     {
         var settings = Load(option, value);

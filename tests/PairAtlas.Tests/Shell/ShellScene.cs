@@ -1,4 +1,5 @@
 using PairAtlas.Core;
+using PairAtlas.Platform.Services.Audio;
 using PairAtlas.Platform.Services.Http;
 using PairAtlas.Platform.Services.Preferences;
 using PairAtlas.Tests.CatalogueFlow;
@@ -19,11 +20,13 @@ internal static class ShellScene
     private static ScriptedTransport Service() => Scenes.Service().Answer(Endpoints.Uilabel, 200, Labels);
 
     /// <summary>A user who has signed in and passed the welcome panel before: the view is free at start.</summary>
-    public static HeadlessApp SignedIn()
+    /// <param name="audio">Where sounds go; a recording of them when null.</param>
+    public static HeadlessApp SignedIn(IAudioOutput? audio = null)
     {
         var signedIn = Scenes.SignedIn(Scenes.Catalogue);
         return Started(new HeadlessApp(Launch with
         {
+            Audio = audio,
             Store = p =>
             {
                 signedIn(p);

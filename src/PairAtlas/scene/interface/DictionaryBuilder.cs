@@ -6,12 +6,15 @@ namespace PairAtlas.Scene.Interface;
 
 /// <summary>
 /// The dictionary side sheet: header with the dictionary, history and favourites headings, the search field,
-/// and below it the section lists, the search results, the description view, the history view and the
-/// favourites view, in that order, so a description covers the lists and each later view covers the ones before.
+/// and below it the section lists, the search results, the description view, the history view, the
+/// favourites view and the recent points, in that order, so a description covers the lists and each later view covers the ones before.
 /// </summary>
 internal static class DictionaryBuilder
 {
     public const int HistorySlotCount = 8;
+
+    /// <summary>What the header's buttons take of its right end; the headings end before them.</summary>
+    public const float HeadingRight = 224;
 
     /// <summary>Where the closed panel waits: beyond the window's right edge.</summary>
     public const float HiddenX = InterfaceStyle.DictionaryWidth + 40;
@@ -36,6 +39,7 @@ internal static class DictionaryBuilder
         var description = DescriptionView(kit, labels, content);
         var history = HistoryView(kit, labels, content);
         var favourites = FavouritesBuilder.View(kit, labels, texts, content, header.FavouritesHeading, header.FavouritesButton);
+        var recent = RecentBuilder.View(kit, labels, texts, content, header.RecentHeading, header.RecentButton);
 
         // A search replaces the description: the results lie beneath it.
         field.OnValueChanged.AddListener(text =>
@@ -69,6 +73,7 @@ internal static class DictionaryBuilder
             Description = content,
             DescriptionBackButton = description.Back,
             Favourites = favourites,
+            Recent = recent,
             Lists = ListTemplates.Build(kit),
             Descriptions = DescriptionTemplates.Build(kit, texts),
         };
@@ -76,7 +81,8 @@ internal static class DictionaryBuilder
 
     private sealed record HeaderParts(
         SceneObject DictionaryHeading, TextLabel DictionaryText, SceneObject HistoryHeading, TextLabel HistoryText,
-        UiButton CloseButton, UiButton HistoryButton, SceneObject FavouritesHeading, UiButton FavouritesButton, SceneObject DescriptionButton);
+        UiButton CloseButton, UiButton HistoryButton, SceneObject FavouritesHeading, UiButton FavouritesButton,
+        SceneObject RecentHeading, UiButton RecentButton, SceneObject DescriptionButton);
 
     private static (SceneObject Shade, UiButton Button) Shade(UiKit kit, SceneObject layer)
     {
@@ -96,12 +102,12 @@ internal static class DictionaryBuilder
         header.Rect().StretchHorizontally(0, 56, 8);
 
         var dictionary = kit.Node("DictionaryHeading", header);
-        dictionary.Rect().Stretch(left: 20, right: 182);
+        dictionary.Rect().Stretch(left: 20, right: HeadingRight);
         var dictionaryText = labels.Bind(LabelKeys.Dictionary,
             kit.Label(dictionary, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
         var history = kit.Node("HistoryHeading", header).Hidden();
-        history.Rect().Stretch(left: 20, right: 182);
+        history.Rect().Stretch(left: 20, right: HeadingRight);
         var historyText = labels.Bind(LabelKeys.History,
             kit.Label(history, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
@@ -112,11 +118,12 @@ internal static class DictionaryBuilder
         toggle.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-54, 0), new Vector2(38));
 
         var (favouritesHeading, favouritesButton) = FavouritesBuilder.Header(kit, labels, header, -96);
+        var (recentHeading, recentButton) = RecentBuilder.Header(kit, labels, header, -138);
 
         var description = kit.IconButton(header, "DescriptionPanelBtn", UiIcon.Book, 38, iconColor: UiTheme.Accent);
-        description.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-138, 0), new Vector2(38));
+        description.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-180, 0), new Vector2(38));
         return new HeaderParts(dictionary, dictionaryText, history, historyText, close.Button, toggle.Button, favouritesHeading, favouritesButton,
-            description.Obj.Hidden());
+            recentHeading, recentButton, description.Obj.Hidden());
     }
 
     private static UiInputField SearchField(UiKit kit, InterfaceLabels labels, SceneObject panel)

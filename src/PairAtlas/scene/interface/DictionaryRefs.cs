@@ -61,6 +61,7 @@ public sealed class DictionaryRefs
     public required UiButton DescriptionBackButton { get; init; }
 
     public required FavouritesRefs Favourites { get; init; }
+    public required RecentRefs Recent { get; init; }
     public required ListTemplateRefs Lists { get; init; }
     public required DescriptionTemplateRefs Descriptions { get; init; }
 }

@@ -36,6 +36,9 @@ internal static class DockBuilder
         (pointsLook.Face, pointsLook.Icon, pointsLook.Caption) = (points.Obj.GetComponent<UiImage>(), points.Icon, points.Label);
         var guide = labels.Bind(LabelKeys.DockScanGuide, Add("ScanGuideButton", UiIcon.Play, ""));
         var timer = labels.Bind(LabelKeys.DockTimer, Add("TimerButton", InterfaceIcons.Timer, ""));
+        var countdown = kit.Text(timer.Obj, "TimerCountdown", "", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.TopCenter);
+        countdown.Owner.Rect().Stretch(left: 2, top: 34, right: 2);
+        countdown.Owner.SetActive(false);
         var reset = labels.Bind(LabelKeys.DockReset, Add("ResetButton", UiIcon.Reset, ""));
         var more = labels.Bind(LabelKeys.DockMore, Add("MoreButton", UiIcon.More, ""));
         var legend = PointsLegendBuilder.Build(kit, labels, hud);
@@ -48,6 +51,8 @@ internal static class DockBuilder
             ScanGuideButton = guide.Button,
             ScanGuideButtonIcon = guide.Icon!,
             TimerButton = timer.Button,
+            TimerCaption = timer.Label!,
+            TimerCountdown = countdown,
             ResetButton = reset.Button,
             MoreButton = more.Button,
             PointsLegend = legend,

@@ -19,6 +19,10 @@ public sealed class DockRefs
 
     public required UiButton TimerButton { get; init; }
 
+    /// <summary>The timer button's caption, and the time left that takes its place while a countdown runs or is paused.</summary>
+    public required TextLabel TimerCaption { get; init; }
+    public required TextLabel TimerCountdown { get; init; }
+
     /// <summary>The camera and model reset.</summary>
     public required UiButton ResetButton { get; init; }
 

@@ -19,7 +19,7 @@ internal static class FavouritesBuilder
     public static (SceneObject Heading, UiButton Button) Header(UiKit kit, InterfaceLabels labels, SceneObject header, float x)
     {
         var heading = kit.Node("FavouritesHeading", header).Hidden();
-        heading.Rect().Stretch(left: 20, right: 182);
+        heading.Rect().Stretch(left: 20, right: DictionaryBuilder.HeadingRight);
         labels.Bind(LabelKeys.Favourites, kit.Label(heading, "", UiTheme.SubtitleSize, UiTheme.Text, bold: true, TextAlignment.MiddleLeft));
 
         var toggle = kit.IconButton(header, "FavouritesButton", FavouriteIcons.Star, 38);
@@ -51,13 +51,14 @@ internal static class FavouritesBuilder
             FavouritesPanel = view,
             FavouritesList = list,
             FavouritesEmptyNote = empty.Owner,
-            FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit, texts)),
+            FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit, texts, "FavouriteEntry", unmark: true)),
         };
     }
 
-    private static SceneObject Entry(UiKit kit, SceneTextRefs texts)
+    /// <summary>A kept point's entry; without "unmark" child 2 is an empty place, so the children keep their order.</summary>
+    public static SceneObject Entry(UiKit kit, SceneTextRefs texts, string name, bool unmark)
     {
-        var entry = kit.RootNode("FavouriteEntry");
+        var entry = kit.RootNode(name);
         entry.Rect().SizeDelta = new Vector2(0, 74);
 
         var focus = kit.Node("Focus", entry);
@@ -70,10 +71,17 @@ internal static class FavouritesBuilder
         kit.Image(code, InterfaceStyle.AccentSoft, 11).RaycastTarget = false;
         kit.Label(code, "CODE", UiTheme.CaptionSize, UiTheme.Accent, bold: true, TextAlignment.MiddleCenter);
 
-        var unmark = kit.IconButton(entry, "Unmark", FavouriteIcons.StarFilled, 32, iconColor: UiTheme.Accent);
-        unmark.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
-        unmark.Button.NormalColor = UiColor.Clear;
-        Tooltip(unmark, texts.Caption(LabelKeys.TipUnmark));
+        if (unmark)
+        {
+            var button = kit.IconButton(entry, "Unmark", FavouriteIcons.StarFilled, 32, iconColor: UiTheme.Accent);
+            button.Obj.Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
+            button.Button.NormalColor = UiColor.Clear;
+            Tooltip(button, texts.Caption(LabelKeys.TipUnmark));
+        }
+        else
+        {
+            kit.Node("Place", entry).Rect().Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(32));
+        }
 
         kit.Text(Clip(kit, entry, "Note", 32, 6), "Text", "", UiTheme.CaptionSize, UiTheme.TextMuted);
         kit.Text(Clip(kit, entry, "Name", 10, 42), "Text", "", UiTheme.SmallSize, UiTheme.Text, bold: true).WordWrap = false;

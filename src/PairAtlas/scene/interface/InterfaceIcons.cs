@@ -37,4 +37,14 @@ internal static class InterfaceIcons
         pen.Line(12, 2.5f, 12, 6);
         pen.Line(18, 6, 19.5f, 7.5f);
     });
+
+    /// <summary>A list with a clock: the points focused last.</summary>
+    public static readonly UiIcon Recent = new(nameof(Recent), pen =>
+    {
+        pen.Line(3.5f, 6, 14, 6);
+        pen.Line(3.5f, 11, 10, 11);
+        pen.Line(3.5f, 16, 8.5f, 16);
+        pen.Circle(16, 15.5f, 5);
+        pen.Polyline((16, 12.5f), (16, 15.5f), (18, 17));
+    });
 }

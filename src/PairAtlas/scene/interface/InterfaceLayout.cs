@@ -63,7 +63,9 @@ public static class InterfaceLayout
         var dialogs = DialogsBuilder.Build(kit, labels, dialogLayer);
         var terms = WelcomeBuilder.Terms(kit, labels, dialogLayer);
         var shortcutSheet = ShortcutSheetBuilder.Build(kit, labels, kit.Node("Sheets", root));
-        var notices = NoticesBuilder.Build(kit, labels, kit.Node("Notices", root));
+        var noticeLayer = kit.Node("Notices", root);
+        var notices = NoticesBuilder.Build(kit, labels, noticeLayer);
+        var timerAlert = TimerBuilder.Alert(kit, labels, noticeLayer);
         TooltipBuilder.Build(kit, labels, root);
 
         var animations = AnimationsBuilder.Build(world, signIn, drawer, bottomMenu, regions, dictionary, timer, accountMenu);
@@ -72,7 +74,7 @@ public static class InterfaceLayout
         {
             Root = root, Canvas = canvas, BaseUI = hud, Myfont = assets.Font, Labels = labels, Texts = texts,
             TopBar = topBar, Regions = regions, Dock = dock, ScanGuide = scanGuide,
-            PointDropdown = pointDropdown, Timer = timer, BottomMenu = bottomMenu, AccountMenu = accountMenu, Dictionary = dictionary, Drawer = drawer,
+            PointDropdown = pointDropdown, Timer = timer, TimerAlert = timerAlert, BottomMenu = bottomMenu, AccountMenu = accountMenu, Dictionary = dictionary, Drawer = drawer,
             QuickFind = quickFind,
             CoachMarks = coachMarks, Pages = pages, Languages = languages, Promotion = promotion, Welcome = welcome,
             SignIn = signIn, ForgotPassword = forgotPassword, Registration = registration,

@@ -31,6 +31,7 @@ public sealed class InterfaceRefs
 
     public required PointDropdownRefs PointDropdown { get; init; }
     public required TimerRefs Timer { get; init; }
+    public required TimerAlertRefs TimerAlert { get; init; }
     public required BottomMenuRefs BottomMenu { get; init; }
     public required AccountMenuRefs AccountMenu { get; init; }
     public required DictionaryRefs Dictionary { get; init; }

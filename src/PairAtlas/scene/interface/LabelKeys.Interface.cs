@@ -61,6 +61,7 @@ public static partial class LabelKeys
     public const string TipDescriptionBack = "3d_tipdescriptionback";
     public const string TipDrawerClose = "3d_tipdrawerclose";
     public const string TipFavourites = "3d_tipfavourites";
+    public const string TipRecent = "3d_tiprecent";
     public const string TipUnmark = "3d_tipunmark";
     public const string TipStar = "3d_tipstar";
     public const string TipPreviousTip = "3d_tippreviouscoachmark";
@@ -236,6 +237,7 @@ public static partial class LabelKeys
         [TipDescriptionBack] = "Back to the description",
         [TipDrawerClose] = "Close the menu",
         [TipFavourites] = "Favourite points",
+        [TipRecent] = "Recent points",
         [TipUnmark] = "Remove from the favourites",
         [TipStar] = "Mark or unmark as a favourite",
         [TipPreviousTip] = "Previous tip",

@@ -59,6 +59,15 @@ public static partial class LabelKeys
     /// <summary>Follows a point's name in the notice for a point that only the other body model has.</summary>
     public const string OtherModelOnly = "3d_othermodelonly";
 
+    public const string TimerUp = "3d_timerup";
+    public const string TimerUpMessage = "3d_timerupmessage";
+
+    /// <summary>Follows the timer's preset buttons, which show bare numbers of minutes.</summary>
+    public const string TimerPresetMinutes = "3d_timerpresetminutes";
+
+    public const string Recent = "3d_recent";
+    public const string RecentCaption = "3d_recentcaption";
+    public const string RecentEmpty = "3d_recentempty";
     /// <summary>The quick find: its heading, the hint shown while nothing is typed, and the words before the pair a match was found in.</summary>
     public const string GoToPoint = "3d_gotopoint";
     public const string GoToPointHint = "3d_gotopointhint";
@@ -166,6 +175,12 @@ public static partial class LabelKeys
         [DidYouMean] = "Did you mean…",
         [OtherModelOnly] = Body.OtherModelNotice.DefaultCaption,
         [CoachMarkStep] = "{0} of {1}",
+        [TimerUp] = "Time is up",
+        [TimerUpMessage] = "The magnet timer has ended.",
+        [TimerPresetMinutes] = "min",
+        [Recent] = "Recent",
+        [RecentCaption] = "Points you focused, newest first",
+        [RecentEmpty] = "Points you focus on the body, in the dictionary or in the scan guide appear here.",
         [GoToPoint] = "Go to point",
         [GoToPointHint] = "Type a code, a name, a location or a germ. Arrows choose, Enter opens, Esc closes.",
         [InPair] = Catalogue.QuickFind.InPairDefault,

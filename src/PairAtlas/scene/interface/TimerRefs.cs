@@ -16,4 +16,10 @@ public sealed class TimerRefs
 
     public required UiButton TimerResetButton { get; init; }
     public required UiButton TimerCloseButton { get; init; }
+
+    /// <summary>Under the fields: each starts a countdown of its minutes.</summary>
+    public required IReadOnlyList<(int Minutes, UiButton Button)> TimerPresets { get; init; }
+
+    /// <summary>After the presets: the unit of their bare numbers.</summary>
+    public required TextLabel TimerPresetCaption { get; init; }
 }

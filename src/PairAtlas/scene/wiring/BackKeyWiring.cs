@@ -24,6 +24,7 @@ public static class BackKeyWiring
         var keys = host.AddComponent<DesktopKeys>();
         keys.BackSteps.AddRange(
         [
+            Page("TimerAlert", ui.TimerAlert.TimerAlert, ui.TimerAlert.TimerAlertDismiss),
             Page("InternetErrorConnection", notices.InternetErrorConnection, notices.InternetErrorCloseButton),
             Page("loginerror", notices.loginerror, notices.LoginErrorCloseButton),
             Page("OtherModelNotice", notices.OtherModelNotice, notices.OtherModelNoticeClose),

@@ -47,6 +47,8 @@ public static class KeyboardWiring
         bool DictionaryOpen() => AnimatorAssembly.AnimatorController(world)?.DictionaryToggle == true;
         return
         [
+            // The end of a countdown is told over everything, and the keyboard is with it until it is dismissed.
+            Screen(ui.TimerAlert.TimerAlert),
             Screen(ui.ShortcutSheet.ShortcutSheet),
             Screen(dialogs.SheetSaveDialog), Screen(dialogs.popuppanel), Screen(dialogs.RefreshPrompt), Screen(dialogs.AUS),
             Screen(dialogs.loading), Screen(ui.Terms.TermsandConditionPanel),
@@ -75,7 +77,7 @@ public static class KeyboardWiring
         var dictionary = ui.Dictionary;
         SceneObject[] vertical =
         [
-            dictionary.Accordion, dictionary.Search, dictionary.HistoryParent, dictionary.DescriptionPanelChild, dictionary.Favourites.FavouritesList,
+            dictionary.Accordion, dictionary.Search, dictionary.HistoryParent, dictionary.DescriptionPanelChild, dictionary.Favourites.FavouritesList, dictionary.Recent.RecentList,
             ui.Languages.LanguagepanelParent, ui.BottomMenu.BottomMenu, ui.AccountMenu.AccountMenu, ui.Drawer.AboutButton.Owner.Transform.Parent!.Owner,
             ui.PointDropdown.AccordionDropdown,
         ];

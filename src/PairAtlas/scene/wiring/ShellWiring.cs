@@ -1,5 +1,6 @@
 using PairAtlas.Platform.Engine;
 using PairAtlas.Scene.Interface;
+using PairAtlas.Settings;
 using PairAtlas.Shell;
 
 namespace PairAtlas.Scene.Wiring;
@@ -14,7 +15,7 @@ public static class ShellWiring
     public const string StartupFlowName = "StartupFlow";
 
     /// <summary>Returns the animation hub, which the other wirings hand to their components.</summary>
-    public static AnimatorAssembly Wire(World world, InterfaceRefs ui)
+    public static AnimatorAssembly Wire(World world, InterfaceRefs ui, AppSettings settings)
     {
         var (animations, dialogs, notices) = (ui.Animations, ui.Dialogs, ui.Notices);
         var hub = animations.AnimatorControllerObject.AddComponent<AnimatorAssembly>();
@@ -52,7 +53,7 @@ public static class ShellWiring
         ui.Drawer.QuitButton.OnClick.AddListener(quit.ToQuitAplication);
 
         WireDictionaryButtons(ui, hub);
-        var sounds = ToolsWiring.Wire(world, ui, hub);
+        var sounds = ToolsWiring.Wire(world, ui, hub, (float)settings.TimerSpeed);
         BackKeyWiring.Wire(flow, ui, hub);
         ClickSounds(ui, sounds);
         return hub;

@@ -10,7 +10,7 @@ public static class ToolsWiring
 {
     public const string InterfaceManagerName = "UI_Manager";
 
-    public static UI_Manager Wire(World world, InterfaceRefs ui, AnimatorAssembly hub)
+    public static UI_Manager Wire(World world, InterfaceRefs ui, AnimatorAssembly hub, float timerRate)
     {
         var manager = world.CreateObject(InterfaceManagerName);
         var sounds = manager.AddComponent<UI_Manager>();
@@ -25,7 +25,7 @@ public static class ToolsWiring
 
         ui.TopBar.GenderToggle.OnClick.AddListener(manager.AddComponent<UIUtilities>().ChangeGender);
 
-        WireTimer(ui, hub, sounds);
+        WireTimer(ui, hub, sounds, timerRate);
         WireCoachMarks(ui);
 
         var page = ui.Pages.PrivacyPanel;
@@ -36,7 +36,7 @@ public static class ToolsWiring
         return sounds;
     }
 
-    private static void WireTimer(InterfaceRefs ui, AnimatorAssembly hub, UI_Manager sounds)
+    private static void WireTimer(InterfaceRefs ui, AnimatorAssembly hub, UI_Manager sounds, float timerRate)
     {
         var card = ui.Timer;
         // On the panel, which stays active while it waits below the window.
@@ -56,6 +56,18 @@ public static class ToolsWiring
         card.TimerResetButton.OnClick.AddListener(timer.resettmer);
         ui.Dock.TimerButton.OnClick.AddListener(hub.TimerAnimationToggler);
         card.TimerCloseButton.OnClick.AddListener(hub.TimerAnimationToggler);
+
+        timer.ClockRate = timerRate;
+        foreach (var (minutes, button) in card.TimerPresets)
+        {
+            button.OnClick.AddListener(sounds.PlayClickSound);
+            button.OnClick.AddListener(() => timer.StartPreset(minutes));
+            timer.PresetButtons.Add(button);
+        }
+        (timer.DockCaption, timer.DockCountdown) = (ui.Dock.TimerCaption, ui.Dock.TimerCountdown);
+        var alert = ui.TimerAlert;
+        (timer.Alert, timer.AlertMinutes) = (alert.TimerAlert, alert.TimerAlertLength);
+        alert.TimerAlertDismiss.OnClick.AddListener(timer.DismissAlert);
     }
 
     private static void WireCoachMarks(InterfaceRefs ui)
