@@ -108,7 +108,7 @@ public class SpanishInterfaceTests
         Scenes.SignedIn(DemoMatrix.In("es"))(p);
         p.SetString(SeedApi.LangCodeKey, "es");
         p.SetInt(PreferenceKeys.OpenedWelcome, 1);
-        p.SetString(PreferenceKeys.FavouriteCodes, JsonMapper.ToJson(new SavedFavourites { Codes = [goneFavourite] }));
+        p.SetString(PreferenceKeys.FavouriteCodes, JsonMapper.ToJson(new SavedPointCodes { Codes = [goneFavourite] }));
     };
 
     /// <summary>Every text, placeholder and tooltip of the interface, shown or not, with the path it sits at.</summary>
