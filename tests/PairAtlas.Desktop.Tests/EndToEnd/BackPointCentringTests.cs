@@ -10,7 +10,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class BackPointCentringTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
     private const float Tolerance = 40f;
 
     /// <summary>Scan points on the back of the demo figure, from the nape down to the calves.</summary>
@@ -20,14 +19,8 @@ public sealed class BackPointCentringTests(DesktopFixture desktop)
     public void TurnedToItsBack_ATappedBackPoint_LandsInTheMiddleOfTheFreeWindow()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("back-point-centring");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Disable Point", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var session = new AppSession(app, new XdoTool(desktop.Display!, "PairAtlas"), dump, shot);
+        using var started = WindowApp.Start(desktop, "back-point-centring", AppProcess.SignedInPastTheTour, "Disable Point");
+        var (app, session) = (started.App, started.Session);
 
         session.Click("PointsButton");
         // 900 pixels of left drag turn the body half round (0.2 degrees a pixel).

@@ -11,7 +11,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class KeyboardWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
 
     private sealed record Focus(string Scope, string? Path, bool Shown)
     {
@@ -51,21 +50,15 @@ public sealed class KeyboardWindowTests(DesktopFixture desktop)
     public void FromTheTermsToAPointsDescriptionAndBack_ThenTheTimerStarted_ByKeysAlone()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("keyboard-window");
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
-        Poll.Until(() => session.Capture().IsShown("TermsandConditionPanel"), StartLimit, "the terms never showed");
+        using var started = WindowApp.Start(desktop, "keyboard-window", null, "Scene 'Scene 1' loaded");
+        var (app, input, session) = (started.App, started.Input, started.Session);
+        Poll.Until(() => session.Capture().IsShown("TermsandConditionPanel"), WindowApp.StartLimit, "the terms never showed");
         input.Focus();
 
         TabTo(session, "TermsAgreeButton");
         session.Key("Return");
         Expect(session, "LoginPanel", "username", "the sign-in form did not focus its first field");
-        Poll.Until(() => !session.Capture().IsShown("loading"), StartLimit, "the loading card never went away");
+        Poll.Until(() => !session.Capture().IsShown("loading"), WindowApp.StartLimit, "the loading card never went away");
         session.Capture("keyboard-focus-signin.png");
 
         session.Key("shift+Tab");

@@ -9,7 +9,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class MarkerFocusTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
     private const string ShotsVariable = "PAIRATLAS_UI_SCREENSHOTS";
 
@@ -31,15 +30,10 @@ public sealed class MarkerFocusTests(DesktopFixture desktop)
     public void ClicksOnAMarker_TheDropdownTitle_TheFemaleSwitch_AndTheHeadButton_DoWhatTheySay()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("marker-focus");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
         // The female scan points are put away once the catalogue has been bound, and the loading card with them.
-        app.WaitForLine("Disable Point", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
+        using var started = WindowApp.Start(desktop, "marker-focus", AppProcess.SignedInPastTheTour, "Disable Point");
+        var (app, input) = (started.App, started.Input);
+        var (dump, shot) = (started.Dump, started.Shot);
         var session = new Session(app, dump, shot);
 
         var start = session.Capture();

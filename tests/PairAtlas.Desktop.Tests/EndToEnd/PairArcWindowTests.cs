@@ -10,7 +10,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class PairArcWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan DumpLimit = TimeSpan.FromSeconds(30);
     private const string ShotsVariable = "PAIRATLAS_UI_SCREENSHOTS";
 
@@ -18,14 +17,9 @@ public sealed class PairArcWindowTests(DesktopFixture desktop)
     public void ClickOnAMarker_DrawsAnArcToEachPairInItsDropdown_ItsLabelShowsUnderThePointer_AndTheResetTakesThemAway()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("pair-arcs");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Disable Point", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
+        using var started = WindowApp.Start(desktop, "pair-arcs", AppProcess.SignedInPastTheTour, "Disable Point");
+        var (app, input) = (started.App, started.Input);
+        var (dump, shot) = (started.Dump, started.Shot);
         var dumps = 0;
         SceneDumpReader Capture()
         {

@@ -9,21 +9,12 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class PointsWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
-
     [SkippableFact]
     public void AMarkerPressedOffItsCentre_TheLabelsToggle_AndAPressurePointsCard_DoWhatTheySay()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("points-window");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Disable Point", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var started = WindowApp.Start(desktop, "points-window", AppProcess.SignedInPastTheTour, "Disable Point");
+        var (app, input, session) = (started.App, started.Input, started.Session);
 
         session.Click("PointsButton");
         var shown = session.Capture();

@@ -12,7 +12,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class QuickFindWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
 
     private static JsonElement Row(DumpedScene scene, int row) => scene.Named($"QuickFindRow{row}");
 
@@ -24,19 +23,12 @@ public sealed class QuickFindWindowTests(DesktopFixture desktop)
     public void ThePill_OpensTheBox_AndCtrlK_TypeDownEnter_FocusesThatPointWithItsDescription()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("quick-find");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var started = WindowApp.Start(desktop, "quick-find", AppProcess.SignedInPastTheTour, "Scene 'Scene 1' loaded");
+        var (app, input, session) = (started.App, started.Input, started.Session);
         var clock = Stopwatch.StartNew();
         while (session.Capture() is var scene && (scene.IsShown("loading") || SceneDumpReader.Below(scene.Named("Accordion")).All(o => SceneDumpReader.Component(o, "ScanPointsEventListener") is null)))
         {
-            if (clock.Elapsed > StartLimit) throw new TimeoutException("The catalogue was never listed:\n" + app.Output);
+            if (clock.Elapsed > WindowApp.StartLimit) throw new TimeoutException("The catalogue was never listed:\n" + app.Output);
             Thread.Sleep(1000);
         }
         input.Focus();

@@ -11,7 +11,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class ShellWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
 
     private static bool Menu(DumpedScene scene, string flag) => scene.Field("EventManager", "EventManager", flag).GetBoolean();
 
@@ -19,19 +18,12 @@ public sealed class ShellWindowTests(DesktopFixture desktop)
     public void RealClicksOpenTheDrawerAndTheAboutPage_EscapeClosesThemOneByOne_TheTimerRuns_AndCtrlQQuits()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("shell-window");
         // Past the terms, the welcome and the tour: the catalogue loads and the view is free.
-        File.WriteAllText(Path.Combine(data, "preferences.json"),
-            AppProcess.WelcomedPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var window = WindowApp.Start(desktop, "shell-window", AppProcess.WelcomedPastTheTour, "Scene 'Scene 1' loaded");
+        var (app, input, session) = (window.App, window.Input, window.Session);
+        var data = window.Data;
         input.MoveTo(900, 420);
-        Poll.Until(() => !session.Capture().IsShown("loading"), StartLimit, "the loading card never went away");
+        Poll.Until(() => !session.Capture().IsShown("loading"), WindowApp.StartLimit, "the loading card never went away");
         input.Focus();
 
         session.Click("NavgationButton");

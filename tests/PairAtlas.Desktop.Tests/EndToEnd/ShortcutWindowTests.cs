@@ -8,23 +8,14 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class ShortcutWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
-
     [SkippableFact]
     public void CtrlEqualsTwice_EnlargesTheInterface_WhichStillFits_AndTheSheetAndFullScreenWork()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("shortcut-window");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.SignedInPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1024x640", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var started = WindowApp.Start(desktop, "shortcut-window", AppProcess.SignedInPastTheTour, "Scene 'Scene 1' loaded", "1024x640");
+        var (app, input, session) = (started.App, started.Input, started.Session);
         input.MoveTo(900, 300);
-        Poll.Until(() => !session.Capture().IsShown("loading"), StartLimit, "the loading card never went away");
+        Poll.Until(() => !session.Capture().IsShown("loading"), WindowApp.StartLimit, "the loading card never went away");
         input.Focus();
         var before = session.Capture().RectOf("DictionaryBtn");
 

@@ -11,7 +11,6 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed class SpanishWalkWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>The English texts of the demo service whose Spanish differs.</summary>
@@ -21,17 +20,11 @@ public sealed class SpanishWalkWindowTests(DesktopFixture desktop)
     public void ChosenSpanish_EveryScreenPanelMenuTooltipAndNoticeOfTheWalk_ShowsNoEnglishText()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("spanish-walk");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.WelcomedPastTheTour);
-        var dump = Path.Combine(data, "scene.json");
-        var shot = Path.Combine(data, "screen.png");
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var started = WindowApp.Start(desktop, "spanish-walk", AppProcess.WelcomedPastTheTour, "Scene 'Scene 1' loaded");
+        var (app, input, session) = (started.App, started.Input, started.Session);
+        var (data, dump) = (started.Data, started.Dump);
         input.MoveTo(900, 420);
-        Poll.Until(() => !session.Capture().IsShown("loading"), StartLimit, "the loading card never went away");
+        Poll.Until(() => !session.Capture().IsShown("loading"), WindowApp.StartLimit, "the loading card never went away");
         input.Focus();
 
         var seen = new List<(string Step, string Where, string Text)>();

@@ -11,24 +11,15 @@ namespace PairAtlas.Desktop.Tests;
 [Collection(DesktopCollection.Name)]
 public sealed partial class TimerAndRecentWindowTests(DesktopFixture desktop)
 {
-    private static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(3);
-
     [SkippableFact]
     public void APreset_CountsDownOnTheDock_AndEndsInAnAlert_ThatStaysWithThePanelClosed_UntilEscape()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("timer-window");
-        File.WriteAllText(Path.Combine(data, "preferences.json"), AppProcess.WelcomedPastTheTour);
-        var (dump, shot) = (Path.Combine(data, "scene.json"), Path.Combine(data, "screen.png"));
         // Ten timer seconds to the real one: the one-minute preset ends six seconds after its click.
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot,
-            "--timer-speed", "10");
-        app.WaitForLine("Scene 'Scene 1' loaded", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var started = WindowApp.Start(desktop, "timer-window", AppProcess.WelcomedPastTheTour, "Scene 'Scene 1' loaded", "1280x800", "--timer-speed", "10");
+        var (app, input, session) = (started.App, started.Input, started.Session);
         input.MoveTo(900, 420);
-        Poll.Until(() => !session.Capture().IsShown("loading"), StartLimit, "the loading card never went away");
+        Poll.Until(() => !session.Capture().IsShown("loading"), WindowApp.StartLimit, "the loading card never went away");
         input.Focus();
         var idle = session.Capture();
         Assert.True(SceneDumpReader.Active(DumpedScene.Named(idle.Named("TimerButton"), "Label")) && !idle.IsShown("TimerCountdown"));
@@ -66,21 +57,14 @@ public sealed partial class TimerAndRecentWindowTests(DesktopFixture desktop)
     public void APointTappedOnTheBody_ComesFirstInTheRecentPoints_AndATapThereFocusesItAgain()
     {
         desktop.RequireInputTool();
-        var data = AppProcess.FreshDataFolder("recent-window");
         // Two points focused in an earlier run.
-        File.WriteAllText(Path.Combine(data, "preferences.json"),
-            AppProcess.SignedInPastTheTour.TrimEnd('}') + ""","PairAtlas.RecentPoints":"{\"Codes\":[\"FRN\",\"TMR\"]}"}""");
-        var (dump, shot) = (Path.Combine(data, "scene.json"), Path.Combine(data, "screen.png"));
-        using var app = LiveApp.Start(desktop.Display, "--data-dir", data, "--window", "1280x800", "--dump-scene", dump, "--screenshot", shot);
-        app.WaitForLine("Disable Point", StartLimit);
-        AppProcess.KeepMeshes(data);
-        var input = new XdoTool(desktop.Display!, "PairAtlas");
-        var session = new AppSession(app, input, dump, shot);
+        using var started = WindowApp.Start(desktop, "recent-window", AppProcess.SignedInPastTheTour.TrimEnd('}') + ""","PairAtlas.RecentPoints":"{\"Codes\":[\"FRN\",\"TMR\"]}"}""", "Disable Point");
+        var (app, input, session) = (started.App, started.Input, started.Session);
         input.Focus();
 
         session.Click("PointsButton");
         session.Capture();
-        var (marker, at) = MarkerFocusTests.LoneMarker(SceneDumpReader.Read(dump));
+        var (marker, at) = MarkerFocusTests.LoneMarker(SceneDumpReader.Read(started.Dump));
         var code = SceneDumpReader.NameOf(marker);
         input.Click(at.X, at.Y);
         Thread.Sleep(2500);
@@ -105,7 +89,7 @@ public sealed partial class TimerAndRecentWindowTests(DesktopFixture desktop)
 
         app.Signal(NativeEnvironment.SigTerm);
         Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(30)));
-        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json"))).RootElement;
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(started.Data, "preferences.json"))).RootElement;
         Assert.StartsWith($"{{\"Codes\":[\"{code}\",\"FRN\",\"TMR\"", saved.GetProperty("PairAtlas.RecentPoints").GetString());
     }
 
