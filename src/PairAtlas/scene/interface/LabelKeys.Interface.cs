@@ -147,6 +147,7 @@ public static partial class LabelKeys
     public const string KeyM = "3d_keym";
     public const string KeySpace = "3d_keyspace";
     public const string KeySearch = "3d_keysearch";
+    public const string KeyQuickFind = "3d_keyquickfind";
     public const string KeyArrows = "3d_keyarrows";
     public const string KeyZoom = "3d_keyzoom";
     public const string KeyScale = "3d_keyscale";
@@ -159,6 +160,7 @@ public static partial class LabelKeys
     public const string DoesModel = "3d_shortcutmodel";
     public const string DoesGuide = "3d_shortcutguide";
     public const string DoesSearch = "3d_shortcutsearch";
+    public const string DoesQuickFind = "3d_shortcutquickfind";
     public const string DoesTurn = "3d_shortcutturn";
     public const string DoesZoom = "3d_shortcutzoom";
     public const string DoesScale = "3d_shortcutscale";
@@ -313,6 +315,7 @@ public static partial class LabelKeys
         [KeyM] = "M",
         [KeySpace] = "Space",
         [KeySearch] = "Ctrl+F  or  /",
+        [KeyQuickFind] = "Ctrl+K",
         [KeyArrows] = "Arrow keys",
         [KeyZoom] = "+  /  -",
         [KeyScale] = "Ctrl+=  /  Ctrl+-",
@@ -325,6 +328,7 @@ public static partial class LabelKeys
         [DoesModel] = "Switch the model",
         [DoesGuide] = "Pause or resume the scan guide",
         [DoesSearch] = "Search the dictionary",
+        [DoesQuickFind] = "Go to a point",
         [DoesTurn] = "Turn the view",
         [DoesZoom] = "Zoom in or out",
         [DoesScale] = "Larger or smaller interface",

@@ -12,6 +12,7 @@ public static class ShortcutSheetRows
         (LabelKeys.KeyM, LabelKeys.DoesModel),
         (LabelKeys.KeySpace, LabelKeys.DoesGuide),
         (LabelKeys.KeySearch, LabelKeys.DoesSearch),
+        (LabelKeys.KeyQuickFind, LabelKeys.DoesQuickFind),
         (LabelKeys.KeyArrows, LabelKeys.DoesTurn),
         (LabelKeys.KeyZoom, LabelKeys.DoesZoom),
         (LabelKeys.KeyScale, LabelKeys.DoesScale),
