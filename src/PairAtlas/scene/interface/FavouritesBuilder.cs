@@ -31,19 +31,7 @@ internal static class FavouritesBuilder
     /// <summary>The view with its entries, returned with the header's heading and button that open it.</summary>
     public static FavouritesRefs View(UiKit kit, InterfaceLabels labels, SceneTextRefs texts, SceneObject content, SceneObject heading, UiButton button)
     {
-        var view = kit.Node("FavouritesPanel", content).Hidden();
-        kit.Image(view, InterfaceStyle.Card);
-        labels.Bind(LabelKeys.FavouritesCaption, kit.Text(view, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true))
-            .Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
-
-        var list = kit.Node("FavouritesList", view);
-        list.Rect().Stretch(top: 28);
-        kit.List(list, 6, new UiPadding(16, 2, 16, 18));
-
-        var empty = labels.Bind(LabelKeys.FavouritesEmpty, kit.Text(view, "FavouritesEmptyNote", "", UiTheme.BodySize, UiTheme.TextMuted));
-        empty.WordWrap = true;
-        empty.Owner.Rect().StretchHorizontally(0, 72, 40, 24, 24);
-
+        var (view, _, list, empty) = Panel(kit, labels, content, "Favourites", LabelKeys.FavouritesCaption, LabelKeys.FavouritesEmpty);
         return new FavouritesRefs
         {
             FavouritesButton = button,
@@ -53,6 +41,25 @@ internal static class FavouritesBuilder
             FavouritesEmptyNote = empty.Owner,
             FavouriteEntry = new Template("FavouriteEntry", _ => Entry(kit, texts, "FavouriteEntry", unmark: true)),
         };
+    }
+
+    /// <summary>A view of kept points ("Favourites", "Recent"): its card, the caption over the list, the list, and the note shown while it is empty.</summary>
+    public static (SceneObject View, TextLabel Caption, SceneObject List, TextLabel Empty) Panel(UiKit kit, InterfaceLabels labels,
+        SceneObject content, string name, string captionKey, string emptyKey)
+    {
+        var view = kit.Node(name + "Panel", content).Hidden();
+        kit.Image(view, InterfaceStyle.Card);
+        var caption = labels.Bind(captionKey, kit.Text(view, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true));
+        caption.Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
+
+        var list = kit.Node(name + "List", view);
+        list.Rect().Stretch(top: 28);
+        kit.List(list, 6, new UiPadding(16, 2, 16, 18));
+
+        var empty = labels.Bind(emptyKey, kit.Text(view, name + "EmptyNote", "", UiTheme.BodySize, UiTheme.TextMuted));
+        empty.WordWrap = true;
+        empty.Owner.Rect().StretchHorizontally(0, 72, 40, 24, 24);
+        return (view, caption, list, empty);
     }
 
     /// <summary>A kept point's entry; without "unmark" child 2 is an empty place, so the children keep their order.</summary>

@@ -21,19 +21,7 @@ internal static class RecentBuilder
 
     public static RecentRefs View(UiKit kit, InterfaceLabels labels, SceneTextRefs texts, SceneObject content, SceneObject heading, UiButton button)
     {
-        var view = kit.Node("RecentPanel", content).Hidden();
-        kit.Image(view, InterfaceStyle.Card);
-        var caption = labels.Bind(LabelKeys.RecentCaption, kit.Text(view, "Caption", "", UiTheme.CaptionSize, UiTheme.TextMuted, bold: true));
-        caption.Owner.Rect().StretchHorizontally(0, 20, 4, 20, 20);
-
-        var list = kit.Node("RecentList", view);
-        list.Rect().Stretch(top: 28);
-        kit.List(list, 6, new UiPadding(16, 2, 16, 18));
-
-        var empty = labels.Bind(LabelKeys.RecentEmpty, kit.Text(view, "RecentEmptyNote", "", UiTheme.BodySize, UiTheme.TextMuted));
-        empty.WordWrap = true;
-        empty.Owner.Rect().StretchHorizontally(0, 72, 40, 24, 24);
-
+        var (view, caption, list, empty) = FavouritesBuilder.Panel(kit, labels, content, "Recent", LabelKeys.RecentCaption, LabelKeys.RecentEmpty);
         return new RecentRefs
         {
             RecentButton = button,
